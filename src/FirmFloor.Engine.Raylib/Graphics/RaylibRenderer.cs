@@ -1,0 +1,81 @@
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FirmFloor.Engine.Raylib.Graphics;
+
+/// <summary>Draws a frame through Raylib; only valid between the host's begin and end of drawing.</summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private readonly Stack<RectF> _clips = new();
+
+    /// <inheritdoc />
+    public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <inheritdoc />
+    public void Clear(Rgba color) => RL.ClearBackground(ToColor(color));
+
+    /// <inheritdoc />
+    public void BeginWorld(CameraView camera)
+    {
+        var native = new Camera2D(ScreenSize / 2, camera.Target, 0f, camera.Zoom);
+        RL.BeginMode2D(native);
+    }
+
+    /// <inheritdoc />
+    public void EndWorld() => RL.EndMode2D();
+
+    /// <inheritdoc />
+    public void DrawTexture(ITexture texture, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Rgba tint)
+    {
+        if (texture is not RaylibTexture raylibTexture)
+        {
+            return;
+        }
+
+        RL.DrawTexturePro(
+            raylibTexture.Native,
+            new Rectangle(source.X, source.Y, source.Width, source.Height),
+            new Rectangle(destination.X + origin.X, destination.Y + origin.Y, destination.Width, destination.Height),
+            origin,
+            rotationDegrees,
+            ToColor(tint));
+    }
+
+    /// <inheritdoc />
+    public void DrawRectangle(RectF rectangle, Rgba color) =>
+        RL.DrawRectangleRec(new Rectangle(rectangle.X, rectangle.Y, rectangle.Width, rectangle.Height), ToColor(color));
+
+    /// <inheritdoc />
+    public void DrawText(string text, Vector2 position, float fontSize, Rgba color) =>
+        RL.DrawTextEx(RL.GetFontDefault(), text, position, fontSize, fontSize / 10f, ToColor(color));
+
+    /// <inheritdoc />
+    public Vector2 MeasureText(string text, float fontSize) => RL.MeasureTextEx(RL.GetFontDefault(), text, fontSize, fontSize / 10f);
+
+    /// <inheritdoc />
+    public void PushClip(RectF rectangle)
+    {
+        _clips.Push(rectangle);
+        RL.BeginScissorMode((int)rectangle.X, (int)rectangle.Y, (int)rectangle.Width, (int)rectangle.Height);
+    }
+
+    /// <inheritdoc />
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+
+        _clips.Pop();
+        RL.EndScissorMode();
+        if (_clips.TryPeek(out var outer))
+        {
+            RL.BeginScissorMode((int)outer.X, (int)outer.Y, (int)outer.Width, (int)outer.Height);
+        }
+    }
+
+    private static Color ToColor(Rgba color) => new(color.R, color.G, color.B, color.A);
+}

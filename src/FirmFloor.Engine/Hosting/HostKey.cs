@@ -1,0 +1,14 @@
+namespace FirmFloor.Engine.Hosting;
+
+/// <summary>The few keys the game listens to.</summary>
+public enum HostKey
+{
+    /// <summary>Back.</summary>
+    Escape,
+
+    /// <summary>Menu (absent on most desktops).</summary>
+    Menu,
+
+    /// <summary>Takes a screenshot.</summary>
+    F12,
+}

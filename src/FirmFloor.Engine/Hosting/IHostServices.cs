@@ -1,0 +1,26 @@
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
+
+namespace FirmFloor.Engine.Hosting;
+
+/// <summary>What the host offers to the game it runs.</summary>
+public interface IHostServices
+{
+    /// <summary>The clock the whole game reads.</summary>
+    IClock Clock { get; }
+
+    /// <summary>Pointer and key state of the current frame.</summary>
+    IInputSource Input { get; }
+
+    /// <summary>Creates textures from image files.</summary>
+    ITextureFactory Textures { get; }
+
+    /// <summary>The drawable size of the window in pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    /// <summary>True when no window exists (tests, tools, the simulator).</summary>
+    bool IsHeadless { get; }
+
+    /// <summary>Asks the host to end after the current frame (it sends pause and quit first).</summary>
+    void RequestQuit();
+}
