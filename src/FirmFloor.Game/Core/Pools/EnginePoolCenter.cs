@@ -1,0 +1,14 @@
+using FirmFloor.Game.Core.Messages;
+
+namespace FirmFloor.Game.Core.Pools;
+
+/// <summary>Registers the framework's pools.</summary>
+public static class EnginePoolCenter
+{
+    // In this order: UIObjectPool, GameMessagePool, CommandPool, BubbleAssembleInfoPool; each joins with one line.
+    /// <summary>Registers the pools with the pool module.</summary>
+    public static void Init()
+    {
+        ObjectPoolModule.Add<GameMessagePool>();
+    }
+}
