@@ -1,3 +1,4 @@
+using FirmFloor.Game.Assets.Settings;
 using FirmFloor.Game.Config.Tables;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
