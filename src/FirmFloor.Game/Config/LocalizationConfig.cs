@@ -1,4 +1,3 @@
-using FirmFloor.Game.Assets.Settings;
 using FirmFloor.Game.Config.Tables;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;

@@ -1,4 +1,3 @@
-using FirmFloor.Game.Assets.Settings;
 using FirmFloor.Game.Config;
 
 namespace FirmFloor.Game.Tests.Config;
@@ -29,5 +28,19 @@ public class LocalizationConfigTests
         Assert.Equal("", LocalizationConfig.GetLanguageDescByKey("nope"));
         Assert.Equal("", LocalizationConfig.GetLanguageDescByKey("nope"));
         Assert.Equal(2, game.CountLogLines("localization key nopedoes not exist!"));
+    }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hans", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hant-HK", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh", SystemLanguage.Chinese)]
+    [InlineData("en_US.UTF-8", SystemLanguage.English)]
+    [InlineData("C", SystemLanguage.Unknown)]
+    [InlineData("", SystemLanguage.Unknown)]
+    public void Culture_names_map_to_languages(string name, SystemLanguage expected)
+    {
+        Assert.Equal(expected, SystemLanguageNames.FromCultureName(name));
     }
 }
