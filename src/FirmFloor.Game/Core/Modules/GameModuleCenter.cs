@@ -1,0 +1,36 @@
+using FirmFloor.Game.Core.Pools;
+using FirmFloor.Game.Core.States;
+
+namespace FirmFloor.Game.Core.Modules;
+
+/// <summary>The game modules, in their fixed creation, initialisation and update order.</summary>
+public sealed class GameModuleCenter : ModuleCenter
+{
+    /// <summary>The center of the current game, or null before <see cref="Create"/>.</summary>
+    public static GameModuleCenter? Instance => GameContext.Get<GameModuleCenter>();
+
+    /// <summary>Registers the game pools, builds the center and its modules, then initialises them in order.</summary>
+    public static void Create()
+    {
+        GamePoolCenter.Init();
+        var center = new GameModuleCenter();
+        AddModules(center);
+        InitModule(center);
+    }
+
+    /// <summary>Updates the game modules in order.</summary>
+    public static void Update() => Update(Instance);
+
+    /// <summary>Late-updates the game modules in order.</summary>
+    public static void LateUpdate() => LateUpdate(Instance);
+
+    // The position is the update order: AdjustEventTrackModule, GameUIModule, GameConfigModule, VFXModule,
+    // LineupModule, EmployeeModule, CubicleBlockModule, CubicleModule, FirmModule, RecruitmentModule,
+    // GameTimeModule, OfficeModule, WayModule, TouchInputModule, TimeCountingModule, CoffeeModule, BubbleModule,
+    // BehaviourModule, BuildingModule, MeetingModule, EventFocusModule, GameStateModule. Each joins with one line
+    // in its place; GameStateModule stays last, so every state finds the other modules built.
+    private static void AddModules(GameModuleCenter center)
+    {
+        center.AddModule<GameStateModule>();
+    }
+}

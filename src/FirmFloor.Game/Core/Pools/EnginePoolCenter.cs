@@ -1,0 +1,16 @@
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Scheduling;
+
+namespace FirmFloor.Game.Core.Pools;
+
+/// <summary>Registers the framework's pools.</summary>
+public static class EnginePoolCenter
+{
+    // In this order: UIObjectPool, GameMessagePool, CommandPool, BubbleAssembleInfoPool; each joins with one line.
+    /// <summary>Registers the pools with the pool module.</summary>
+    public static void Init()
+    {
+        ObjectPoolModule.Add<GameMessagePool>();
+        ObjectPoolModule.Add<CommandPool>();
+    }
+}

@@ -1,0 +1,14 @@
+namespace FirmFloor.Game.Office;
+
+/// <summary>The firm's currencies; the values are part of the archive keys.</summary>
+public enum CurrencyDefine
+{
+    /// <summary>Coffee, the levelling currency.</summary>
+    Coffee = 3,
+
+    /// <summary>The firm's money.</summary>
+    Fund = 1001,
+
+    /// <summary>The premium currency.</summary>
+    Diamond = 1002,
+}
