@@ -26,7 +26,7 @@ internal static class EffectArt
         for (var i = 1; i <= LevelUpFrames; i++)
         {
             var frame = i;
-            sprites.Add($"fx/levelup_{frame}", 128, 160, c => LevelUp(c, (frame - 1) / (float)(LevelUpFrames - 1)));
+            sprites.Add($"fx/levelup_{frame}", 128, 160, c => LevelUp(c, (frame - 1) / (float)LevelUpFrames));
         }
     }
 

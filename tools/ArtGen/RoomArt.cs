@@ -97,15 +97,16 @@ internal static class RoomArt
     }
 
     /// <summary>A barbell centred at (cx, cy), <paramref name="length"/> pixels long.</summary>
-    public static void Barbell(SKCanvas c, float cx, float cy, float length)
+    public static void Barbell(SKCanvas c, float cx, float cy, float length, float plate = 44)
     {
         var half = length / 2;
+        var p = plate / 2;
         Gfx.Line(c, cx - half + 6, cy, cx + half - 6, cy, Palette.Metal, 5);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = cx + (side * (half - 20));
-            Gfx.Rect(c, x - 7, cy - 22, 14, 44, 4, Palette.Charcoal);
-            Gfx.Rect(c, x + (side * 10) - 5, cy - 16, 10, 32, 3, Gfx.Hex("#5d5866"));
+            var x = cx + (side * (half - (p * 0.9f)));
+            Gfx.Rect(c, x - (p * 0.32f), cy - p, p * 0.64f, plate, 4, Palette.Charcoal);
+            Gfx.Rect(c, x + (side * p * 0.45f) - (p * 0.22f), cy - (p * 0.72f), p * 0.45f, p * 1.45f, 3, Gfx.Hex("#5d5866"));
         }
     }
 
