@@ -1,0 +1,100 @@
+namespace FirmFloor.Engine.Storage;
+
+/// <summary>The in-memory archive: string keys to typed values. Reads and writes never throw.</summary>
+public sealed class ArchiveData
+{
+    private readonly Dictionary<string, StoredValue> _values;
+    private readonly IStorageLog _log;
+
+    /// <summary>An empty archive.</summary>
+    public ArchiveData(IStorageLog log)
+        : this(new Dictionary<string, StoredValue>(StringComparer.Ordinal), log)
+    {
+    }
+
+    internal ArchiveData(Dictionary<string, StoredValue> values, IStorageLog log)
+    {
+        _values = values;
+        _log = log;
+    }
+
+    /// <summary>Number of stored keys.</summary>
+    public int Count => _values.Count;
+
+    /// <summary>The stored keys in ordinal order.</summary>
+    public IReadOnlyList<string> SortedKeys => _values.Keys.Order(StringComparer.Ordinal).ToList();
+
+    /// <summary>True when the key holds a value.</summary>
+    public bool Contains(string key) => _values.ContainsKey(key);
+
+    /// <summary>
+    /// The value under <paramref name="key"/> as <typeparamref name="T"/>, or <paramref name="defaultValue"/> when absent.
+    /// A value of another kind is logged as an error and also gives the default.
+    /// </summary>
+    public T Get<T>(string key, T defaultValue)
+    {
+        if (!_values.TryGetValue(key, out var stored))
+        {
+            return defaultValue;
+        }
+
+        if (stored.TryGet(out T value))
+        {
+            return value;
+        }
+
+        _log.Error($"Archive key \"{key}\" holds {Describe(stored)}, not {typeof(T).Name}; using the default");
+        return defaultValue;
+    }
+
+    /// <summary>The value under <paramref name="key"/> with its own type, or null when absent.</summary>
+    public object? Get(string key) => _values.TryGetValue(key, out var stored) ? stored.ToObject() : null;
+
+    /// <summary>The stored value itself, or null when absent.</summary>
+    public StoredValue? GetStored(string key) => _values.GetValueOrDefault(key);
+
+    /// <summary>
+    /// Stores or replaces the value (by its runtime type). Null removes the key; an unsupported type is logged and
+    /// leaves the key as it was.
+    /// </summary>
+    public void Set<T>(string key, T value)
+    {
+        if (value is null)
+        {
+            _values.Remove(key);
+            return;
+        }
+
+        if (StoredValue.TryFrom(value, out var stored))
+        {
+            _values[key] = stored;
+            return;
+        }
+
+        _log.Error($"Archive key \"{key}\": values of type {value.GetType().Name} cannot be stored");
+    }
+
+    /// <summary>Stores or replaces an already typed value.</summary>
+    public void SetStored(string key, StoredValue value) => _values[key] = value;
+
+    /// <summary>Removes the key; false when it was absent.</summary>
+    public bool Remove(string key) => _values.Remove(key);
+
+    /// <summary>Removes every key.</summary>
+    public void Clear() => _values.Clear();
+
+    internal IReadOnlyDictionary<string, StoredValue> Entries => _values;
+
+    internal void ReplaceWith(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        _values.Clear();
+        foreach (var (key, value) in values)
+        {
+            _values[key] = value;
+        }
+    }
+
+    private static string Describe(StoredValue stored) => stored.Payload is StoredEnum e
+        ? $"an enumeration of {e.TypeName}"
+        : $"a value of type {stored.TypeName}";
+}

@@ -1,0 +1,128 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace FirmFloor.Engine.Storage;
+
+/// <summary>The typed key-value map as gzip-compressed bytes: an entry count, then key, kind and value per entry.</summary>
+internal static class ArchivePayload
+{
+    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var gzip = new GZipStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+        using (var writer = new BinaryWriter(gzip, Encoding.UTF8))
+        {
+            writer.Write(entries.Count);
+            foreach (var (key, value) in entries.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            {
+                writer.Write(key);
+                writer.Write((byte)value.Type);
+                WriteValue(writer, value);
+            }
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads the map back; throws <see cref="InvalidDataException"/> or <see cref="EndOfStreamException"/> when damaged.</summary>
+    public static Dictionary<string, StoredValue> Read(byte[] compressed)
+    {
+        using var gzip = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
+        using var reader = new BinaryReader(gzip, Encoding.UTF8);
+        var count = reader.ReadInt32();
+        if (count < 0)
+        {
+            throw new InvalidDataException("negative entry count");
+        }
+
+        var entries = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            var key = reader.ReadString();
+            var value = ReadValue(reader, (StoredValueType)reader.ReadByte());
+            if (!entries.TryAdd(key, value))
+            {
+                throw new InvalidDataException($"key \"{key}\" appears twice");
+            }
+        }
+
+        if (gzip.ReadByte() != -1)
+        {
+            throw new InvalidDataException("data after the last entry");
+        }
+
+        return entries;
+    }
+
+    private static void WriteValue(BinaryWriter writer, StoredValue value)
+    {
+        switch (value.Payload)
+        {
+            case bool b:
+                writer.Write(b);
+                break;
+            case int i:
+                writer.Write(i);
+                break;
+            case long l:
+                writer.Write(l);
+                break;
+            case float f:
+                writer.Write(f);
+                break;
+            case double d:
+                writer.Write(d);
+                break;
+            case string s:
+                writer.Write(s);
+                break;
+            case StoredEnum e:
+                writer.Write(e.TypeName);
+                writer.Write(e.MemberName);
+                writer.Write(e.Number);
+                break;
+            case IReadOnlyList<int> list:
+                writer.Write(list.Count);
+                foreach (var item in list)
+                {
+                    writer.Write(item);
+                }
+
+                break;
+            default:
+                throw new InvalidOperationException($"no encoding for {value.Type}");
+        }
+    }
+
+    private static StoredValue ReadValue(BinaryReader reader, StoredValueType type) => type switch
+    {
+        StoredValueType.Bool => StoredValue.FromBool(reader.ReadBoolean()),
+        StoredValueType.Int => StoredValue.FromInt(reader.ReadInt32()),
+        StoredValueType.Long => StoredValue.FromLong(reader.ReadInt64()),
+        StoredValueType.Float => StoredValue.FromFloat(reader.ReadSingle()),
+        StoredValueType.Double => StoredValue.FromDouble(reader.ReadDouble()),
+        StoredValueType.String => StoredValue.FromString(reader.ReadString()),
+        StoredValueType.Enumeration => StoredValue.FromEnum(
+            new StoredEnum(reader.ReadString(), reader.ReadString(), reader.ReadInt64())),
+        StoredValueType.IntList => StoredValue.FromIntList(ReadInts(reader)),
+        _ => throw new InvalidDataException($"unknown value kind {(int)type}"),
+    };
+
+    private static int[] ReadInts(BinaryReader reader)
+    {
+        var count = reader.ReadInt32();
+        if (count < 0)
+        {
+            throw new InvalidDataException("negative list length");
+        }
+
+        // Grown as read, so a damaged length cannot demand a huge buffer up front.
+        var items = new List<int>(Math.Min(count, 1024));
+        for (var i = 0; i < count; i++)
+        {
+            items.Add(reader.ReadInt32());
+        }
+
+        return items.ToArray();
+    }
+}

@@ -1,0 +1,69 @@
+namespace FirmFloor.Engine.Storage;
+
+/// <summary>
+/// Writes files so that a crash at any moment leaves either the old or the new content on disk: the bytes go to a
+/// temp file in the same folder, are flushed to the disk, and the temp file is renamed over the target.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>Suffix of the temp file next to the target.</summary>
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// Replaces <paramref name="path"/> with <paramref name="bytes"/>. When <paramref name="backupPath"/> is given and
+    /// the target exists, the target's current content is first kept there (itself written atomically).
+    /// </summary>
+    /// <returns>Null on success, else why it failed; the target then still holds its previous content.</returns>
+    public static string? TryWrite(string path, ReadOnlySpan<byte> bytes, string? backupPath = null) =>
+        TryWrite(path, bytes, backupPath, beforeCommit: null);
+
+    /// <summary>As the public overload; <paramref name="beforeCommit"/> runs just before the rename (tests inject faults there).</summary>
+    internal static string? TryWrite(string path, ReadOnlySpan<byte> bytes, string? backupPath, Action? beforeCommit)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            WriteFlushed(temp, bytes);
+            if (backupPath is not null && File.Exists(path))
+            {
+                var backupTemp = backupPath + TempSuffix;
+                WriteFlushed(backupTemp, File.ReadAllBytes(path));
+                File.Move(backupTemp, backupPath, overwrite: true);
+            }
+
+            beforeCommit?.Invoke();
+            File.Move(temp, path, overwrite: true);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            return exception.Message;
+        }
+    }
+
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temp file is harmless: the next write replaces it.
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using FirmFloor.Engine.Storage;
+
+namespace FirmFloor.Engine.Tests.Storage;
+
+public sealed class ArchiveDataTests
+{
+    public enum Shade
+    {
+        Dark = 1,
+        Light = 2,
+    }
+
+    public enum OtherShade
+    {
+        Dark = 1,
+    }
+
+    [Fact]
+    public void Reading_another_type_logs_and_gives_the_default()
+    {
+        var log = new RecordingLog();
+        var data = new ArchiveData(log);
+        data.Set("Fund", 1500.0);
+        data.Set("Shade", Shade.Light);
+
+        Assert.Equal(7, data.Get("Fund", 7));
+        Assert.Equal(OtherShade.Dark, data.Get("Shade", OtherShade.Dark));
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains("\"Fund\"", log.Errors[0], StringComparison.Ordinal);
+        Assert.Equal(1500.0, data.Get("Fund", 0.0));
+    }
+
+    [Fact]
+    public void Absent_keys_give_the_default_without_an_error()
+    {
+        var log = new RecordingLog();
+        var data = new ArchiveData(log);
+
+        Assert.Equal(1000, data.Get("Missing", 1000));
+        Assert.Null(data.Get("Missing"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Lists_are_copied_in_and_out()
+    {
+        var data = new ArchiveData(NullStorageLog.Instance);
+        var ids = new List<int> { 1, 2 };
+        data.Set("Ids", ids);
+        ids.Add(3);
+        data.Get("Ids", new List<int>()).Add(4);
+
+        Assert.Equal([1, 2], data.Get("Ids", new List<int>()));
+    }
+
+    [Fact]
+    public void Setting_null_removes_and_unsupported_types_are_refused()
+    {
+        var log = new RecordingLog();
+        var data = new ArchiveData(log);
+        data.Set("Name", "Ann");
+        data.Set<string?>("Name", null);
+        data.Set("When", 1.5m);
+
+        Assert.False(data.Contains("Name"));
+        Assert.False(data.Contains("When"));
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void Untyped_reads_give_the_written_type_back()
+    {
+        var data = new ArchiveData(NullStorageLog.Instance);
+        data.Set<object>("Level", 3);
+        data.Set<object>("Mood", 2.5f);
+        data.Set<object>("Shade", Shade.Dark);
+
+        Assert.IsType<int>(data.Get("Level"));
+        Assert.IsType<float>(data.Get("Mood"));
+        Assert.Equal(Shade.Dark, data.Get("Shade"));
+    }
+}
