@@ -112,6 +112,20 @@ public sealed class ArchiveModuleTests : IDisposable
     }
 
     [Fact]
+    public void The_archive_is_locked_with_the_password_of_the_settings_asset()
+    {
+        var content = Path.Combine(_game.DataDirectory, "content");
+        Directory.CreateDirectory(Path.Combine(content, "settings"));
+        File.WriteAllText(Path.Combine(content, "settings", "SubGameSettingAsset.json"), "{\"ArchivePassword\": \"11112222\"}");
+        using var game = new ArchiveGame(content);
+        ArchiveModule.Set(ArchiveCatalogueDefine.ElapsedDays, 2);
+        ArchiveModule.WriteToDisk();
+
+        Assert.False(ArchiveStore.TryRead(game.ArchivePath, "7A3C91B4", out _, out _));
+        Assert.True(ArchiveStore.TryRead(game.ArchivePath, "11112222", out _, out _));
+    }
+
+    [Fact]
     public void Writing_without_the_module_only_logs()
     {
         using var other = new Core.GameContext(
