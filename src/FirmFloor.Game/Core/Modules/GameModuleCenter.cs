@@ -1,4 +1,7 @@
 using FirmFloor.Game.Core.Pools;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Core.States;
 
 namespace FirmFloor.Game.Core.Modules;
@@ -31,6 +34,10 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<EmployeeModule>();
+        center.AddModule<FirmModule>();
+        center.AddModule<GameTimeModule>();
+        center.AddModule<TimeCountingModule>();
         center.AddModule<GameStateModule>();
     }
 }
