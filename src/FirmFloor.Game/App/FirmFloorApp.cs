@@ -1,12 +1,22 @@
+using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Core.States;
 
 namespace FirmFloor.Game.App;
 
-/// <summary>The game as a host runs it.</summary>
+/// <summary>The game as a host runs it. Every callback runs inside the game's own context.</summary>
 public sealed class FirmFloorApp : IGameApp
 {
+    private static readonly Rgba _clearColour = new(40, 44, 52);
+
     private readonly GameOptions _options;
+    private readonly MainScript _main = new();
+    private GameContext? _context;
+    private CoroutineScript? _routines;
+    private DrawLayers? _drawLayers;
 
     /// <summary>Creates the game with the executable's options.</summary>
     public FirmFloorApp(GameOptions options)
@@ -17,36 +27,92 @@ public sealed class FirmFloorApp : IGameApp
     /// <summary>The options the game was started with.</summary>
     public GameOptions Options => _options;
 
+    /// <summary>The game's context once started.</summary>
+    public GameContext? Context => _context;
+
+    /// <summary>The start-up script and main loop.</summary>
+    public MainScript Main => _main;
+
+    /// <summary>Plugs steps into the game states before loading starts (tools and tests).</summary>
+    public Action<GameStateSteps>? ConfigureSteps { get; init; }
+
+    /// <summary>Adjusts the context before anything is built (tests route the log, for example).</summary>
+    public Action<GameContext>? ConfigureContext { get; init; }
+
     /// <inheritdoc />
     public void Start(IHostServices host)
     {
+        var random = new SeededRandomSource(_options.Seed ?? unchecked((int)host.Clock.UtcNow.Ticks));
+        _context = new GameContext(host.Clock, random, _options);
+        ConfigureContext?.Invoke(_context);
+        using var scope = _context.Enter();
+
+        var language = new LanguageSetting();
+        _context.Register<ILanguageSetting>(language);
+        ApplicationScene.Initialize(language, SystemLanguage.Detect(_options.Language, CultureInfo.CurrentUICulture));
+
+        _routines = new CoroutineScript();
+        _drawLayers = new DrawLayers();
+        var steps = new GameStateSteps();
+        ConfigureSteps?.Invoke(steps);
+        _main.Start();
     }
 
     /// <inheritdoc />
     public void Update(float deltaSeconds)
     {
+        if (_context == null)
+        {
+            return;
+        }
+
+        using var scope = _context.Enter();
+        _main.Update();
+        _routines?.Tick(deltaSeconds);
     }
 
     /// <inheritdoc />
     public void LateUpdate(float deltaSeconds)
     {
+        if (_context == null)
+        {
+            return;
+        }
+
+        using var scope = _context.Enter();
+        _main.LateUpdate();
     }
 
     /// <inheritdoc />
-    public void Draw(IRenderer renderer) => renderer.Clear(new Rgba(40, 44, 52));
-
-    /// <inheritdoc />
-    public void OnPause(bool paused)
+    public void Draw(IRenderer renderer)
     {
+        renderer.Clear(_clearColour);
+        if (_context == null)
+        {
+            return;
+        }
+
+        using var scope = _context.Enter();
+        _drawLayers?.Draw(renderer);
     }
 
     /// <inheritdoc />
-    public void OnFocus(bool focused)
-    {
-    }
+    public void OnPause(bool paused) => InContext(() => _main.OnPause(paused));
 
     /// <inheritdoc />
-    public void OnQuit()
+    public void OnFocus(bool focused) => InContext(() => _main.OnFocus(focused));
+
+    /// <inheritdoc />
+    public void OnQuit() => InContext(_main.OnQuit);
+
+    private void InContext(Action action)
     {
+        if (_context == null)
+        {
+            return;
+        }
+
+        using var scope = _context.Enter();
+        action();
     }
 }

@@ -57,6 +57,10 @@ public sealed class GameContext
     /// <summary>Makes <paramref name="instance"/> the one instance of its runtime type; a later one replaces it.</summary>
     public void SetInstance(object instance) => _instances[instance.GetType()] = instance;
 
+    /// <summary>Makes <paramref name="instance"/> the one <typeparamref name="T"/> (an interface or base type) of this context.</summary>
+    public void Register<T>(T instance)
+        where T : class => _instances[typeof(T)] = instance;
+
     /// <summary>Forgets the instance of type <typeparamref name="T"/>.</summary>
     public void RemoveInstance<T>() => _instances.Remove(typeof(T));
 

@@ -1,6 +1,7 @@
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Pools;
+using FirmFloor.Game.Core.Scheduling;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -38,6 +39,7 @@ public sealed class EngineModuleCenter : ModuleCenter
     // every later constructor may read.
     private static void AddModules(EngineModuleCenter center)
     {
+        center.AddModule<ScheduleModule>();
         center.AddModule<LogModule>();
         center.AddModule<ObjectPoolModule>();
     }

@@ -1,4 +1,5 @@
 using FirmFloor.Game.Core.Pools;
+using FirmFloor.Game.Core.States;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -30,6 +31,6 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
-        _ = center;
+        center.AddModule<GameStateModule>();
     }
 }

@@ -1,4 +1,5 @@
 using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Scheduling;
 
 namespace FirmFloor.Game.Core.Pools;
 
@@ -10,5 +11,6 @@ public static class EnginePoolCenter
     public static void Init()
     {
         ObjectPoolModule.Add<GameMessagePool>();
+        ObjectPoolModule.Add<CommandPool>();
     }
 }

@@ -1,0 +1,36 @@
+using System.Globalization;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Logging;
+
+namespace FirmFloor.Game.App;
+
+/// <summary>
+/// The first stage of start-up: fixes the display language before the game is built. The platform services
+/// (native bridge, analytics, social events, advertising, local notifications) hook in here as they join.
+/// </summary>
+public sealed class ApplicationScene
+{
+    /// <summary>Writes the display language: the device's, with Chinese (Simplified) stored as plain Chinese.</summary>
+    public static void Initialize(ILanguageSetting setting, string deviceLanguage) =>
+        setting.Language = FixLanguage(deviceLanguage);
+
+    /// <summary>Chinese (Simplified) becomes "Chinese"; every other language, Traditional included, stays as reported.</summary>
+    public static string FixLanguage(string deviceLanguage) =>
+        deviceLanguage == "ChineseSimplified" ? "Chinese" : deviceLanguage;
+
+    /// <summary>Logs the move to the foreground or the background.</summary>
+    public static void OnFocus(bool isFocus)
+    {
+        var now = GameContext.Current?.Clock.LocalNow ?? default;
+        var text = now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        LogModule.Debug(string.Format(
+            CultureInfo.InvariantCulture,
+            isFocus ? "ApplicationScene--------进入前台 {0}" : "ApplicationScene--------进入后台 {0}",
+            text));
+    }
+
+    /// <summary>True when Escape was released in this frame and Menu was not: the player asked to go back.</summary>
+    public static bool IsBackRequested(IInputSource input) =>
+        input.WasKeyReleased(HostKey.Escape) && !input.WasKeyReleased(HostKey.Menu);
+}

@@ -1,0 +1,28 @@
+using FirmFloor.Engine.Graphics;
+using FirmFloor.Game.Core;
+
+namespace FirmFloor.Game.App;
+
+/// <summary>What the game draws each frame after the clear colour, in order: the scene, then the screens join here.</summary>
+public sealed class DrawLayers
+{
+    private readonly List<Action<IRenderer>> _layers = [];
+
+    /// <summary>Registers the layers in the current game context.</summary>
+    public DrawLayers() => GameContext.Current?.SetInstance(this);
+
+    /// <summary>Number of layers.</summary>
+    public int Count => _layers.Count;
+
+    /// <summary>Appends a layer to the current game's drawing; nothing without a game.</summary>
+    public static void Add(Action<IRenderer> layer) => GameContext.Get<DrawLayers>()?._layers.Add(layer);
+
+    /// <summary>Draws every layer in order.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        foreach (var layer in _layers)
+        {
+            layer(renderer);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Modules;
+using FirmFloor.Game.Core.States;
+
+namespace FirmFloor.Game.App;
+
+/// <summary>
+/// Builds both module centers, enters loading and, from the first entry of the game state on, drives every module
+/// once per frame and forwards pause and focus as messages.
+/// </summary>
+public sealed class MainScript
+{
+    private bool _isInitializationFinished;
+    private bool _isPaused;
+    private bool _framesSincePause;
+
+    /// <summary>True once the game state has been entered the first time.</summary>
+    public bool IsInitializationFinished => _isInitializationFinished;
+
+    /// <summary>Builds the game and starts loading; call inside the game's context.</summary>
+    public void Start()
+    {
+        _isInitializationFinished = false;
+        EngineModuleCenter.Create();
+        GameModuleCenter.Create();
+        GameStateModule.ChangeState<LoadingState>();
+        GameStateModule.AddMsgListener<GameStateEnterMessage>(OnEnterState);
+    }
+
+    /// <summary>Updates every module once running.</summary>
+    public void Update()
+    {
+        if (!_isInitializationFinished)
+        {
+            return;
+        }
+
+        _framesSincePause = true;
+        EngineModuleCenter.Update();
+        GameModuleCenter.Update();
+    }
+
+    /// <summary>Late-updates every module once running.</summary>
+    public void LateUpdate()
+    {
+        if (!_isInitializationFinished)
+        {
+            return;
+        }
+
+        EngineModuleCenter.LateUpdate();
+        GameModuleCenter.LateUpdate();
+    }
+
+    /// <summary>
+    /// Forwards a pause or resume once running. A repeated pause is forwarded again only when frames ran since the
+    /// last one (a minimised desktop window keeps running), so its steps save the latest state without repeating
+    /// for nothing.
+    /// </summary>
+    public void OnPause(bool pauseStatus)
+    {
+        if (!_isInitializationFinished || (pauseStatus == _isPaused && !(pauseStatus && _framesSincePause)))
+        {
+            return;
+        }
+
+        _isPaused = pauseStatus;
+        _framesSincePause = false;
+        EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ApplicationPauseMessage>()?.Assemble(pauseStatus));
+    }
+
+    /// <summary>Forwards a focus change once running.</summary>
+    public void OnFocus(bool hasFocus)
+    {
+        if (_isInitializationFinished)
+        {
+            EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ApplicationFocusMessage>()?.Assemble(hasFocus));
+        }
+    }
+
+    /// <summary>On a desktop closing is how players leave, so a quit runs the pause steps unless they just ran.</summary>
+    public void OnQuit() => OnPause(true);
+
+    private void OnEnterState(GameStateEnterMessage msg)
+    {
+        if (msg.EnterStateName != "GameState")
+        {
+            return;
+        }
+
+        LogModule.Debug("All modules initialized");
+        GameStateModule.RemoveMsgListener<GameStateEnterMessage>(OnEnterState);
+        _isInitializationFinished = true;
+    }
+}

@@ -1,0 +1,28 @@
+using FirmFloor.Game.Core.Logging;
+
+namespace FirmFloor.Game.Core.States;
+
+/// <summary>The office runs: the game clock is on and the main page is open.</summary>
+public sealed class GameState : BaseGameState
+{
+    /// <inheritdoc />
+    public override void OnEnter(IState lastState)
+    {
+        LogModule.Debug("Enter Game State");
+        OnEnterState("GameState");
+        var steps = GameContext.Get<GameStateSteps>();
+        if (steps == null)
+        {
+            return;
+        }
+
+        RunAll(steps.GameEnter);
+        if (lastState is SettlementState)
+        {
+            RunAll(steps.GameEnterNewDay);
+        }
+    }
+
+    /// <inheritdoc />
+    public override void OnLeave(IState nextState) => OnLeaveState("GameState");
+}

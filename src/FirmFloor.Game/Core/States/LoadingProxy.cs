@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Globalization;
+using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Scheduling;
+
+namespace FirmFloor.Game.Core.States;
+
+/// <summary>
+/// Loads the main tables and the game scene, sets the scene up once, and counts the progress on to 100, one step
+/// per frame, before entering the game state.
+/// </summary>
+public sealed class LoadingProxy : GameMessageDispatcher
+{
+    private bool _isStartPostProcess;
+    private int _lastPercent;
+
+    /// <summary>The progress last reported.</summary>
+    public int LastPercent => _lastPercent;
+
+    /// <summary>Starts <see cref="Preload"/> on the routine runner.</summary>
+    public RoutineHandle? Run() => CoroutineScript.Run(Preload());
+
+    /// <summary>Loads the main tables, then the scene.</summary>
+    public IEnumerator Preload()
+    {
+        var loadConfig = GameContext.Get<GameStateSteps>()?.LoadConfig;
+        if (loadConfig != null)
+        {
+            yield return loadConfig();
+        }
+
+        yield return LoadScene();
+    }
+
+    private IEnumerator LoadScene()
+    {
+        var steps = GameContext.Get<GameStateSteps>();
+        _isStartPostProcess = false;
+        var load = steps?.LoadGameScene?.Invoke();
+        LogModule.Debug("load scene percent " + (load?.Progress ?? 1f).ToString(CultureInfo.InvariantCulture));
+        _lastPercent = steps?.ConfigCount?.Invoke() ?? 0;
+        while (true)
+        {
+            if (_lastPercent >= 100)
+            {
+                GameStateModule.ChangeState<GameState>();
+                yield break;
+            }
+
+            yield return null;
+            _lastPercent += 1;
+            ReportProgress(steps, _lastPercent);
+            while (load is { IsDone: false })
+            {
+                if (Math.Abs(load.Progress - 0.9f) < 0.01f)
+                {
+                    load.AllowSceneActivation = true;
+                }
+
+                yield return null;
+            }
+
+            if (!_isStartPostProcess)
+            {
+                _isStartPostProcess = true;
+                InitInGameScene(steps);
+            }
+        }
+    }
+
+    private static void ReportProgress(GameStateSteps? steps, int progress)
+    {
+        var dispatcher = steps?.ProgressDispatcher?.Invoke();
+        dispatcher?.DispatchMsg(GameMessagePool.Get<LoadingProgressGameMessage>()?.Assemble(progress));
+    }
+
+    private static void InitInGameScene(GameStateSteps? steps)
+    {
+        if (steps != null)
+        {
+            RunAll(steps.SceneSetUp);
+        }
+    }
+
+    private static void RunAll(List<Action> actions)
+    {
+        foreach (var action in actions)
+        {
+            action();
+        }
+    }
+}
