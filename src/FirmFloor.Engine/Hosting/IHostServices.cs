@@ -23,4 +23,10 @@ public interface IHostServices
 
     /// <summary>Asks the host to end after the current frame (it sends pause and quit first).</summary>
     void RequestQuit();
+
+    /// <summary>
+    /// Asks for the current frame to be saved as a PNG at <paramref name="path"/> once it has been drawn
+    /// (missing folders are created). A host without pixels records the request and writes no file.
+    /// </summary>
+    void SaveScreenshot(string path);
 }

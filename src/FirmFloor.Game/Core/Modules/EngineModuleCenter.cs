@@ -2,6 +2,7 @@ using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Persistence;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -39,6 +40,7 @@ public sealed class EngineModuleCenter : ModuleCenter
     // every later constructor may read.
     private static void AddModules(EngineModuleCenter center)
     {
+        center.AddModule<ArchiveModule>();
         center.AddModule<ScheduleModule>();
         center.AddModule<LogModule>();
         center.AddModule<ObjectPoolModule>();
