@@ -1,5 +1,6 @@
 using System.Globalization;
 using FirmFloor.Game.Config;
+using FirmFloor.Game.Config.Tables;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Persistence;
 

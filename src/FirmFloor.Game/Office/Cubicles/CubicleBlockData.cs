@@ -1,5 +1,6 @@
 using System.Globalization;
 using FirmFloor.Game.Config;
+using FirmFloor.Game.Config.Tables;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Persistence;
 

@@ -355,7 +355,7 @@ public sealed class CubicleModule : BaseModule
     {
         _cubicleDataDic.Clear();
         _cubicleOrder.Clear();
-        foreach (var row in BuildConfig.Data?.Values ?? [])
+        foreach (var row in BuildConfig.Data)
         {
             if (row.Type != CubicleBuildingType)
             {
