@@ -1,5 +1,6 @@
 using System.Globalization;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Assets.Settings;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 
@@ -11,13 +12,9 @@ namespace FirmFloor.Game.App;
 /// </summary>
 public sealed class ApplicationScene
 {
-    /// <summary>Writes the display language: the device's, with Chinese (Simplified) stored as plain Chinese.</summary>
-    public static void Initialize(ILanguageSetting setting, string deviceLanguage) =>
-        setting.Language = FixLanguage(deviceLanguage);
-
-    /// <summary>Chinese (Simplified) becomes "Chinese"; every other language, Traditional included, stays as reported.</summary>
-    public static string FixLanguage(string deviceLanguage) =>
-        deviceLanguage == "ChineseSimplified" ? "Chinese" : deviceLanguage;
+    /// <summary>Writes the display language into the settings asset: the "--lang" option, else the device's.</summary>
+    public static void Initialize(string? languageOption, CultureInfo deviceCulture) =>
+        SettingAsset.Current?.SetStartupLanguage(languageOption, deviceCulture);
 
     /// <summary>Logs the move to the foreground or the background.</summary>
     public static void OnFocus(bool isFocus)

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Game.Assets.Settings;
 
 namespace FirmFloor.Game.App;
 
@@ -14,7 +14,7 @@ public static class Common
             return "";
         }
 
-        var language = GameContext.Get<ILanguageSetting>()?.Language ?? "";
+        var language = SettingAsset.Current?.Language.ToString() ?? "";
         var text = language.ToLowerInvariant() switch
         {
             "russian" => row.text_ru,

@@ -47,9 +47,7 @@ public sealed class FirmFloorApp : IGameApp
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
 
-        var language = new LanguageSetting();
-        _context.Register<ILanguageSetting>(language);
-        ApplicationScene.Initialize(language, SystemLanguage.Detect(_options.Language, CultureInfo.CurrentUICulture));
+        ApplicationScene.Initialize(_options.Language, CultureInfo.CurrentUICulture);
 
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 
 namespace FirmFloor.Game.App;
@@ -10,49 +9,45 @@ namespace FirmFloor.Game.App;
 /// </summary>
 public sealed class HeadlessGameRunner
 {
-    private readonly HeadlessServices _services;
-
     /// <summary>Creates the game; <see cref="Start"/> builds it.</summary>
-    public HeadlessGameRunner(FirmFloorApp app, ManualClock? clock = null, float frameSeconds = 1f / 60f)
+    public HeadlessGameRunner(FirmFloorApp app, ManualClock? clock = null, float frameSeconds = 1f / 60f, Vector2? screenSize = null)
     {
         App = app;
-        Clock = clock ?? new ManualClock();
         FrameSeconds = frameSeconds;
-        _services = new HeadlessServices(Clock);
+        Host = new HeadlessHost(app, new HeadlessHostOptions
+        {
+            Clock = clock ?? new ManualClock(),
+            FrameStep = TimeSpan.FromSeconds(frameSeconds),
+            ScreenSize = screenSize ?? new Vector2(1280, 720),
+        });
     }
 
     /// <summary>The game being run.</summary>
     public FirmFloorApp App { get; }
 
+    /// <summary>The host driving the game: input, renderer, lifecycle.</summary>
+    public HeadlessHost Host { get; }
+
     /// <summary>The clock the game reads.</summary>
-    public ManualClock Clock { get; }
+    public ManualClock Clock => Host.Clock;
 
     /// <summary>The frame step in seconds.</summary>
     public float FrameSeconds { get; }
 
     /// <summary>Frames run so far.</summary>
-    public long Frames { get; private set; }
+    public long Frames => Host.FrameCount;
 
     /// <summary>True once the game asked to end.</summary>
-    public bool QuitRequested => _services.QuitRequested;
+    public bool QuitRequested => Host.HasQuit;
 
     /// <summary>Starts the game.</summary>
-    public void Start() => App.Start(_services);
+    public void Start() => Host.Start();
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            App.Update(FrameSeconds);
-            App.LateUpdate(FrameSeconds);
-            Frames++;
-        }
-    }
+    public void Step(int frames = 1) => Host.RunFrames(frames);
 
     /// <summary>Runs frames for at least <paramref name="duration"/> of game time.</summary>
-    public void RunFor(TimeSpan duration) => Step((int)Math.Ceiling(duration.TotalSeconds / FrameSeconds));
+    public void RunFor(TimeSpan duration) => Host.RunFor(duration);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false when it did not within <paramref name="maxFrames"/>.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
@@ -74,32 +69,5 @@ public sealed class HeadlessGameRunner
     public void Sleep(TimeSpan duration) => Clock.Advance(duration);
 
     /// <summary>Ends the game the way a host does: the pause notification, then the quit.</summary>
-    public void Quit()
-    {
-        App.OnPause(true);
-        App.OnQuit();
-    }
-
-    private sealed class HeadlessServices(IClock clock) : IHostServices, IInputSource, ITextureFactory
-    {
-        public IClock Clock { get; } = clock;
-
-        public IInputSource Input => this;
-
-        public ITextureFactory Textures => this;
-
-        public Vector2 ScreenSize => new(1080, 1920);
-
-        public bool IsHeadless => true;
-
-        public bool QuitRequested { get; private set; }
-
-        public PointerState Pointer => default;
-
-        public void RequestQuit() => QuitRequested = true;
-
-        public bool WasKeyReleased(HostKey key) => false;
-
-        public ITexture? Load(string filePath) => null;
-    }
+    public void Quit() => Host.Quit();
 }

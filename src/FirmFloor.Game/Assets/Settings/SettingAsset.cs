@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 
@@ -161,13 +162,19 @@ public sealed class SettingAsset
     /// </summary>
     public void SetStartupLanguage(string? languageOption, CultureInfo uiCulture)
     {
-        var chosen = SystemLanguageReader.FromOption(languageOption);
+        SystemLanguage? chosen = languageOption?.Trim().ToLowerInvariant() switch
+        {
+            "en" => SystemLanguage.English,
+            "zh" => SystemLanguage.Chinese,
+            _ => null,
+        };
         if (chosen == null && !string.IsNullOrWhiteSpace(languageOption))
         {
             LogModule.Warning($"Unknown language \"{languageOption}\" (use en or zh); following the system language");
         }
 
-        Language = chosen ?? SystemLanguageReader.AsStored(SystemLanguageReader.FromCulture(uiCulture));
+        var reported = SystemLanguageNames.FromCulture(uiCulture);
+        Language = chosen ?? (reported == SystemLanguage.ChineseSimplified ? SystemLanguage.Chinese : reported);
     }
 
     /// <summary>The first channel whose type is the deploy target; null (and a logged error) when there is none.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
 using FirmFloor.Game.Assets.Settings;
+using SystemLanguage = FirmFloor.Game.Config.SystemLanguage;
 using FirmFloor.Game.Core;
 
 namespace FirmFloor.Game.Tests.Assets.Settings;
@@ -57,7 +58,7 @@ public sealed class SettingAssetTests : IDisposable
     [InlineData(null, "zh-TW", SystemLanguage.ChineseTraditional)]
     [InlineData(null, "en-GB", SystemLanguage.English)]
     [InlineData(null, "fr-FR", SystemLanguage.French)]
-    [InlineData(null, "", SystemLanguage.English)]
+    [InlineData(null, "", SystemLanguage.Unknown)]
     [InlineData("zh", "en-US", SystemLanguage.Chinese)]
     [InlineData("EN", "zh-CN", SystemLanguage.English)]
     [InlineData("xx", "de-DE", SystemLanguage.German)]

@@ -1,0 +1,441 @@
+using System.Numerics;
+
+namespace FirmFloor.Engine.Scene;
+
+/// <summary>
+/// One element of a scene: a name, a place among its parent's children, an active flag, a 2D transform
+/// (Y grows upwards), a touch tag and components. Paths use "/" between names ("Scene/Interact/Aarea/pos1").
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> _children = [];
+    private readonly List<Component> _components = [];
+    private Vector3 _localPosition;
+    private Vector2 _localScale = Vector2.One;
+    private float _localRotation;
+
+    /// <summary>Creates a detached, active node.</summary>
+    public Node(string name = "Node")
+    {
+        Name = name;
+    }
+
+    /// <summary>The node's name; lookups compare it exactly.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The touch tag that picking reports ("Employee", "Cubicle", ...); empty when untagged.</summary>
+    public string Tag { get; set; } = string.Empty;
+
+    /// <summary>When set on a root node, loading another scene keeps this node.</summary>
+    public bool KeepAlive { get; set; }
+
+    /// <summary>The parent, or null for a root.</summary>
+    public Node? Parent { get; private set; }
+
+    /// <summary>The children in sibling order (first is drawn first and lies underneath).</summary>
+    public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The node's own active flag.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True when this node and every ancestor are active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (!node.ActiveSelf)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>True after <see cref="Destroy"/>.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The index among the parent's children; 0 for a root.</summary>
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>The topmost ancestor (this node for a root).</summary>
+    public Node Root
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent is not null)
+            {
+                node = node.Parent;
+            }
+
+            return node;
+        }
+    }
+
+    /// <summary>Raised after the transform of this node changed (not of its ancestors).</summary>
+    public event Action<Node>? TransformChanged;
+
+    /// <summary>Position relative to the parent; Z is carried along for callers that use it, drawing ignores it.</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            TransformChanged?.Invoke(this);
+        }
+    }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            TransformChanged?.Invoke(this);
+        }
+    }
+
+    /// <summary>Rotation relative to the parent, in degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            TransformChanged?.Invoke(this);
+        }
+    }
+
+    /// <summary>The local transform as a matrix (scale, then rotation, then translation).</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(_localScale)
+        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+
+    /// <summary>The transform from this node's space to world space.</summary>
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>The node's position in the world; setting it keeps the node where it is in the tree.</summary>
+    public Vector3 WorldPosition
+    {
+        get
+        {
+            var point = WorldMatrix.Translation;
+            return new Vector3(point, WorldZ);
+        }
+
+        set
+        {
+            var parentZ = Parent?.WorldZ ?? 0f;
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix3x2.Invert(Parent.WorldMatrix, out var toParent);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), toParent);
+            LocalPosition = new Vector3(local, value.Z - parentZ);
+        }
+    }
+
+    /// <summary>The sum of the rotations of this node and its ancestors, in degrees.</summary>
+    public float WorldRotation => _localRotation + (Parent?.WorldRotation ?? 0f);
+
+    /// <summary>The product of the scales of this node and its ancestors.</summary>
+    public Vector2 WorldScale => _localScale * (Parent?.WorldScale ?? Vector2.One);
+
+    private float WorldZ => _localPosition.Z + (Parent?.WorldZ ?? 0f);
+
+    /// <summary>Sets the node's own active flag.</summary>
+    public void SetActive(bool active) => ActiveSelf = active;
+
+    /// <summary>
+    /// Moves the node under <paramref name="parent"/> (null detaches it), as the last child. With
+    /// <paramref name="keepWorldPosition"/> the node stays where it is in the world.
+    /// </summary>
+    public void SetParent(Node? parent, bool keepWorldPosition = false)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var ancestor = parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
+            }
+        }
+
+        var world = WorldPosition;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPosition)
+        {
+            WorldPosition = world;
+        }
+    }
+
+    /// <summary>Adds a child at the end (a shortcut for <c>child.SetParent(this)</c>) and returns it.</summary>
+    public Node AddChild(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Creates a named child at the end and returns it.</summary>
+    public Node CreateChild(string name) => AddChild(new Node(name));
+
+    /// <summary>Moves the node to <paramref name="index"/> among its siblings (clamped to the valid range).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        var siblings = Parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    /// <summary>Moves the node to the last place among its siblings (drawn on top).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves the node to the first place among its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>The direct child with this name, or null.</summary>
+    public Node? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The descendant at a relative path of child names separated by "/", such as "Canvas/UIParent"; an empty
+    /// path is this node. Null when any step is missing.
+    /// </summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            node = node.FindChild(part);
+            if (node is null)
+            {
+                return null;
+            }
+        }
+
+        return node;
+    }
+
+    /// <summary>The first descendant (depth first, in sibling order, this node included) with the name, or null.</summary>
+    public Node? FindDeep(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in _children)
+        {
+            var found = child.FindDeep(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The path from the root to this node, names joined by "/".</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>This node and all its descendants, depth first in sibling order.</summary>
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children.ToArray())
+        {
+            foreach (var node in child.SelfAndDescendants())
+            {
+                yield return node;
+            }
+        }
+    }
+
+    /// <summary>Attaches a new component of type <typeparamref name="T"/> and returns it.</summary>
+    public T AddComponent<T>()
+        where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component that is not attached elsewhere and returns it.</summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        if (component.IsAttached)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.Node.Name}'");
+        }
+
+        _components.Add(component);
+        component.Attach(this);
+        return component;
+    }
+
+    /// <summary>The first component that is a <typeparamref name="T"/>, or null.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>True and the component when the node has a <typeparamref name="T"/>.</summary>
+    public bool TryGetComponent<T>(out T component)
+        where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    /// <summary>Every component that is a <typeparamref name="T"/>, in adding order.</summary>
+    public IEnumerable<T> GetComponents<T>()
+        where T : class => _components.OfType<T>();
+
+    /// <summary>The first <typeparamref name="T"/> on this node or a descendant (depth first), or null.</summary>
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        foreach (var node in SelfAndDescendants())
+        {
+            var component = node.GetComponent<T>();
+            if (component is not null)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> on this node or an ancestor, or null.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            var component = node.GetComponent<T>();
+            if (component is not null)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Detaches a component; false when it is not on this node.</summary>
+    public bool RemoveComponent(Component component)
+    {
+        if (!_components.Remove(component))
+        {
+            return false;
+        }
+
+        component.Detach();
+        return true;
+    }
+
+    /// <summary>Removes the node from its parent, detaches every component of it and its descendants, and marks them destroyed.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Parent?._children.Remove(this);
+        Parent = null;
+        DestroyTree();
+    }
+
+    /// <summary>Runs the update hook of every active, enabled component of this subtree, in tree order.</summary>
+    internal void RunUpdate(float deltaSeconds, bool late)
+    {
+        if (!ActiveSelf || IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var component in _components.ToArray())
+        {
+            if (component.Enabled && component.IsAttached && !IsDestroyed)
+            {
+                if (late)
+                {
+                    component.LateUpdate(deltaSeconds);
+                }
+                else
+                {
+                    component.Update(deltaSeconds);
+                }
+            }
+        }
+
+        foreach (var child in _children.ToArray())
+        {
+            if (child.Parent == this)
+            {
+                child.RunUpdate(deltaSeconds, late);
+            }
+        }
+    }
+
+    private void DestroyTree()
+    {
+        IsDestroyed = true;
+        foreach (var child in _children)
+        {
+            child.DestroyTree();
+        }
+
+        foreach (var component in _components.ToArray())
+        {
+            component.Detach();
+        }
+
+        _components.Clear();
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Path;
+}

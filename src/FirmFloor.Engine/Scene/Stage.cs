@@ -1,0 +1,272 @@
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.UI;
+
+namespace FirmFloor.Engine.Scene;
+
+/// <summary>
+/// The loaded scene: its root nodes, the UI trees (nodes with a <see cref="Canvas"/>) and the main camera.
+/// Each frame <see cref="Update"/> routes the pointer (UI first, then the world pick and camera controllers
+/// on the main camera's node) and runs the components; <see cref="Draw"/> draws the world sorted by layer,
+/// order and Y, then the UI on top in screen space.
+/// </summary>
+public sealed class Stage
+{
+    private readonly List<Node> _roots = [];
+    private List<UIElement> _layout = [];
+
+    /// <summary>The root nodes in order.</summary>
+    public IReadOnlyList<Node> Roots => _roots;
+
+    /// <summary>Routes the pointer to UI widgets.</summary>
+    public UIEventSystem Events { get; } = new();
+
+    /// <summary>The window size in pixels; updated from the renderer on every draw.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+
+    /// <summary>The part of the window free of system overlays; on the desktop the whole window.</summary>
+    public RectF SafeArea => new(0, 0, ScreenSize.X, ScreenSize.Y);
+
+    /// <summary>True when a UI widget that catches the pointer is under it (as of the last update).</summary>
+    public bool IsPointerOverUI => Events.IsPointerOverUI;
+
+    /// <summary>The UI as last laid out, in drawing order.</summary>
+    public IReadOnlyList<UIElement> UILayout => _layout;
+
+    /// <summary>The first active, enabled camera outside the UI trees, or null.</summary>
+    public OrthographicCamera? MainCamera
+    {
+        get
+        {
+            foreach (var root in _roots)
+            {
+                foreach (var node in root.SelfAndDescendants())
+                {
+                    if (node.GetComponent<OrthographicCamera>() is { IsActiveAndEnabled: true } camera && node.GetComponentInParent<Canvas>() is null)
+                    {
+                        return camera;
+                    }
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>Adds a node (detached from any parent) as the last root and returns it.</summary>
+    public Node AddRoot(Node node)
+    {
+        node.SetParent(null);
+        if (!_roots.Contains(node))
+        {
+            _roots.Add(node);
+        }
+
+        return node;
+    }
+
+    /// <summary>Removes a root without destroying it.</summary>
+    public bool RemoveRoot(Node node) => _roots.Remove(node);
+
+    /// <summary>Makes the node a root that survives <see cref="LoadScene"/>.</summary>
+    public void KeepAlive(Node node)
+    {
+        AddRoot(node);
+        node.KeepAlive = true;
+    }
+
+    /// <summary>Destroys every root that is not kept alive and adds the new scene's roots after the kept ones.</summary>
+    public void LoadScene(IEnumerable<Node> sceneRoots)
+    {
+        foreach (var root in _roots.Where(root => !root.KeepAlive).ToArray())
+        {
+            _roots.Remove(root);
+            root.Destroy();
+        }
+
+        foreach (var root in sceneRoots)
+        {
+            AddRoot(root);
+        }
+    }
+
+    /// <summary>
+    /// The node at a path whose first name is a root's ("Scene/Interact/Aarea/pos1"), or null. Destroyed roots
+    /// are skipped.
+    /// </summary>
+    public Node? Find(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0)
+        {
+            return null;
+        }
+
+        foreach (var root in _roots)
+        {
+            if (root.Name == parts[0] && !root.IsDestroyed)
+            {
+                var found = parts.Length == 1 ? root : root.Find(parts[1]);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first node with the name anywhere in the scene (roots in order, depth first), or null.</summary>
+    public Node? FindByName(string name)
+    {
+        foreach (var root in _roots)
+        {
+            if (root.FindDeep(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Copies a node tree under <paramref name="parent"/> (or as a new root when null) and returns the copy.</summary>
+    public Node Instantiate(Node template, Node? parent = null)
+    {
+        var copy = NodeCloner.Clone(template);
+        if (parent is null)
+        {
+            AddRoot(copy);
+        }
+        else
+        {
+            parent.AddChild(copy);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Routes the pointer of this frame, then runs every active component's update hook.</summary>
+    public void Update(float deltaSeconds, PointerState pointer)
+    {
+        _layout = UILayoutPass.Run(_roots, ScreenSize);
+        Events.Process(pointer, _layout);
+        if (MainCamera is { } camera)
+        {
+            var world = new WorldPointer(this, camera, pointer, ScreenSize, Events.IsPointerOverUI, Events.PressStartedOverUI);
+            foreach (var receiver in camera.Node.GetComponents<IWorldPointerReceiver>().ToArray())
+            {
+                if (receiver is not Component { Enabled: false })
+                {
+                    receiver.OnWorldPointer(world);
+                }
+            }
+        }
+
+        foreach (var root in _roots.ToArray())
+        {
+            root.RunUpdate(deltaSeconds, late: false);
+        }
+    }
+
+    /// <summary>Runs every active component's late update hook.</summary>
+    public void LateUpdate(float deltaSeconds)
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            root.RunUpdate(deltaSeconds, late: true);
+        }
+    }
+
+    /// <summary>Draws the frame: the world through the main camera, then the UI.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        ScreenSize = renderer.ScreenSize;
+        var camera = MainCamera;
+        renderer.Clear(camera?.Background ?? Rgba.Black);
+        if (camera is not null)
+        {
+            var context = new WorldDrawContext(renderer, camera, ScreenSize);
+            foreach (var drawable in WorldDrawList.Build(_roots))
+            {
+                drawable.Draw(context);
+            }
+        }
+
+        _layout = UILayoutPass.Run(_roots, ScreenSize);
+        DrawUI(renderer);
+    }
+
+    /// <summary>
+    /// The tagged nodes under a screen point, topmost first: each drawable hit, in reverse drawing order, counts for
+    /// its nearest tagged node (itself or an ancestor). Empty when a UI widget under the point catches the pointer.
+    /// </summary>
+    public IReadOnlyList<Node> PickAt(Vector2 screenPoint)
+    {
+        var picks = new List<Node>();
+        if (MainCamera is not { } camera || UIEventSystem.HitTest(screenPoint, UILayoutPass.Run(_roots, ScreenSize)) is not null)
+        {
+            return picks;
+        }
+
+        var world = camera.ScreenToWorld(screenPoint, ScreenSize);
+        var drawables = WorldDrawList.Build(_roots);
+        for (var index = drawables.Count - 1; index >= 0; index--)
+        {
+            if (!drawables[index].HitTest(world) || drawables[index] is not Component component)
+            {
+                continue;
+            }
+
+            var tagged = component.Node;
+            while (tagged is not null && tagged.Tag.Length == 0)
+            {
+                tagged = tagged.Parent;
+            }
+
+            if (tagged is not null && !picks.Contains(tagged))
+            {
+                picks.Add(tagged);
+            }
+        }
+
+        return picks;
+    }
+
+    private void DrawUI(IRenderer renderer)
+    {
+        RectF? activeClip = null;
+        foreach (var element in _layout)
+        {
+            if (element.Clip != activeClip)
+            {
+                if (activeClip is not null)
+                {
+                    renderer.PopClip();
+                }
+
+                if (element.Clip is { } clip)
+                {
+                    renderer.PushClip(clip);
+                }
+
+                activeClip = element.Clip;
+            }
+
+            foreach (var graphic in element.Node.GetComponents<Graphic>())
+            {
+                if (graphic.Enabled)
+                {
+                    graphic.Draw(renderer, element);
+                }
+            }
+        }
+
+        if (activeClip is not null)
+        {
+            renderer.PopClip();
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
+using FirmFloor.Engine.Scene;
+
+namespace FirmFloor.Engine.UI;
+
+/// <summary>
+/// Marks the root of a screen-space UI tree. The tree is laid out on a reference canvas (1080x1920 by default)
+/// scaled to the window: the width is matched in portrait and the height in landscape, and the canvas covers
+/// the whole window, so parts anchored to its edges sit at the window's edges.
+/// </summary>
+public sealed class Canvas : Component
+{
+    /// <summary>The reference resolution screens are designed for.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    /// <summary>Canvases with a higher order are drawn later, on top, and receive the pointer first.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>Canvas units to screen pixels for a window size.</summary>
+    public float ScaleFor(Vector2 screenSize)
+    {
+        if (screenSize.X <= 0 || screenSize.Y <= 0)
+        {
+            return 1f;
+        }
+
+        var landscape = screenSize.X > screenSize.Y;
+        return landscape ? screenSize.Y / ReferenceResolution.Y : screenSize.X / ReferenceResolution.X;
+    }
+
+    /// <summary>The canvas size in canvas units for a window size.</summary>
+    public Vector2 SizeFor(Vector2 screenSize) => screenSize / ScaleFor(screenSize);
+
+    /// <summary>The window rectangle the canvas covers.</summary>
+    public static RectF ScreenRect(Vector2 screenSize) => new(0, 0, screenSize.X, screenSize.Y);
+
+    /// <inheritdoc />
+    public override void ReadFields(ComponentFields fields)
+    {
+        ReferenceResolution = fields.GetVector2("referenceResolution", new Vector2(1080, 1920));
+        SortOrder = fields.GetInt("sortOrder");
+    }
+
+    /// <inheritdoc />
+    public override void WriteFields(ComponentFields fields)
+    {
+        fields.Set("referenceResolution", ReferenceResolution);
+        fields.Set("sortOrder", SortOrder);
+    }
+}

@@ -1,0 +1,8 @@
+using FirmFloor.Engine.Scene;
+
+namespace FirmFloor.Engine.UI;
+
+/// <summary>Clips the drawing and the pointer hits of the node's descendants to the node's rectangle.</summary>
+public sealed class RectMask : Component
+{
+}

@@ -1,0 +1,18 @@
+namespace FirmFloor.Engine.UI;
+
+/// <summary>One laid-out line: its spans from left to right and its width in pixels.</summary>
+public sealed class TextLine
+{
+    internal TextLine()
+    {
+    }
+
+    /// <summary>The spans, each positioned from the line's left edge.</summary>
+    public List<TextSpan> Spans { get; } = [];
+
+    /// <summary>The width of the line in pixels.</summary>
+    public float Width { get; internal set; }
+
+    /// <summary>The characters of the line without tags.</summary>
+    public string PlainText => string.Concat(Spans.Select(span => span.Text));
+}

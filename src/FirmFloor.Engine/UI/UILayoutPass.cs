@@ -1,0 +1,146 @@
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
+using FirmFloor.Engine.Scene;
+
+namespace FirmFloor.Engine.UI;
+
+/// <summary>Lays out every active canvas tree for a window size and lists its nodes in drawing order.</summary>
+internal static class UILayoutPass
+{
+    public static List<UIElement> Run(IEnumerable<Node> roots, Vector2 screenSize)
+    {
+        var canvases = new List<Canvas>();
+        foreach (var root in roots)
+        {
+            CollectCanvases(root, canvases);
+        }
+
+        var elements = new List<UIElement>();
+        foreach (var canvas in canvases.OrderBy(c => c.SortOrder))
+        {
+            var scale = canvas.ScaleFor(screenSize);
+            var size = canvas.SizeFor(screenSize);
+            var box = new Box(new RectF(0, 0, size.X, size.Y), new Affine(Vector2.One, Vector2.Zero));
+            var state = new GroupState(1f, null, true, true);
+            LayOut(canvas.Node, box, state, scale, screenSize.Y, elements, isCanvas: true);
+        }
+
+        return elements;
+    }
+
+    private static void CollectCanvases(Node node, List<Canvas> canvases)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { Enabled: true } canvas)
+        {
+            canvases.Add(canvas);
+            return;
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectCanvases(child, canvases);
+        }
+    }
+
+    private static void LayOut(Node node, Box parent, GroupState state, float canvasScale, float screenHeight, List<UIElement> elements, bool isCanvas)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        var rectTransform = node.GetComponent<RectTransform>();
+        RectF rect;
+        Vector2 pivot;
+        if (isCanvas)
+        {
+            rect = parent.Rect;
+            pivot = new Vector2(0.5f, 0.5f);
+        }
+        else if (rectTransform is not null)
+        {
+            rect = rectTransform.LayoutIn(parent.Rect);
+            pivot = rectTransform.Pivot;
+        }
+        else
+        {
+            rect = parent.Rect with { X = parent.Rect.X + node.LocalPosition.X, Y = parent.Rect.Y + node.LocalPosition.Y };
+            pivot = new Vector2(0.5f, 0.5f);
+        }
+
+        var pivotPoint = new Vector2(rect.X, rect.Y) + (new Vector2(rect.Width, rect.Height) * pivot);
+        var affine = isCanvas ? parent.Transform : parent.Transform.ScaledAbout(pivotPoint, node.LocalScale);
+        var screenRect = ToScreen(affine, rect, canvasScale, screenHeight);
+
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        {
+            state = new GroupState(state.Alpha * group.Alpha, state.Clip, state.Interactable && group.Interactable, state.BlocksRaycasts && group.BlocksRaycasts);
+        }
+
+        var element = new UIElement(node, screenRect, affine.Scale * canvasScale, state.Alpha, state.Clip, state.Interactable, state.BlocksRaycasts);
+        elements.Add(element);
+        if (rectTransform is not null)
+        {
+            rectTransform.ScreenRect = screenRect;
+        }
+
+        var grid = node.GetComponent<ScrollGrid>();
+        if (grid is not null)
+        {
+            grid.ViewportSize = new Vector2(rect.Width, rect.Height);
+        }
+
+        if (node.GetComponent<RectMask>() is { Enabled: true } || grid is { Enabled: true })
+        {
+            state = state with { Clip = Intersect(state.Clip, screenRect) };
+        }
+
+        foreach (var child in node.Children)
+        {
+            LayOut(child, new Box(rect, affine), state, canvasScale, screenHeight, elements, isCanvas: false);
+        }
+    }
+
+    private static RectF ToScreen(Affine affine, RectF rect, float canvasScale, float screenHeight)
+    {
+        var a = affine.Apply(new Vector2(rect.X, rect.Y)) * canvasScale;
+        var b = affine.Apply(new Vector2(rect.Right, rect.Bottom)) * canvasScale;
+        var minX = MathF.Min(a.X, b.X);
+        var maxX = MathF.Max(a.X, b.X);
+        var minY = MathF.Min(a.Y, b.Y);
+        var maxY = MathF.Max(a.Y, b.Y);
+        return new RectF(minX, screenHeight - maxY, maxX - minX, maxY - minY);
+    }
+
+    private static RectF Intersect(RectF? outer, RectF inner)
+    {
+        if (outer is not { } o)
+        {
+            return inner;
+        }
+
+        var x = MathF.Max(o.X, inner.X);
+        var y = MathF.Max(o.Y, inner.Y);
+        var right = MathF.Min(o.Right, inner.Right);
+        var bottom = MathF.Min(o.Bottom, inner.Bottom);
+        return new RectF(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
+    }
+
+    private readonly record struct Box(RectF Rect, Affine Transform);
+
+    private readonly record struct GroupState(float Alpha, RectF? Clip, bool Interactable, bool BlocksRaycasts);
+
+    /// <summary>p -> Scale * p + Offset, in canvas units.</summary>
+    private readonly record struct Affine(Vector2 Scale, Vector2 Offset)
+    {
+        public Vector2 Apply(Vector2 point) => (Scale * point) + Offset;
+
+        public Affine ScaledAbout(Vector2 pivot, Vector2 scale) =>
+            new(Scale * scale, (Scale * (pivot - (pivot * scale))) + Offset);
+    }
+}
