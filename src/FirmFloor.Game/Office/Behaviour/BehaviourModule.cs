@@ -189,11 +189,11 @@ public sealed class BehaviourModule : BaseModule
     }
 
     /// <summary>Sends a message on this module's dispatcher.</summary>
-    public static void DispatchMsg<T>(T? msg)
+    public static new void DispatchMsg<T>(T? msg)
         where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
 
     /// <summary>Listens on this module's dispatcher.</summary>
-    public static void AddMsgListener<T>(CallbackHandler<T> handler)
+    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
 
     private static int Global(string key) => GlobalConfig.GetDataByKey(key)?.Goobal_num ?? 0;

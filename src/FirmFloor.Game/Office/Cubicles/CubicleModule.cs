@@ -318,15 +318,15 @@ public sealed class CubicleModule : BaseModule
     }
 
     /// <summary>Sends a message on this module's dispatcher.</summary>
-    public static void DispatchMsg<T>(T? msg)
+    public static new void DispatchMsg<T>(T? msg)
         where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
 
     /// <summary>Listens on this module's dispatcher.</summary>
-    public static void AddMsgListener<T>(CallbackHandler<T> handler)
+    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
 
     /// <summary>Stops listening on this module's dispatcher.</summary>
-    public static void RemoveMsgListener<T>(CallbackHandler<T> handler)
+    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static bool PrerequisiteMet(string idText, string valueText)

@@ -2,6 +2,7 @@ using System.Globalization;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Config.Tables;
 using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Containers;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
@@ -255,15 +256,15 @@ public sealed class RecruitmentModule : BaseModule
     }
 
     /// <summary>Sends a message of the recruitment screen.</summary>
-    public static void DispatchMsg<T>(T? msg)
+    public static new void DispatchMsg<T>(T? msg)
         where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
 
     /// <summary>Listens for the recruitment screen's messages.</summary>
-    public static void AddMsgListener<T>(CallbackHandler<T> handler)
+    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
 
     /// <summary>Stops listening for the recruitment screen's messages.</summary>
-    public static void RemoveMsgListener<T>(CallbackHandler<T> handler)
+    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static string DailyKey(int pool) => ArchiveCatalogueDefine.RecuritDailyRefreshTime + pool;
