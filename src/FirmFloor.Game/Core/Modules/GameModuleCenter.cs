@@ -7,6 +7,7 @@ using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 
 namespace FirmFloor.Game.Core.Modules;
@@ -45,6 +46,7 @@ public sealed class GameModuleCenter : ModuleCenter
         center.AddModule<FirmModule>();
         center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
+        center.AddModule<OfficeModule>();
         center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
         center.AddModule<BehaviourModule>();
