@@ -1,0 +1,243 @@
+using System.Collections;
+using FirmFloor.Engine.Animation;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Game.App;
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Game.Persistence;
+
+namespace FirmFloor.Game.Tests.Agents;
+
+/// <summary>
+/// The whole game run headless over the shipped tables (with overrides) on the test floor: loading, the office
+/// scene set-up in its order, the game and settlement states with the settlement screen closing at once. The
+/// first <c>staffed</c> cubicles are unlocked and given an employee on a new game.
+/// </summary>
+internal sealed class FloorGame : IDisposable
+{
+    private readonly StringWriter _log = new();
+    private readonly bool _ownsDirectory;
+    private readonly int _staffed;
+    private readonly Func<string, string, string>? _editTable;
+
+    public FloorGame(int staffed = 1, Func<string, string, string>? editTable = null, string? dataDirectory = null, int seed = 3, int bornPerSide = 2, float frameSeconds = 1f / 30f)
+    {
+        _staffed = staffed;
+        _editTable = editTable;
+        _ownsDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-agents-").FullName;
+        Floor = new TestFloor(bornPerSide);
+        LineupLeft = new TestLineup(Floor.QueueLeft);
+        LineupRight = new TestLineup(Floor.QueueRight);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, "en", Seed: seed))
+        {
+            ConfigureContext = context => context.LogOutput = _log,
+            ConfigureSteps = steps => Plug(steps, content),
+        };
+        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
+        Runner.Start();
+        Assert.True(Runner.RunUntil(() => Runner.App.Main.IsInitializationFinished, 1000), "the game state was never entered");
+    }
+
+    public HeadlessGameRunner Runner { get; }
+
+    public string DataDirectory { get; }
+
+    public TestFloor Floor { get; }
+
+    public TestLineup LineupLeft { get; }
+
+    public TestLineup LineupRight { get; }
+
+    public TestMeeting Meeting { get; } = new();
+
+    public TestPresentation Presentation { get; } = new();
+
+    public List<BehaviourEventMessageRecord> Events { get; } = [];
+
+    public string Log => _log.ToString();
+
+    /// <summary>When set, the settlement screen closes as soon as it opens (the player confirms at once).</summary>
+    public bool CloseSettlementAtOnce { get; set; } = true;
+
+    public GameContext Context => Runner.App.Context!;
+
+    public IReadOnlyList<Employee> Figures => Read(() => OfficeModule.Employees.ToList());
+
+    public int ClockMinutes => Read(GameTimeModule.GetTodayElapsedMinutes);
+
+    public int Day => Read(GameTimeModule.GetElapsedDays);
+
+    public static string SetGlobal(string table, string json, string key, int value)
+    {
+        if (table != "GlobalTemplate")
+        {
+            return json;
+        }
+
+        var rows = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsArray();
+        foreach (var row in rows)
+        {
+            if ((string?)row!["Key"] == key)
+            {
+                row["Goobal_num"] = value;
+            }
+        }
+
+        return rows.ToJsonString();
+    }
+
+    public T Read<T>(Func<T> read)
+    {
+        using var scope = Context.Enter();
+        return read();
+    }
+
+    public void Do(Action action)
+    {
+        using var scope = Context.Enter();
+        action();
+    }
+
+    public EmployeeData Record(int id) => Read(() => EmployeeModule.GetEmployeeData(id, EmployeeDataStateDefine.CurrentData)!);
+
+    public T Property<T>(int id, EmployeePropertyDefine property) => Read(() => Record(id).GetPropertyValue<T>(property));
+
+    /// <summary>Runs frames until the condition holds, calling <paramref name="eachFrame"/> (in the game's context) after every frame.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, Action? eachFrame = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (Read(condition))
+            {
+                return true;
+            }
+
+            Runner.Step();
+            if (eachFrame != null)
+            {
+                Do(eachFrame);
+            }
+        }
+
+        return Read(condition);
+    }
+
+    public void RunSeconds(float seconds, Action? eachFrame = null) =>
+        RunUntil(() => false, (int)MathF.Ceiling(seconds / Runner.FrameSeconds), eachFrame);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        if (_ownsDirectory)
+        {
+            Directory.Delete(DataDirectory, true);
+        }
+    }
+
+    private void Plug(GameStateSteps steps, string content)
+    {
+        steps.OpenLoadingScreen = opened => opened();
+        steps.LoadConfig = () => LoadTables(content);
+        SettlementModule.Plug(steps);
+        steps.SceneSetUp.Clear();
+        steps.SceneSetUp.AddRange(
+        [
+            SetUpWorld,
+            CubicleModule.InitInScene,
+            EmployeeModule.InitInScene,
+            RecruitmentModule.InitModuleInGameScene,
+            Staff,
+            OfficeModule.InitInGameScene,
+            GameTimeModule.InitInGameScene,
+            BuildingModule.InitInScene,
+            BehaviourModule.InitInScene,
+            BuildingModule.InitInGameScene,
+            CubicleBlockModule.InitInScene,
+        ]);
+        steps.SettlementDisplay.Add(() =>
+        {
+            if (CloseSettlementAtOnce)
+            {
+                SettlementModule.CloseSettlement();
+            }
+        });
+        var start = steps.SettlementLeave.FindIndex(step => step == SettlementModule.StartClock);
+        steps.SettlementLeave.InsertRange(start, [OfficeModule.BeginNewDay, BehaviourModule.BeginNewDay, Meeting.End]);
+    }
+
+    private IEnumerator LoadTables(string content)
+    {
+        var configs = new GameConfigs();
+        foreach (var config in configs.All)
+        {
+            var text = File.ReadAllText(Path.Combine(content, "tables", config.AssetName + ".json"));
+            config.ParseJson(_editTable?.Invoke(config.AssetName, text) ?? text);
+        }
+
+        yield break;
+    }
+
+    private void SetUpWorld()
+    {
+        _ = new AgentWorld
+        {
+            FindNode = Floor.Stage.Find,
+            Navigation = Floor,
+            Lineup = cubicle => BuildConfig.GetDataByKey(cubicle) is { SignGroup: not 1 } ? LineupRight : LineupLeft,
+            Meeting = Meeting,
+            Presentation = Presentation,
+            FigureRig = SkeletonLoader.LoadFile(Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "figure.json")),
+        };
+        BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg =>
+            Events.Add(new BehaviourEventMessageRecord(msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue, GameTimeModule.GetTodayElapsedMinutes())));
+
+        // The scene's owner drives its components once per frame.
+        ScheduleModule.AddTimer(elapsed =>
+        {
+            var seconds = elapsed / 1000f;
+            Floor.Stage.Update(seconds, default);
+            Floor.Stage.LateUpdate(seconds);
+        });
+    }
+
+    private void Staff()
+    {
+        var first = EmployeeModule.GetEmployeeData(1, EmployeeDataStateDefine.CurrentData);
+        if (first == null)
+        {
+            return;
+        }
+
+        foreach (var cubicle in TestFloor.Cubicles.Take(_staffed))
+        {
+            CubicleModule.SetCubicleUnlockState(cubicle, BuildingUnlockState.Unlocked);
+            if (CubicleModule.GetCubicleDataByID(cubicle) is not { EmployeeID: 0 })
+            {
+                continue;
+            }
+
+            var id = ArchiveModule.Get(ArchiveCatalogueDefine.EmployeeIDCounting, 1);
+            ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, id + 1);
+            var employee = first.CopyAsNew(id);
+            employee.RefreshPropertyValue(EmployeePropertyDefine.CubicleID, cubicle);
+            employee.RefreshPropertyValue(EmployeePropertyDefine.FormId, 101 + (id % 10));
+            EmployeeModule.AddNewEmployeeInFirm(employee);
+            CubicleModule.SetEmployeeOnCubicle(cubicle, id);
+        }
+    }
+}
+
+internal readonly record struct BehaviourEventMessageRecord(int Employee, BehaviourDefine Behaviour, int OptionalID, int OptionalValue, int Minute);
