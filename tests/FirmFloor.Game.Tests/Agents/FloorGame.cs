@@ -135,6 +135,15 @@ internal sealed class FloorGame : IDisposable
         return Read(condition);
     }
 
+    /// <summary>Stops the office clock, so no plan falls due, and runs until every figure sits at its cubicle.</summary>
+    public void SeatEveryoneWithClockStopped()
+    {
+        Do(() => GameTimeModule.ChangeRunningStatus(false));
+        Assert.True(RunUntil(() => OfficeModule.Employees.All(f => f.IsInBuild), 3000), "not every figure reached its seat");
+    }
+
+    public Employee Figure(int id) => Read(() => OfficeModule.GetEmployeeById(id)!);
+
     public void RunSeconds(float seconds, Action? eachFrame = null) =>
         RunUntil(() => false, (int)MathF.Ceiling(seconds / Runner.FrameSeconds), eachFrame);
 
