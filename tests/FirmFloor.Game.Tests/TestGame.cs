@@ -13,7 +13,7 @@ internal sealed class TestGame : IDisposable
     public TestGame(Action<GameStateSteps>? configure = null, bool withLoadingScreen = true, int seed = 1)
     {
         DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, AppContext.BaseDirectory, "en", Seed: seed))
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: seed))
         {
             ConfigureContext = context => context.LogOutput = _log,
             ConfigureSteps = steps =>

@@ -70,7 +70,12 @@ public sealed class RaylibWindowHost : IHostServices
     /// <inheritdoc />
     public void SaveScreenshot(string path)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            _options.Error.WriteLine("screenshot not saved: no file name given");
+            return;
+        }
+
         _screenshots.Enqueue(Path.GetFullPath(path));
     }
 

@@ -21,11 +21,17 @@ public sealed class GameConfigModule : BaseModule
     private readonly ITableAssetSource? _resources;
     private string? _loadFailure;
 
+    /// <summary>Creates every holder empty; tables come from the "tables" folder of the game's content directory.</summary>
+    public GameConfigModule()
+        : this(null)
+    {
+    }
+
     /// <summary>
     /// Creates every holder empty. Tables come from <paramref name="addressables"/> (default: the "tables" folder
     /// of the game's content directory); <paramref name="resources"/> serves tables marked as built-in resources.
     /// </summary>
-    public GameConfigModule(ITableAssetSource? addressables = null, ITableAssetSource? resources = null)
+    public GameConfigModule(ITableAssetSource? addressables, ITableAssetSource? resources = null)
     {
         _configs = new GameConfigs();
         _addressables = addressables ?? new ContentTableSource(GameContext.Current?.Options.ContentDirectory ?? "content");
@@ -41,17 +47,7 @@ public sealed class GameConfigModule : BaseModule
     /// <summary>The holders of this game.</summary>
     public GameConfigs Configs => _configs;
 
-    /// <inheritdoc />
-    public override void InitModule()
-    {
-        var steps = GameContext.Get<GameStateSteps>();
-        if (steps != null)
-        {
-            PlugInto(steps);
-        }
-    }
-
-    /// <summary>Gives the loading state its table steps.</summary>
+    /// <summary>Gives the loading state its table steps (preload, load, table count); called where the game is wired.</summary>
     public static void PlugInto(GameStateSteps steps)
     {
         steps.PreloadConfig = PreloadConfig;

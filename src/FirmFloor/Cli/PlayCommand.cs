@@ -8,7 +8,7 @@ internal static class PlayCommand
 {
     public static CommandEntry Entry { get; } = new(
         "play",
-        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH]   the game in a window (the default)",
+        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH]     the game in a window (the default)",
         Run);
 
     private static readonly string[] ValueOptions = ["data-dir", "lang", "size"];

@@ -31,6 +31,8 @@ public sealed class CommandLineAppTests
     [InlineData("bad window size '1280x'", "--size=1280x")]
     [InlineData("bad window size '-1280x720'", "--size", "-1280x720")]
     [InlineData("unknown option '--log=yes'", "--log=yes")]
+    [InlineData("save needs one of dump or check", "save")]
+    [InlineData("unknown option '--lang'", "save", "check", "--lang", "en")]
     public void Mistakes_print_the_problem_and_the_usage_on_standard_error_with_exit_code_2(string problem, params string[] args)
     {
         var (code, output, error) = Run(args);
@@ -55,6 +57,24 @@ public sealed class CommandLineAppTests
         finally
         {
             File.Delete(blocker);
+        }
+    }
+
+    [Fact]
+    public void Save_check_reads_the_archive_of_the_given_data_folder()
+    {
+        var folder = Directory.CreateTempSubdirectory("firmfloor-cli-").FullName;
+        try
+        {
+            var (code, _, error) = Run("save", "check", "--data-dir", folder);
+
+            Assert.Equal(1, code);
+            Assert.Contains(Path.Combine(folder, "firm.sav"), error, StringComparison.Ordinal);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -21,7 +21,6 @@ public sealed class GameConfigModuleTests : IDisposable
         _ = new GameMessagePool();
         _ = new GameStateSteps { ProgressDispatcher = () => _ui };
         _module = new GameConfigModule(_source);
-        _module.InitModule();
         _ui.AddMsgListener<LoadingProgressGameMessage>(OnProgress);
     }
 

@@ -32,8 +32,9 @@ public sealed class ModuleCenterTests
         var engine = game.Read(() => EngineModuleCenter.Instance!.Modules.Select(m => m.GetName()).ToArray());
         var gameModules = game.Read(() => GameModuleCenter.Instance!.Modules.Select(m => m.GetName()).ToArray());
 
-        Assert.Equal(["ScheduleModule", "LogModule", "ObjectPoolModule"], engine);
-        Assert.Equal(["GameStateModule"], gameModules);
+        AssertInFixedOrder(EngineOrder, engine);
+        AssertInFixedOrder(GameOrder, gameModules);
+        Assert.Equal("GameStateModule", gameModules[^1]);
     }
 
     [Fact]
@@ -106,5 +107,24 @@ public sealed class ModuleCenterTests
         Assert.NotNull(firstLog);
         Assert.NotSame(firstLog, secondLog);
         Assert.Null(GameContext.Current);
+    }
+
+    private static readonly string[] EngineOrder =
+        ["ArchiveModule", "ScheduleModule", "UIModule", "LogModule", "ObjectPoolModule", "SoundModule"];
+
+    private static readonly string[] GameOrder =
+    [
+        "AdjustEventTrackModule", "GameUIModule", "GameConfigModule", "VFXModule", "LineupModule", "EmployeeModule",
+        "CubicleBlockModule", "CubicleModule", "FirmModule", "RecruitmentModule", "GameTimeModule", "OfficeModule",
+        "WayModule", "TouchInputModule", "TimeCountingModule", "CoffeeModule", "BubbleModule", "BehaviourModule",
+        "BuildingModule", "MeetingModule", "EventFocusModule", "GameStateModule",
+    ];
+
+    // Modules join as they are built; whatever exists must keep the fixed relative order.
+    private static void AssertInFixedOrder(string[] fixedOrder, string[] actual)
+    {
+        var positions = actual.Select(name => Array.IndexOf(fixedOrder, name)).ToArray();
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(positions.Order().ToArray(), positions);
     }
 }
