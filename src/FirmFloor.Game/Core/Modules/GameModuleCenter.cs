@@ -1,5 +1,7 @@
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -31,6 +33,8 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<GameUIModule>();
+        center.AddModule<GameConfigModule>();
         center.AddModule<GameStateModule>();
     }
 }
