@@ -132,7 +132,9 @@ public sealed class ScrollGrid : Component, IDragHandler, IScrollHandler
     /// <inheritdoc />
     public void OnDrag(PointerEventData data)
     {
-        var scale = data.HitElement?.Scale.Y is > 0 and var s ? s : 1f;
+        // The drag is in window pixels; the offset in canvas units of this grid.
+        var screenHeight = Node.GetComponent<RectTransform>()?.ScreenRect.Height ?? 0f;
+        var scale = screenHeight > 0 && ViewportSize.Y > 0 ? screenHeight / ViewportSize.Y : 1f;
         ScrollOffset -= data.Delta.Y / scale;
     }
 
