@@ -54,6 +54,7 @@ public sealed class TextLayout
         foreach (var line in lines)
         {
             TrimTrailingSpace(line);
+            MergeSpans(line);
         }
 
         return new TextLayout(lines, fontSize * lineSpacing);
@@ -125,6 +126,21 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>Joins neighbouring spans of the same look, so a line is drawn in as few calls as possible.</summary>
+    private static void MergeSpans(TextLine line)
+    {
+        for (var index = line.Spans.Count - 1; index > 0; index--)
+        {
+            var previous = line.Spans[index - 1];
+            var span = line.Spans[index];
+            if (previous.Color == span.Color && previous.Bold == span.Bold)
+            {
+                line.Spans[index - 1] = previous with { Text = previous.Text + span.Text, Width = previous.Width + span.Width };
+                line.Spans.RemoveAt(index);
+            }
+        }
+    }
+
     /// <summary>Break units: runs of spaces, single line breaks, single CJK characters, and words.</summary>
     private static IEnumerable<string> Tokenize(string text)
     {
@@ -154,7 +170,7 @@ public sealed class TextLayout
                 word.Clear();
             }
 
-            if (kind == TokenKind.Space)
+            if (kind is TokenKind.Space or TokenKind.Word)
             {
                 word.Append(piece);
             }

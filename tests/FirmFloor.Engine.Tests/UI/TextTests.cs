@@ -18,6 +18,7 @@ public sealed class TextTests
     [InlineData("supercalifragilistic", 50f, new[] { "supercalif", "ragilistic" })]
     [InlineData("one\ntwo  three", 1000f, new[] { "one", "two  three" })]
     [InlineData("ab  cd", 15f, new[] { "ab", "cd" })]
+    [InlineData("ab cdef", 30f, new[] { "ab", "cdef" })]
     public void Lines_wrap_at_spaces_between_chinese_characters_and_inside_overlong_words(string text, float width, string[] expected)
     {
         var layout = TextLayout.Create(text, 10f, width, Measurer);
