@@ -77,7 +77,7 @@ public sealed class ScrollGrid : Component, IDragHandler, IScrollHandler
 
     private int RowCount => (_itemCount + Math.Max(1, Columns) - 1) / Math.Max(1, Columns);
 
-    private float ViewportHeight => ViewportSize.Y > 0 ? ViewportSize.Y : Node.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
+    private float ViewportHeight => ViewportSize.Y > 0 || !IsAttached ? ViewportSize.Y : Node.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
 
     /// <summary>Scrolls so that the item's row is at the top (as far as the content allows).</summary>
     public void ScrollTo(int index) => ScrollOffset = index / Math.Max(1, Columns) * RowHeight;
