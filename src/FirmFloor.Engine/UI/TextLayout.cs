@@ -7,10 +7,14 @@ namespace FirmFloor.Engine.UI;
 
 /// <summary>
 /// Breaks text into lines that fit a width. Latin words break at spaces, Chinese text between any two
-/// characters, a word wider than the line between its letters; "\n" always starts a new line.
+/// characters, a word wider than the line between its letters; "\n" always starts a new line. Closing
+/// punctuation never starts a line.
 /// </summary>
 public sealed class TextLayout
 {
+    // Punctuation that must not begin a line; it stays at the end of the previous one, even slightly past the width.
+    private const string ClosingPunctuation = "，。、！？；：）》」』】〕…,.!?;:)%";
+
     private TextLayout(List<TextLine> lines, float lineHeight)
     {
         Lines = lines;
@@ -65,7 +69,7 @@ public sealed class TextLayout
         var line = lines[^1];
         var isSpace = string.IsNullOrWhiteSpace(token);
         var width = measurer.MeasureText(token, fontSize).X;
-        if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0)
+        if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0 && !ClosingPunctuation.Contains(token))
         {
             line = new TextLine();
             lines.Add(line);
