@@ -71,4 +71,23 @@ public sealed class WorldDrawingTests
         Assert.Equal((200f, 100f), (call.Destination.Width, call.Destination.Height));
         Assert.Equal(-30f, call.Rotation);
     }
+
+    [Fact]
+    public void World_text_measures_in_world_units_and_draws_centred_on_its_node()
+    {
+        var world = new WorldFixture();
+        var bubble = world.Scene.CreateChild("speakbubble01");
+        bubble.LocalPosition = new Vector3(1, 1, 0);
+        var text = bubble.AddComponent(new WorldText { Content = "加班 today", FontSize = 0.5f, Width = 1.3f, Height = 2f, LineSpacing = 1f });
+        var renderer = new RecordingRenderer(1000, 1000);
+
+        var preferred = text.GetPreferredSize(renderer);
+        world.Stage.Draw(renderer);
+
+        Assert.Equal(1.25f, preferred.X, 3);
+        Assert.Equal(1f, preferred.Y, 3);
+        Assert.Equal(["加班", "today"], renderer.Texts.Select(call => call.Text));
+        Assert.Equal(new Vector2(550, 350), renderer.Texts[0].Position);
+        Assert.Equal(50f, renderer.Texts[0].FontSize);
+    }
 }

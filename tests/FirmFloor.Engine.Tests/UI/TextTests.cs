@@ -18,12 +18,14 @@ public sealed class TextTests
     [InlineData("supercalifragilistic", 50f, new[] { "supercalif", "ragilistic" })]
     [InlineData("one\ntwo  three", 1000f, new[] { "one", "two  three" })]
     [InlineData("ab  cd", 15f, new[] { "ab", "cd" })]
+    [InlineData("ab cdef", 30f, new[] { "ab", "cdef" })]
+    [InlineData("今天的，咖啡", 30f, new[] { "今天的，", "咖啡" })]
     public void Lines_wrap_at_spaces_between_chinese_characters_and_inside_overlong_words(string text, float width, string[] expected)
     {
         var layout = TextLayout.Create(text, 10f, width, Measurer);
 
         Assert.Equal(expected, layout.Lines.Select(line => line.PlainText));
-        Assert.All(layout.Lines, line => Assert.True(line.Width <= width));
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= width || "，。".Contains(line.PlainText[^1])));
     }
 
     [Fact]
