@@ -53,6 +53,8 @@ internal sealed class OfficeGame : IDisposable
 
     public void Pause() => _runner.App.OnPause(true);
 
+    public void Sleep(TimeSpan duration) => _runner.Sleep(duration);
+
     public void Resume() => _runner.App.OnPause(false);
 
     public void RunUntil(Func<bool> condition, int maxFrames = 20_000) =>
