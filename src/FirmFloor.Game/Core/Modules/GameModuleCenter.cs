@@ -1,11 +1,14 @@
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
-
 using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Recruitment;
+
 namespace FirmFloor.Game.Core.Modules;
 
 /// <summary>The game modules, in their fixed creation, initialisation and update order.</summary>
@@ -36,9 +39,13 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
         center.AddModule<CubicleModule>();
+        center.AddModule<FirmModule>();
         center.AddModule<RecruitmentModule>();
+        center.AddModule<GameTimeModule>();
+        center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
         center.AddModule<BehaviourModule>();
         center.AddModule<BuildingModule>();
