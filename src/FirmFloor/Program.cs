@@ -1,10 +1,9 @@
+using FirmFloor.Cli;
+
 namespace FirmFloor;
 
 internal static class Program
 {
-    private static int Main(string[] args)
-    {
-        Console.Error.WriteLine("firmfloor: the command line is not wired yet");
-        return args.Length == 0 ? 1 : 2;
-    }
+    private static int Main(string[] args) =>
+        CommandLineApp.Run(args, new CommandContext(Console.Out, Console.Error, PlatformEnvironment.Current));
 }

@@ -1,3 +1,3 @@
-using SkiaSharp;
-using var s = SKSurface.Create(new SKImageInfo(8, 8));
-Console.WriteLine(s.Canvas.DeviceClipBounds);
+using FirmFloor.Tools.ArtGen;
+
+return ArtGenerator.Run(args);

@@ -5,10 +5,14 @@ using RL = Raylib_cs.Raylib;
 
 namespace FirmFloor.Engine.Raylib.Graphics;
 
-/// <summary>Draws a frame through Raylib; only valid between the host's begin and end of drawing.</summary>
-public sealed class RaylibRenderer : IRenderer
+/// <summary>
+/// Draws a frame through Raylib; only valid between the host's begin and end of drawing. Text uses the font
+/// given to <see cref="LoadFont"/> (Raylib's built-in font until then).
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly Stack<RectF> _clips = new();
+    private RaylibFont? _font;
 
     /// <inheritdoc />
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -48,11 +52,41 @@ public sealed class RaylibRenderer : IRenderer
         RL.DrawRectangleRec(new Rectangle(rectangle.X, rectangle.Y, rectangle.Width, rectangle.Height), ToColor(color));
 
     /// <inheritdoc />
-    public void DrawText(string text, Vector2 position, float fontSize, Rgba color) =>
+    public void DrawText(string text, Vector2 position, float fontSize, Rgba color)
+    {
+        if (_font is not null)
+        {
+            _font.Draw(text, position, fontSize, ToColor(color));
+            return;
+        }
+
         RL.DrawTextEx(RL.GetFontDefault(), text, position, fontSize, fontSize / 10f, ToColor(color));
+    }
 
     /// <inheritdoc />
-    public Vector2 MeasureText(string text, float fontSize) => RL.MeasureTextEx(RL.GetFontDefault(), text, fontSize, fontSize / 10f);
+    public Vector2 MeasureText(string text, float fontSize) =>
+        _font?.Measure(text, fontSize) ?? RL.MeasureTextEx(RL.GetFontDefault(), text, fontSize, fontSize / 10f);
+
+    /// <inheritdoc />
+    public bool LoadFont(string path, IEnumerable<int> codepoints)
+    {
+        var font = RaylibFont.Load(path, codepoints);
+        if (font is null)
+        {
+            return false;
+        }
+
+        _font?.Dispose();
+        _font = font;
+        return true;
+    }
+
+    /// <summary>Unloads the font's atlases; call before the window closes.</summary>
+    public void Dispose()
+    {
+        _font?.Dispose();
+        _font = null;
+    }
 
     /// <inheritdoc />
     public void PushClip(RectF rectangle)

@@ -34,4 +34,11 @@ public interface IRenderer
 
     /// <summary>Ends the innermost clip.</summary>
     void PopClip();
+
+    /// <summary>
+    /// Uses a font file for all text from now on, prepared for the given characters (ASCII is always included;
+    /// characters met later are added when first drawn). False when the file cannot be used; text then keeps
+    /// the previous font. Renderers without real glyphs accept any path.
+    /// </summary>
+    bool LoadFont(string path, IEnumerable<int> codepoints) => true;
 }

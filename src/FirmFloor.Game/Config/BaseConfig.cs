@@ -33,6 +33,12 @@ public abstract class BaseConfig
     /// <summary>Number of rows held (a repeated key counts once).</summary>
     public abstract int RowCount { get; }
 
+    /// <summary>Keys, as text, of the rows that were dropped because an earlier row had the same key.</summary>
+    public abstract IEnumerable<string> RepeatedKeys { get; }
+
+    /// <summary>True when a row has no key (0 or empty), as a missing key column or a null element gives.</summary>
+    public abstract bool HasRowWithoutKey { get; }
+
     /// <summary>
     /// Parses the table text and adds its rows in file order; a key that occurs again keeps its first row.
     /// A missing text does nothing. Returns null on success, otherwise the reader's error, and then adds no row.

@@ -26,6 +26,12 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
     /// <inheritdoc />
     public override int RowCount => _rows.Count;
 
+    /// <inheritdoc />
+    public override IEnumerable<string> RepeatedKeys => _droppedKeys.Select(key => key.ToString() ?? "");
+
+    /// <inheritdoc />
+    public override bool HasRowWithoutKey => _rows.Any(row => IsEmptyKey(KeyOf(row)));
+
     /// <summary>The row of <paramref name="key"/>, or null.</summary>
     public TRow? Find(TKey key) => _datas.GetValueOrDefault(key);
 
@@ -58,6 +64,9 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
 
         return null;
     }
+
+    private static bool IsEmptyKey(TKey key) =>
+        key is string text ? text.Length == 0 : EqualityComparer<TKey>.Default.Equals(key, default);
 
     /// <summary>The key column of <paramref name="row"/>.</summary>
     protected abstract TKey KeyOf(TRow row);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FirmFloor.Engine.Raylib.Graphics;
+
+/// <summary>
+/// One font file rasterised on demand: for each drawn size a glyph atlas at twice that size (rounded up to
+/// steps of 8 pixels), filtered bilinearly, holding exactly the characters asked for so far. A character
+/// met for the first time is added and the atlases are rebuilt at their next use.
+/// </summary>
+public sealed class RaylibFont : IDisposable
+{
+    private const int MinRasterSize = 16;
+    private const int MaxRasterSize = 160;
+    private readonly byte[] _data;
+    private readonly string _fileType;
+    private readonly SortedSet<int> _codepoints = [];
+    private readonly Dictionary<int, Font> _atlases = [];
+    private bool _disposed;
+
+    private RaylibFont(byte[] data, string fileType, IEnumerable<int> codepoints)
+    {
+        _data = data;
+        _fileType = fileType;
+        for (var ascii = 32; ascii < 127; ascii++)
+        {
+            _codepoints.Add(ascii);
+        }
+
+        foreach (var codepoint in codepoints)
+        {
+            AddCodepoint(codepoint);
+        }
+    }
+
+    /// <summary>The characters the atlases hold (or will hold at their next build).</summary>
+    public IReadOnlyCollection<int> Codepoints => _codepoints;
+
+    /// <summary>Reads a TrueType or OpenType file; null when it is missing or of another kind. Atlases need an open window.</summary>
+    public static RaylibFont? Load(string path, IEnumerable<int> codepoints)
+    {
+        var extension = Path.GetExtension(path).ToLowerInvariant();
+        if (extension is not (".ttf" or ".otf") || !File.Exists(path))
+        {
+            return null;
+        }
+
+        return new RaylibFont(File.ReadAllBytes(path), extension, codepoints);
+    }
+
+    /// <summary>Draws one line with its top-left at <paramref name="position"/>.</summary>
+    public void Draw(string text, Vector2 position, float fontSize, Color color)
+    {
+        AddText(text);
+        RL.DrawTextEx(AtlasFor(fontSize), text, position, fontSize, 0f, color);
+    }
+
+    /// <summary>The size one line takes.</summary>
+    public Vector2 Measure(string text, float fontSize)
+    {
+        AddText(text);
+        return RL.MeasureTextEx(AtlasFor(fontSize), text, fontSize, 0f);
+    }
+
+    /// <summary>Adds the characters of a text; the atlases are rebuilt when any was new.</summary>
+    public void AddText(string text)
+    {
+        var added = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            added |= AddCodepoint(rune.Value);
+        }
+
+        if (added)
+        {
+            UnloadAtlases();
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        UnloadAtlases();
+    }
+
+    private bool AddCodepoint(int codepoint) => codepoint >= 32 && Rune.IsValid(codepoint) && _codepoints.Add(codepoint);
+
+    private Font AtlasFor(float fontSize)
+    {
+        var raster = Math.Clamp((int)MathF.Ceiling(fontSize * 2f / 8f) * 8, MinRasterSize, MaxRasterSize);
+        if (_atlases.TryGetValue(raster, out var font))
+        {
+            return font;
+        }
+
+        var codepoints = _codepoints.ToArray();
+        font = RL.LoadFontFromMemory(_fileType, _data, raster, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0)
+        {
+            font = RL.GetFontDefault();
+        }
+        else
+        {
+            RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+
+        _atlases[raster] = font;
+        return font;
+    }
+
+    private void UnloadAtlases()
+    {
+        var defaultTexture = RL.IsWindowReady() ? RL.GetFontDefault().Texture.Id : 0;
+        foreach (var font in _atlases.Values)
+        {
+            if (font.Texture.Id != defaultTexture)
+            {
+                RL.UnloadFont(font);
+            }
+        }
+
+        _atlases.Clear();
+    }
+}

@@ -1,0 +1,214 @@
+using System.Globalization;
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Raylib.Graphics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FirmFloor.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs a game in a resizable desktop window. Escape belongs to the game (it never closes the window);
+/// minimising pauses the game and stops its frames, restoring resumes it; focus changes are forwarded; closing
+/// the window, SIGINT or SIGTERM pause the game first and then quit it, and <see cref="Run"/> returns 0.
+/// </summary>
+public sealed class RaylibWindowHost : IHostServices
+{
+    /// <summary>What is reported when there is no display to open a window on.</summary>
+    public const string NoDisplayMessage = "no display found: run it on a desktop session or under Xvfb";
+
+    // A frame that took longer (a stall, a debugger break) is counted as this long, so game time never jumps.
+    private const float MaxFrameSeconds = 1f / 3f;
+
+    private readonly RaylibWindowOptions _options;
+    private readonly RaylibInput _input = new();
+    private readonly RaylibTextureFactory _textures = new();
+    private readonly Queue<string> _screenshots = new();
+    private bool _quitRequested;
+
+    /// <summary>A host that opens its window when <see cref="Run"/> is called.</summary>
+    public RaylibWindowHost(RaylibWindowOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        _options = options;
+    }
+
+    /// <inheritdoc />
+    public IClock Clock { get; } = new SystemClock();
+
+    /// <inheritdoc />
+    public IInputSource Input => _input;
+
+    /// <inheritdoc />
+    public ITextureFactory Textures => _textures;
+
+    /// <inheritdoc />
+    public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <inheritdoc />
+    public bool IsHeadless => false;
+
+    /// <summary>
+    /// False when the system plainly has no display to open a window on (on Linux and BSD: neither DISPLAY
+    /// nor WAYLAND_DISPLAY is set); the native library would fail or crash there.
+    /// </summary>
+    public static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return true;
+        }
+
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    /// <inheritdoc />
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <inheritdoc />
+    public void SaveScreenshot(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            _options.Error.WriteLine("screenshot not saved: no file name given");
+            return;
+        }
+
+        _screenshots.Enqueue(Path.GetFullPath(path));
+    }
+
+    /// <summary>Opens the window and runs <paramref name="app"/> until it quits. Returns the process exit code: 0 after a clean quit, 1 when no window could be opened.</summary>
+    public int Run(IGameApp app)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        if (!HasDisplay())
+        {
+            _options.Error.WriteLine(NoDisplayMessage);
+            return 1;
+        }
+
+        RL.SetTraceLogLevel(_options.Log is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
+        // Always-run keeps events polled while minimised, so a close or a signal is still seen there.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        RL.InitWindow(Math.Max(_options.Width, 1), Math.Max(_options.Height, 1), _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            _options.Error.WriteLine("could not open a window (is the display usable and OpenGL available?)");
+            return 1;
+        }
+
+        try
+        {
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetWindowMinSize(320, 240);
+            RL.SetTargetFPS(_options.TargetFps);
+            WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
+            RunLoop(app);
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private void RunLoop(IGameApp app)
+    {
+        using var signals = new QuitSignals();
+        var lifecycle = new HostLifecycle(app);
+        var renderer = new RaylibRenderer();
+        app.Start(this);
+
+        while (true)
+        {
+            var reason = QuitReason(signals);
+            if (reason is not null)
+            {
+                WriteLog("quit: " + reason);
+                lifecycle.Quit();
+                return;
+            }
+
+            lifecycle.Observe(RL.IsWindowMinimized(), RL.IsWindowFocused());
+            _input.Capture();
+            if (_input.WasKeyReleased(HostKey.F12) && _options.ScreenshotDirectory is { } folder)
+            {
+                _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));
+            }
+
+            var step = Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
+            RL.BeginDrawing();
+            if (!lifecycle.IsPaused)
+            {
+                app.Update(step);
+                app.LateUpdate(step);
+                app.Draw(renderer);
+                WritePendingScreenshots();
+            }
+
+            NativeScreenshotGuard.HoldF12();
+            RL.EndDrawing();
+        }
+    }
+
+    private string? QuitReason(QuitSignals signals)
+    {
+        if (signals.Received is { } signal)
+        {
+            return signal.ToString();
+        }
+
+        if (RL.WindowShouldClose())
+        {
+            return "window closed";
+        }
+
+        return _quitRequested ? "requested by the game" : null;
+    }
+
+    // The frame has been drawn but not yet presented, so the back buffer holds exactly what the player will see.
+    private void WritePendingScreenshots()
+    {
+        while (_screenshots.TryDequeue(out var path))
+        {
+            var folder = Path.GetDirectoryName(path);
+            try
+            {
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    Directory.CreateDirectory(folder);
+                }
+            }
+            catch (IOException exception)
+            {
+                _options.Error.WriteLine($"screenshot not saved: {path}: {exception.Message}");
+                continue;
+            }
+            catch (UnauthorizedAccessException exception)
+            {
+                _options.Error.WriteLine($"screenshot not saved: {path}: {exception.Message}");
+                continue;
+            }
+
+            var image = RL.LoadImageFromScreen();
+            var saved = RL.ExportImage(image, path);
+            RL.UnloadImage(image);
+            if (saved)
+            {
+                WriteLog("screenshot saved: " + path);
+            }
+            else
+            {
+                _options.Error.WriteLine("screenshot not saved: " + path);
+            }
+        }
+    }
+
+    private string ScreenshotFileName() =>
+        "firmfloor-" + Clock.LocalNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+
+    private void WriteLog(string line) => _options.Log?.WriteLine(line);
+}

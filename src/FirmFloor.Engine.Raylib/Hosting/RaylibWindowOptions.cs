@@ -1,0 +1,26 @@
+namespace FirmFloor.Engine.Raylib.Hosting;
+
+/// <summary>How the desktop window is opened.</summary>
+public sealed record RaylibWindowOptions
+{
+    /// <summary>Initial client width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Initial client height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>The window title.</summary>
+    public string Title { get; init; } = "FirmFloor";
+
+    /// <summary>Frames per second the loop aims for.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Where F12 saves screenshots; F12 does nothing when null.</summary>
+    public string? ScreenshotDirectory { get; init; }
+
+    /// <summary>Where failures are reported (no display, no window, a screenshot that could not be written).</summary>
+    public TextWriter Error { get; init; } = Console.Error;
+
+    /// <summary>Where the host's own progress lines go, with the native library's messages; silent when null.</summary>
+    public TextWriter? Log { get; init; }
+}

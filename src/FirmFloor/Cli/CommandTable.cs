@@ -1,0 +1,15 @@
+namespace FirmFloor.Cli;
+
+/// <summary>The subcommands of the executable; the first is the one that runs when none is named.</summary>
+internal static class CommandTable
+{
+    public static IReadOnlyList<CommandEntry> Entries { get; } =
+    [
+        PlayCommand.Entry,
+        SaveEntry.Entry,
+    ];
+
+    public static CommandEntry Default => Entries[0];
+
+    public static CommandEntry? Find(string name) => Entries.FirstOrDefault(entry => entry.Name == name);
+}

@@ -1,0 +1,74 @@
+namespace FirmFloor.Cli;
+
+/// <summary>
+/// Reads "--name value", "--name=value" and "--flag" arguments against the options a command knows; anything
+/// else starting with "-" is a mistake. A repeated option keeps its last value.
+/// </summary>
+internal static class OptionReader
+{
+    public static ParsedOptions? Read(
+        IReadOnlyList<string> args,
+        IReadOnlyCollection<string> valueOptions,
+        IReadOnlyCollection<string> flags,
+        out string? problem)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        var positionals = new List<string>();
+        problem = null;
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var argument = args[i];
+            if (CommandLineApp.IsHelp(argument) && argument != "help")
+            {
+                given.Add("help");
+                continue;
+            }
+
+            if (!argument.StartsWith("--", StringComparison.Ordinal))
+            {
+                if (argument.StartsWith('-'))
+                {
+                    problem = $"unknown option '{argument}'";
+                    return null;
+                }
+
+                positionals.Add(argument);
+                continue;
+            }
+
+            var name = argument[2..];
+            string? inlineValue = null;
+            var equals = name.IndexOf('=', StringComparison.Ordinal);
+            if (equals >= 0)
+            {
+                inlineValue = name[(equals + 1)..];
+                name = name[..equals];
+            }
+
+            if (flags.Contains(name) && inlineValue is null)
+            {
+                given.Add(name);
+            }
+            else if (valueOptions.Contains(name))
+            {
+                var value = inlineValue ?? (i + 1 < args.Count ? args[++i] : null);
+                if (string.IsNullOrEmpty(value))
+                {
+                    problem = $"option '--{name}' needs a value";
+                    return null;
+                }
+
+                values[name] = value;
+            }
+            else
+            {
+                problem = $"unknown option '{argument}'";
+                return null;
+            }
+        }
+
+        return new ParsedOptions(values, given, positionals);
+    }
+}

@@ -1,0 +1,67 @@
+using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Game.App;
+
+namespace FirmFloor.Cli;
+
+/// <summary>"play": the game in a window.</summary>
+internal static class PlayCommand
+{
+    public static CommandEntry Entry { get; } = new(
+        "play",
+        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH]     the game in a window (the default)",
+        Run);
+
+    private static readonly string[] ValueOptions = ["data-dir", "lang", "size"];
+    private static readonly string[] Flags = ["log"];
+
+    private static int Run(CommandContext context, IReadOnlyList<string> args)
+    {
+        var options = OptionReader.Read(args, ValueOptions, Flags, out var problem);
+        if (options is null)
+        {
+            return Usage.Fail(context, problem!);
+        }
+
+        if (options.WantsHelp)
+        {
+            Usage.Write(context.Output);
+            return ExitCodes.Success;
+        }
+
+        if (options.Positionals.Count > 0)
+        {
+            return Usage.Fail(context, $"unknown argument '{options.Positionals[0]}'");
+        }
+
+        var language = options.Value("lang");
+        if (language is not (null or "en" or "zh"))
+        {
+            return Usage.Fail(context, $"unknown language '{language}' (en or zh)");
+        }
+
+        var size = WindowSize.Default;
+        if (options.Value("size") is { } sizeText && !WindowSize.TryParse(sizeText, out size))
+        {
+            return Usage.Fail(context, $"bad window size '{sizeText}' (WxH, from 320x240)");
+        }
+
+        var dataDirectory = DataDirectoryLocator.Resolve(options.Value("data-dir"), context.Platform);
+        if (DataDirectoryLocator.Ensure(dataDirectory) is { } reason)
+        {
+            context.Error.WriteLine($"firmfloor: cannot use the data folder {dataDirectory}: {reason}");
+            return ExitCodes.Failure;
+        }
+
+        var log = options.Has("log");
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, language, log));
+        var host = new RaylibWindowHost(new RaylibWindowOptions
+        {
+            Width = size.Width,
+            Height = size.Height,
+            ScreenshotDirectory = Path.Combine(dataDirectory, "screenshots"),
+            Error = context.Error,
+            Log = log ? context.Error : null,
+        });
+        return host.Run(game);
+    }
+}

@@ -1,0 +1,107 @@
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.States;
+
+namespace FirmFloor.Game.Tests.Core.States;
+
+public sealed class GameStateModuleTests
+{
+    private sealed class UnregisteredState : IState
+    {
+        public void OnEnter(IState lastState)
+        {
+        }
+
+        public void OnLeave(IState nextState)
+        {
+        }
+    }
+
+    private sealed class SceneLoad : ISceneLoadOperation
+    {
+        private int _frames;
+
+        public float Progress => AllowSceneActivation ? 1f : Math.Min(0.9f, _frames++ * 0.3f);
+
+        public bool IsDone => AllowSceneActivation && _frames++ > 5;
+
+        public bool AllowSceneActivation { get; set; }
+    }
+
+    [Fact]
+    public void Loading_counts_from_the_tables_to_100_sets_the_scene_up_once_and_enters_the_game()
+    {
+        var progress = new List<int>();
+        var setUps = 0;
+        var progressDispatcher = new GameMessageDispatcher();
+        progressDispatcher.AddMsgListener<LoadingProgressGameMessage>(m => progress.Add(m.Progress));
+        using var game = new TestGame(steps =>
+        {
+            steps.ConfigCount = () => 16;
+            steps.LoadGameScene = () => new SceneLoad();
+            steps.ProgressDispatcher = () => progressDispatcher;
+            steps.SceneSetUp.Add(() => setUps++);
+        });
+
+        game.RunToGameState();
+
+        Assert.Equal(Enumerable.Range(17, 84), progress);
+        Assert.Equal(1, setUps);
+        Assert.IsType<GameState>(game.Read(() => GameStateModule.CurrentState));
+        Assert.Contains("All modules initialized", game.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_loading_screen_the_game_stays_in_loading()
+    {
+        using var game = new TestGame(withLoadingScreen: false);
+        game.Runner.Step(300);
+
+        Assert.IsType<LoadingState>(game.Read(() => GameStateModule.CurrentState));
+        Assert.False(game.Runner.App.Main.IsInitializationFinished);
+    }
+
+    [Fact]
+    public void The_machine_refuses_the_current_state_and_unregistered_ones()
+    {
+        using var game = new TestGame();
+        game.RunToGameState();
+        var entered = new List<string>();
+        game.Do(() =>
+        {
+            GameStateModule.ChangeState<SettlementState>();
+            GameStateModule.AddMsgListener<GameStateEnterMessage>(m => entered.Add(m.EnterStateName));
+            GameStateModule.AddMsgListener<GameStateLeaveGameMessage>(m => entered.Add("left " + m.LeaveStateName));
+            GameStateModule.ChangeState<SettlementState>();
+            GameStateModule.ChangeState<UnregisteredState>();
+        });
+
+        Assert.Empty(entered);
+        Assert.IsType<SettlementState>(game.Read(() => GameStateModule.CurrentState));
+        Assert.Contains("Target State SettlementState is the current state, so do nothing", game.Log, StringComparison.Ordinal);
+        Assert.Contains("Target State UnregisteredState is not registered, see StateMachine()", game.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_day_ends_with_settlement_steps_the_screen_after_two_seconds_and_a_new_day_on_return()
+    {
+        var log = new List<string>();
+        using var game = new TestGame(steps =>
+        {
+            steps.GameEnter.Add(() => log.Add("game"));
+            steps.GameEnterNewDay.Add(() => log.Add("new day"));
+            steps.SettlementEnter.Add(() => log.Add("settle"));
+            steps.SettlementDisplay.Add(() => log.Add("screen"));
+            steps.SettlementLeave.Add(() => log.Add("leave"));
+        });
+        game.RunToGameState();
+        Assert.Equal(["game"], log);
+
+        game.Do(GameStateModule.ChangeState<SettlementState>);
+        game.Runner.RunFor(TimeSpan.FromSeconds(1.9));
+        Assert.Equal(["game", "settle"], log);
+        game.Runner.RunFor(TimeSpan.FromSeconds(0.2));
+        game.Do(GameStateModule.ChangeState<GameState>);
+
+        Assert.Equal(["game", "settle", "screen", "leave", "game", "new day"], log);
+    }
+}

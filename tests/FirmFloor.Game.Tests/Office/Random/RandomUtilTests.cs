@@ -1,0 +1,58 @@
+using FirmFloor.Game.Office.Random;
+
+namespace FirmFloor.Game.Tests.Office.Random;
+
+public sealed class RandomUtilTests
+{
+    [Fact]
+    public void A_range_draw_includes_its_minimum_and_excludes_its_maximum()
+    {
+        using var game = new TestGame(withLoadingScreen: false);
+        var draws = game.Read(() => Enumerable.Range(0, 400).Select(_ => RandomUtil.GetIntInBetween("5,9")).ToHashSet());
+
+        Assert.Equal([5, 6, 7, 8], draws.Order());
+        Assert.Equal(7, game.Read(() => RandomRange.Range(7, 7)));
+    }
+
+    [Fact]
+    public void A_key_of_weight_zero_is_never_the_single_pick()
+    {
+        using var game = new TestGame(withLoadingScreen: false);
+        var picks = game.Read(() => Enumerable.Range(0, 200).SelectMany(_ => RandomUtil.GetIntKeyWithWeight("101:0;102:10", 1)!).ToList());
+
+        Assert.All(picks, key => Assert.Equal(102, key));
+    }
+
+    [Theory]
+    [InlineData("1:5;2:5", 2, 2)]
+    [InlineData("1:5;2:5", 5, 2)]
+    [InlineData("7:1", 1, 1)]
+    public void A_draw_picks_up_to_count_keys_and_stops_when_the_list_runs_out(string text, int count, int picked)
+    {
+        using var game = new TestGame(withLoadingScreen: false);
+        var keys = game.Read(() => RandomUtil.GetIntKeyWithWeight(text, count))!;
+
+        Assert.Equal(picked, keys.Count);
+        Assert.All(keys, k => Assert.Contains(k.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":", text, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Count_zero_yields_no_list()
+    {
+        using var game = new TestGame(withLoadingScreen: false);
+        Assert.Null(game.Read(() => RandomUtil.GetIntKeyWithWeight("1:1", 0)));
+        Assert.Null(game.Read(() => RandomUtil.GetIntKeyNoWeight("1,2", -1)));
+    }
+
+    [Fact]
+    public void Every_key_of_a_plain_list_can_be_drawn_and_the_same_seed_replays()
+    {
+        using var first = new TestGame(withLoadingScreen: false, seed: 7);
+        using var second = new TestGame(withLoadingScreen: false, seed: 7);
+        List<int> Draws(TestGame g) => g.Read(() => Enumerable.Range(0, 100).SelectMany(_ => RandomUtil.GetIntKeyNoWeight("3,4,5", 1)!).ToList());
+
+        var draws = Draws(first);
+        Assert.Equal([3, 4, 5], draws.Distinct().Order());
+        Assert.Equal(draws, Draws(second));
+    }
+}

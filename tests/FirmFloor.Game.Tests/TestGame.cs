@@ -1,0 +1,64 @@
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.App;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.States;
+
+namespace FirmFloor.Game.Tests;
+
+/// <summary>A headless game on a manual clock with its log captured; loading can be let through without screens.</summary>
+internal sealed class TestGame : IDisposable
+{
+    private readonly StringWriter _log = new();
+
+    public TestGame(Action<GameStateSteps>? configure = null, bool withLoadingScreen = true, int seed = 1)
+    {
+        DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: seed))
+        {
+            ConfigureContext = context => context.LogOutput = _log,
+            ConfigureSteps = steps =>
+            {
+                if (withLoadingScreen)
+                {
+                    steps.OpenLoadingScreen = opened => opened();
+                }
+
+                configure?.Invoke(steps);
+            },
+        };
+        Runner = new HeadlessGameRunner(app, new ManualClock());
+        Runner.Start();
+    }
+
+    public HeadlessGameRunner Runner { get; }
+
+    public string DataDirectory { get; }
+
+    public GameContext Context => Runner.App.Context!;
+
+    public string Log => _log.ToString();
+
+    /// <summary>Runs frames until the game state has been entered the first time.</summary>
+    public void RunToGameState() =>
+        Assert.True(Runner.RunUntil(() => Runner.App.Main.IsInitializationFinished, 500), "the game state was never entered");
+
+    /// <summary>Runs <paramref name="action"/> inside the game's context, as a module would.</summary>
+    public void Do(Action action)
+    {
+        using var scope = Context.Enter();
+        action();
+    }
+
+    /// <summary>Reads a value inside the game's context.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        using var scope = Context.Enter();
+        return read();
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Directory.Delete(DataDirectory, true);
+    }
+}
