@@ -6,6 +6,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;

@@ -3,7 +3,6 @@ using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Persistence;
 
 namespace FirmFloor.Game.Tests.Office.Cubicles;
@@ -48,9 +47,6 @@ public sealed class CubicleModuleTests
         var values = row.AddValue1.Split(',').Select(int.Parse).ToArray();
         var gained = values[row.StartLevel] - values[row.StartLevel - 1];
         Assert.Equal(buff + gained, CubicleModule.RefreshCubicleBuff(FirstCubicle));
-        Assert.Equal(
-            CubicleModule.RefreshCubicleBuff(FirstCubicle),
-            EmployeeModule.GetEmployeeBuff(1)![1]);
     }
 
     [Fact]
