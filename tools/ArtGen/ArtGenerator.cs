@@ -45,6 +45,7 @@ internal static class ArtGenerator
         BubbleArt.Register(sprites);
         EffectArt.Register(sprites);
         FigureParts.Register(sprites);
+        PortraitArt.Register(sprites);
 
         var artRoot = Path.Combine(content, "art");
         var rendered = new List<(string Address, SKBitmap Bitmap)>();
