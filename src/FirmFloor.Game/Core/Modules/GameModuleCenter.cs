@@ -1,6 +1,14 @@
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
@@ -35,6 +43,16 @@ public sealed class GameModuleCenter : ModuleCenter
     {
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
+        center.AddModule<EmployeeModule>();
+        center.AddModule<CubicleBlockModule>();
+        center.AddModule<CubicleModule>();
+        center.AddModule<FirmModule>();
+        center.AddModule<RecruitmentModule>();
+        center.AddModule<GameTimeModule>();
+        center.AddModule<TimeCountingModule>();
+        center.AddModule<CoffeeModule>();
+        center.AddModule<BehaviourModule>();
+        center.AddModule<BuildingModule>();
         center.AddModule<GameStateModule>();
     }
 }
