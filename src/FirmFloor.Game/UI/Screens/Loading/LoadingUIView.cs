@@ -21,16 +21,18 @@ public sealed class LoadingUIView : UIView
     private const string ButtonChangeTipPath = "ButtonChangeTip";
     private const string TextProgressPath = "Slider/TextProgress";
     private const string TextErrorPath = "TextError";
+    private const string TextErrorLabelPath = "TextError/Label";
 
     private int _progress;
     private Slider? _progressBar;
     private EngineText? _textTip;
     private EngineText? _textProgress;
     private Node? _textError;
+    private EngineText? _textErrorLabel;
     private Node? _buttonChangeTip;
 
     /// <inheritdoc />
-    public override IReadOnlyList<string> BoundPaths => [SliderPath, TextTipPath, ButtonChangeTipPath, TextProgressPath, TextErrorPath];
+    public override IReadOnlyList<string> BoundPaths => [SliderPath, TextTipPath, ButtonChangeTipPath, TextProgressPath, TextErrorPath, TextErrorLabelPath];
 
     /// <summary>The last progress shown, in percent.</summary>
     public int Progress => _progress;
@@ -42,7 +44,7 @@ public sealed class LoadingUIView : UIView
     public string TipText => _textTip?.Content ?? "";
 
     /// <summary>The error shown, or empty while loading goes well.</summary>
-    public string ErrorText => _textError is { ActiveSelf: true } node ? node.GetComponent<EngineText>()?.Content ?? "" : "";
+    public string ErrorText => _textError is { ActiveSelf: true } ? _textErrorLabel?.Content ?? "" : "";
 
     /// <summary>The node whose click changes the advice.</summary>
     public Node? ButtonChangeTip => _buttonChangeTip;
@@ -55,6 +57,7 @@ public sealed class LoadingUIView : UIView
         _buttonChangeTip = param.Root.Find(ButtonChangeTipPath);
         _textProgress = param.Root.Find(TextProgressPath)?.GetComponent<EngineText>();
         _textError = param.Root.Find(TextErrorPath);
+        _textErrorLabel = param.Root.Find(TextErrorLabelPath)?.GetComponent<EngineText>();
         _textError?.SetActive(false);
         SetProgress(0);
         ShowRandomTip();
@@ -67,6 +70,7 @@ public sealed class LoadingUIView : UIView
         _textTip = null;
         _textProgress = null;
         _textError = null;
+        _textErrorLabel = null;
         _buttonChangeTip = null;
     }
 
@@ -101,11 +105,11 @@ public sealed class LoadingUIView : UIView
     /// </summary>
     public void ShowError(string error)
     {
-        if (_textError?.GetComponent<EngineText>() is { } text)
+        if (_textErrorLabel is { } text)
         {
             var heading = LocalizationConfig.UsesChinese(Localization.CurrentLanguage) ? FailureHeadingChinese : FailureHeadingEnglish;
             text.Content = heading + "\n" + error;
-            _textError.SetActive(true);
+            _textError?.SetActive(true);
         }
     }
 }
