@@ -1,8 +1,13 @@
 using FirmFloor.Game.Core.Pools;
+using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Recruitment;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -35,9 +40,15 @@ public sealed class GameModuleCenter : ModuleCenter
     private static void AddModules(GameModuleCenter center)
     {
         center.AddModule<EmployeeModule>();
+        center.AddModule<CubicleBlockModule>();
+        center.AddModule<CubicleModule>();
         center.AddModule<FirmModule>();
+        center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
         center.AddModule<TimeCountingModule>();
+        center.AddModule<CoffeeModule>();
+        center.AddModule<BehaviourModule>();
+        center.AddModule<BuildingModule>();
         center.AddModule<GameStateModule>();
     }
 }
