@@ -8,6 +8,10 @@ using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Focus;
+using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -39,16 +43,20 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<VFXModule>();
         center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
         center.AddModule<CubicleModule>();
         center.AddModule<FirmModule>();
         center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
+        center.AddModule<TouchInputModule>();
         center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
+        center.AddModule<BubbleModule>();
         center.AddModule<BehaviourModule>();
         center.AddModule<BuildingModule>();
+        center.AddModule<EventFocusModule>();
         center.AddModule<GameStateModule>();
     }
 }

@@ -1,5 +1,6 @@
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.Core.Pools;
 
@@ -12,5 +13,6 @@ public static class EnginePoolCenter
     {
         ObjectPoolModule.Add<GameMessagePool>();
         ObjectPoolModule.Add<CommandPool>();
+        ObjectPoolModule.Add<BubbleAssembleInfoPool>();
     }
 }
