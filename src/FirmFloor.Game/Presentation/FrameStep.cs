@@ -18,4 +18,7 @@ internal sealed class FrameStep
         _last = now;
         return step;
     }
+
+    /// <summary>Forgets the previous read, so the time away during a pause is not counted as one long frame.</summary>
+    public void Restart() => _last = null;
 }

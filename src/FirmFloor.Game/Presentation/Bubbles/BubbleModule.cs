@@ -147,6 +147,7 @@ public sealed class BubbleModule : BaseModule
             return;
         }
 
+        _frameStep.Restart();
         foreach (var bubble in showing)
         {
             bubble.ProcessApplicationPause(now, _pauseTicks);
