@@ -62,7 +62,9 @@ public sealed class EmployeeSpeechBubble : BaseBubble
         foreach (var word in content.Split(' '))
         {
             fed.Append(word).Append(' ');
-            text.Content = fed.ToString();
+
+            // A trailing space never starts a line of its own in the shown text, so it is not measured either.
+            text.Content = fed.ToString().TrimEnd(' ');
             var height = text.GetPreferredSize(TextMeasurer).Y;
             lineHeight ??= height;
             if (MathF.Abs(height - lineHeight.Value) > 0.1f)
