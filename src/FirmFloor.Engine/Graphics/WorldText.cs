@@ -5,29 +5,34 @@ using FirmFloor.Engine.UI;
 namespace FirmFloor.Engine.Graphics;
 
 /// <summary>
-/// A label drawn in world space, centred on its node: sizes are world units, so it scales with the camera's zoom
-/// like the sprites around it (bubble texts over figures). Lines break at "\n" and, with a
-/// <see cref="MaxWidth"/>, where they would pass that width.
+/// Text drawn in the world (bubbles over figures): sizes are in world units, the box of
+/// <see cref="Width"/> by <see cref="Height"/> is centred on the node, and it sorts with the other drawables.
 /// </summary>
 public sealed class WorldText : Component, IWorldDrawable
 {
-    // Fonts are measured at a readable pixel size and scaled down, as real glyph metrics at a fraction of a pixel are meaningless.
-    private const float MeasureScale = 100f;
-
-    /// <summary>The text shown.</summary>
+    /// <summary>The text, with the rich-text tags of <see cref="RichTextParser"/>.</summary>
     public string Content { get; set; } = string.Empty;
 
     /// <summary>The font size in world units.</summary>
-    public float FontSize { get; set; } = 0.5f;
+    public float FontSize { get; set; } = 0.4f;
 
-    /// <summary>The width to wrap at in world units; 0 or less never wraps.</summary>
-    public float MaxWidth { get; set; }
+    /// <summary>The colour.</summary>
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>The box width in world units; lines wrap at it when <see cref="Wrap"/> is set.</summary>
+    public float Width { get; set; } = 3f;
+
+    /// <summary>The box height in world units, used for vertical alignment.</summary>
+    public float Height { get; set; } = 1f;
+
+    /// <summary>Whether lines wrap at <see cref="Width"/>.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The placement in the box.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.2f;
-
-    /// <summary>The text colour.</summary>
-    public Rgba Color { get; set; } = Rgba.Black;
 
     /// <inheritdoc />
     public int SortingLayer { get; set; }
@@ -35,16 +40,13 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <inheritdoc />
     public int SortingOrder { get; set; }
 
-    /// <summary>The size the text takes in world units (the widest line, all lines).</summary>
+    /// <summary>The size the text needs in world units (wrapped at <see cref="Width"/> when <see cref="Wrap"/> is set).</summary>
     public Vector2 GetPreferredSize(IRenderer measurer)
     {
-        if (Content.Length == 0)
-        {
-            return Vector2.Zero;
-        }
-
-        var layout = TextLayout.Create(Content, FontSize * MeasureScale, MaxWidth > 0 ? MaxWidth * MeasureScale : null, measurer, LineSpacing, richText: false);
-        return layout.Size / MeasureScale;
+        // Measured at a fixed pixel scale so the result does not depend on the camera's zoom.
+        const float pixelsPerUnit = 100f;
+        var layout = TextLayout.Create(Content, FontSize * pixelsPerUnit, Wrap ? Width * pixelsPerUnit : null, measurer, LineSpacing);
+        return layout.Size / pixelsPerUnit;
     }
 
     /// <inheritdoc />
@@ -55,26 +57,13 @@ public sealed class WorldText : Component, IWorldDrawable
             return;
         }
 
-        var scale = MathF.Abs(Node.WorldScale.Y);
-        var fontSize = FontSize * scale * context.PixelsPerUnit;
-        if (fontSize < 1f)
-        {
-            return;
-        }
-
-        var width = MaxWidth > 0 ? MaxWidth * scale * context.PixelsPerUnit : (float?)null;
-        var layout = TextLayout.Create(Content, fontSize, width, context.Renderer, LineSpacing, richText: false);
-        var centre = context.WorldToScreen(new Vector2(Node.WorldPosition.X, Node.WorldPosition.Y));
-        var top = centre.Y - (layout.Size.Y / 2);
-        for (var index = 0; index < layout.Lines.Count; index++)
-        {
-            var line = layout.Lines[index];
-            var y = top + (index * layout.LineHeight) + ((layout.LineHeight - fontSize) / 2);
-            foreach (var span in line.Spans)
-            {
-                context.Renderer.DrawText(span.Text, new Vector2(centre.X - (line.Width / 2) + span.X, y), fontSize, Color);
-            }
-        }
+        var ppu = context.PixelsPerUnit * MathF.Abs(Node.WorldScale.Y);
+        var center = context.WorldToScreen(new Vector2(Node.WorldPosition.X, Node.WorldPosition.Y));
+        var size = new Vector2(Width, Height) * ppu;
+        var box = new RectF(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y);
+        var fontSize = FontSize * ppu;
+        var layout = TextLayout.Create(Content, fontSize, Wrap ? size.X : null, context.Renderer, LineSpacing);
+        TextPainter.Paint(context.Renderer, layout, box, Alignment, fontSize, Color);
     }
 
     /// <inheritdoc />
@@ -83,11 +72,14 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <inheritdoc />
     public override void ReadFields(ComponentFields fields)
     {
-        Content = fields.GetString("content");
-        FontSize = fields.GetFloat("fontSize", 0.5f);
-        MaxWidth = fields.GetFloat("maxWidth");
+        Content = fields.GetString("text");
+        FontSize = fields.GetFloat("fontSize", 0.4f);
+        Color = fields.GetColor("color", Rgba.White);
+        Width = fields.GetFloat("width", 3f);
+        Height = fields.GetFloat("height", 1f);
+        Wrap = fields.GetBool("wrap", true);
+        Alignment = fields.GetEnum("alignment", TextAlignment.MiddleCenter);
         LineSpacing = fields.GetFloat("lineSpacing", 1.2f);
-        Color = fields.GetColor("color", Rgba.Black);
         SortingLayer = fields.GetInt("sortingLayer");
         SortingOrder = fields.GetInt("sortingOrder");
     }
@@ -95,11 +87,14 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <inheritdoc />
     public override void WriteFields(ComponentFields fields)
     {
-        fields.Set("content", Content);
+        fields.Set("text", Content);
         fields.Set("fontSize", FontSize);
-        fields.Set("maxWidth", MaxWidth);
-        fields.Set("lineSpacing", LineSpacing);
         fields.Set("color", Color);
+        fields.Set("width", Width);
+        fields.Set("height", Height);
+        fields.Set("wrap", Wrap);
+        fields.SetEnum("alignment", Alignment);
+        fields.Set("lineSpacing", LineSpacing);
         fields.Set("sortingLayer", SortingLayer);
         fields.Set("sortingOrder", SortingOrder);
     }
