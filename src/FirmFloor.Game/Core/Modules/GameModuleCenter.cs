@@ -7,6 +7,7 @@ using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
@@ -50,6 +51,7 @@ public sealed class GameModuleCenter : ModuleCenter
         center.AddModule<FirmModule>();
         center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
+        center.AddModule<OfficeModule>();
         center.AddModule<TouchInputModule>();
         center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
