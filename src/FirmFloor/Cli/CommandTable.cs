@@ -7,6 +7,7 @@ internal static class CommandTable
     [
         PlayCommand.Entry,
         SaveEntry.Entry,
+        ContentEntry.Entry,
     ];
 
     public static CommandEntry Default => Entries[0];

@@ -1,4 +1,4 @@
-using FirmFloor.Cli;
+using FirmFloor.EndToEnd.Tests.Support;
 
 namespace FirmFloor.EndToEnd.Tests.Cli;
 
@@ -78,14 +78,5 @@ public sealed class CommandLineAppTests
         }
     }
 
-    private static (int Code, string Output, string Error) Run(params string[] args)
-    {
-        using var output = new StringWriter();
-        using var error = new StringWriter();
-        var context = new CommandContext(output, error, PlatformEnvironment.Current);
-
-        var code = CommandLineApp.Run(args, context);
-
-        return (code, output.ToString(), error.ToString());
-    }
+    private static (int Code, string Output, string Error) Run(params string[] args) => CliRun.Run(args);
 }

@@ -113,7 +113,7 @@ public sealed partial class EmployeeModule
     }
 
     /// <summary>
-    /// The efficiency bonuses in percent: skills, cubicle, 0, health, 0. All zero for a missing employee.
+    /// The efficiency bonuses in percent: skills, cubicle (joined by the cubicles), 0, health, 0. All zero for a missing employee.
     /// </summary>
     public static int[] GetEmployeeBuff(int id)
     {
@@ -125,7 +125,6 @@ public sealed partial class EmployeeModule
         }
 
         buff[0] = EmployeeSkillModule.GetEmployeeSkillValue(id, SkillEffectType.ExtraEfficiency);
-        buff[1] = CubicleBuff(employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID));
         buff[3] = GetEfficiencyFromHealth(employee.GetPropertyValue<int>(EmployeePropertyDefine.Health));
         return buff;
     }
@@ -179,6 +178,4 @@ public sealed partial class EmployeeModule
             && int.TryParse(bounds[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var high)
             && low <= value && value <= high;
     }
-
-    private static int CubicleBuff(int cubicleID) => cubicleID == 0 ? 0 : 0;
 }

@@ -8,7 +8,7 @@ public sealed partial class EmployeeModule
 {
     /// <summary>
     /// Once per day, from day 2 on: clears the day's revenue and meetings, takes the wage cut's mood cost and the
-    /// overtime's health cost (none while on sick leave, never below 0), then runs the sick-leave check. Runs
+    /// overtime's health cost (none while on sick leave, never below 0). Runs
     /// when the scene is loaded and when the settlement is left; "SettlementDays" keeps it to once a day.
     /// </summary>
     public static void EmployeeBeginNewDay()
@@ -39,14 +39,8 @@ public sealed partial class EmployeeModule
             var healthCost = GetHealthChangeInSettlement(id, true);
             ModifyEmployeeProperty(id, EmployeePropertyDefine.Favorability, -Math.Min(mood, moodCost), current);
             ModifyEmployeeProperty(id, EmployeePropertyDefine.Health, -Math.Min(health, healthCost), current);
-            SickLeaveCheck(id);
         }
 
         ArchiveModule.Set(ArchiveCatalogueDefine.SettlementDays, day);
-    }
-
-    private static void SickLeaveCheck(int id)
-    {
-        _ = id;
     }
 }

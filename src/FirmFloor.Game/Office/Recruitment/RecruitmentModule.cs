@@ -112,12 +112,13 @@ public sealed class RecruitmentModule : BaseModule
 
     /// <summary>
     /// Hires the candidate of <paramref name="slot"/> into <paramref name="cubicleID"/>. Refused (false, nothing
-    /// changed) unless the candidate is still waiting and the cubicle is unlocked and empty.
+    /// changed) unless the slot is open, its candidate still waiting and the cubicle unlocked and empty.
     /// </summary>
     public static bool HireEmployee(int slot, int cubicleID)
     {
         var candidate = GetDataByID(slot);
-        if (candidate is not { IsHireable: true })
+        var slotOpen = slot != SlotCount || SlotType == RecruitSlotType.Unlocked;
+        if (!slotOpen || candidate is not { IsHireable: true })
         {
             return false;
         }

@@ -1,0 +1,56 @@
+using FirmFloor.Game.Config.Validation;
+
+namespace FirmFloor.Cli;
+
+/// <summary>"content check": lints a content folder and lists every problem, one per line.</summary>
+internal static class ContentEntry
+{
+    public static CommandEntry Entry { get; } = new(
+        "content",
+        "content check [--content DIR]                                 exit 1 with a list of problems",
+        Run);
+
+    private static readonly string[] ValueOptions = ["content"];
+
+    private static int Run(CommandContext context, IReadOnlyList<string> args)
+    {
+        var options = OptionReader.Read(args, ValueOptions, [], out var problem);
+        if (options is null)
+        {
+            return Usage.Fail(context, problem!);
+        }
+
+        if (options.WantsHelp)
+        {
+            Usage.Write(context.Output);
+            return ExitCodes.Success;
+        }
+
+        if (options.Positionals is not ["check"])
+        {
+            return Usage.Fail(context, "content needs the word check");
+        }
+
+        var folder = Path.GetFullPath(options.Value("content") ?? context.Platform.ContentDirectory);
+        if (!Directory.Exists(folder))
+        {
+            context.Error.WriteLine($"content check: no content folder at {folder}");
+            return ExitCodes.Failure;
+        }
+
+        var problems = new ContentChecker().Check(folder);
+        foreach (var line in problems)
+        {
+            context.Output.WriteLine(line);
+        }
+
+        if (problems.Count > 0)
+        {
+            context.Error.WriteLine($"content check: {problems.Count} problem(s) in {folder}");
+            return ExitCodes.Failure;
+        }
+
+        context.Output.WriteLine($"content check: no problems in {folder}");
+        return ExitCodes.Success;
+    }
+}
