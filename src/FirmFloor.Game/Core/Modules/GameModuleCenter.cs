@@ -1,3 +1,5 @@
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
 
@@ -31,6 +33,9 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<LineupModule>();
+        center.AddModule<WayModule>();
+        center.AddModule<MeetingModule>();
         center.AddModule<GameStateModule>();
     }
 }
