@@ -6,7 +6,7 @@ namespace FirmFloor.Tools.SceneGen;
 ///   y 16   back wall with windows
 ///   y 6.5 … 15.5   three rooms side by side: the gym (left, locked at first), the meeting area (middle), the pantry (right)
 ///   y 5    the main corridor
-///   y -10.4 … 4    cubicle blocks: 2003 (upper) and 2001 (lower) on the left, 2004 and 2002 on the right; the lounge,
+///   y -10.6 … 4.5  cubicle blocks: 2003 (upper) and 2001 (lower) on the left, 2004 and 2002 on the right; the lounge,
 ///                  coffee machine and water cooler in the middle
 ///   y -11.5  the lower corridor
 ///   y -12.6  the two punch-in queues, running from each side's clock (at the side walls) towards the middle
@@ -41,8 +41,12 @@ internal static class FloorLayout
     public const float BlockCenterX = 16f;
 
     /// <summary>Row centres of the lower blocks (2001, 2002) and the upper blocks (2003, 2004), upper row first.</summary>
-    public static readonly float[] LowerBlockRows = [-5.4f, -8.8f];
-    public static readonly float[] UpperBlockRows = [2.6f, -0.8f];
+    public static readonly float[] LowerBlockRows = [-5.2f, -9.0f];
+    public static readonly float[] UpperBlockRows = [2.8f, -1.0f];
+
+    /// <summary>The aisles below the four cubicle rows of a side, from the back of the floor to the front.</summary>
+    public static readonly float[] RowAisles =
+        [UpperBlockRows[0] - AisleBelowRow, UpperBlockRows[1] - AisleBelowRow, LowerBlockRows[0] - AisleBelowRow, LowerBlockRows[1] - AisleBelowRow];
 
     public const float EntranceX = -4f;
     public const float ExitX = 4f;

@@ -71,7 +71,7 @@ internal sealed class FloorScene
         var windows = NodeKit.Child(walls, "Windows", 0, Top + 0.1f);
         foreach (var x in new[] { -20f, -13f, -3.5f, 3.5f, 13f, 20f })
         {
-            _kit.Sprite(windows, "Window" + windows.Children.Count, "floor/window", x, 0);
+            _kit.Sprite(windows, "Window" + windows.Children.Count, "floor/window", x, 0, order: 1);
         }
 
         foreach (var (name, x) in new[] { ("LeftWall", Left + 0.24f), ("RightWall", Right - 0.24f) })
@@ -99,17 +99,18 @@ internal sealed class FloorScene
 
     private void Corridors()
     {
-        float[] levels = [MainCorridorY, 1.0f, -2.4f, -7.0f, -10.4f, LowerCorridorY];
+        float[] levels = [MainCorridorY, .. RowAisles, LowerCorridorY];
         foreach (var x in AisleX)
         {
-            var column = levels.Where(y => x != 0f || y != -10.4f).Select(y => _graph.Crossing(x, y)).ToList();
+            // The middle aisle crosses the lounge; it leaves out the front row's aisle, which runs only between cubicles.
+            var column = levels.Where(y => x != 0f || y != RowAisles[3]).Select(y => _graph.Crossing(x, y)).ToList();
             WayGraph.Chain(column, x is -22f or 22f ? WayGraph.AisleWidth : WayGraph.CorridorWidth);
         }
 
         // The main corridor passes the three room doors; the lower one the queues, the entrance and the exit.
         WayGraph.Chain(new[] { -22f, -16f, -10f, 0f, 10f, 16f, 22f }.Select(x => _graph.Crossing(x, MainCorridorY)).ToList(), WayGraph.CorridorWidth);
         WayGraph.Chain(new[] { -22f, -13f, -10f, EntranceX, 0f, ExitX, 10f, 13f, 22f }.Select(x => _graph.Crossing(x, LowerCorridorY)).ToList(), WayGraph.CorridorWidth);
-        foreach (var y in new[] { 1.0f, -2.4f, -7.0f })
+        foreach (var y in RowAisles[..3])
         {
             WayGraph.Chain(new[] { -10f, 0f, 10f }.Select(x => _graph.Crossing(x, y)).ToList(), WayGraph.CorridorWidth);
         }
@@ -129,7 +130,7 @@ internal sealed class FloorScene
         {
             var (cx, cy) = BlockCenter(block.Key);
             NodeKit.Child(blocks, block.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cy);
-            _kit.Tiles(carpets, "Block" + block.Key, "cubicle/floor_tile", cx - 5.12f, cy - 3.84f, cx + 5.12f, cy + 3.84f);
+            _kit.Tiles(carpets, "Block" + block.Key, "cubicle/floor_tile", cx - 5.12f, cy - 3.84f, cx + 5.12f, cy + 3.84f, NodeKit.RoomFloorOrder);
             var ids = block.BuildID.Split(',').Select(int.Parse).ToArray();
             var (isLeft, rows) = BlockPlace(block.Key);
             for (var row = 0; row < rows.Length; row++)
@@ -201,7 +202,7 @@ internal sealed class FloorScene
     {
         var room = NodeKit.Child(_scene, "Gymroom", tag: "InteractableBuilding");
         NodeKit.Pick(room, 15f, 9f, -16f, 11f);
-        _kit.Tiles(room, "Floor", "gym/floor", Left + 0.5f, RoomsBottom, -8.5f, RoomsTop + 0.2f);
+        _kit.Tiles(room, "Floor", "gym/floor", Left + 0.5f, RoomsBottom, -8.5f, RoomsTop + 0.2f, NodeKit.RoomFloorOrder);
         var hub = _graph.Point("Room01Point", "GymHub", -16f, 7.9f);
         var hubTop = _graph.Point("Room01Point", "GymHubTop", -16f, 11.4f);
         WayGraph.Link(hub, _graph.Crossing(-16f, MainCorridorY), WayGraph.CorridorWidth);
@@ -223,7 +224,7 @@ internal sealed class FloorScene
         bottom.Add(RoomSeat("Room01Point", 32804, -13.7f, 7.9f, -11.9f, 9.0f));
         foreach (var (id, x) in new[] { (32805, -21.4f), (32806, -19.0f) })
         {
-            _kit.Sprite(room, "YogaMat" + id, "gym/yoga_mat", x, 9.0f, NodeKit.GroundLayer);
+            _kit.Sprite(room, "YogaMat" + id, "gym/yoga_mat", x, 9.0f, NodeKit.GroundLayer, NodeKit.RugOrder);
             bottom.Add(RoomSeat("Room01Point", id, x, 7.9f, x, 9.1f));
         }
 
@@ -233,7 +234,7 @@ internal sealed class FloorScene
 
         var locked = NodeKit.Child(NodeKit.Child(_scene, "RoomLock"), "GymroomLock", tag: "InteractableBuilding");
         NodeKit.Pick(locked, 15f, 9f, -16f, 11f);
-        _kit.Tiles(locked, "Floor", "gym/floor", Left + 0.5f, RoomsBottom, -8.5f, RoomsTop + 0.2f);
+        _kit.Tiles(locked, "Floor", "gym/floor", Left + 0.5f, RoomsBottom, -8.5f, RoomsTop + 0.2f, NodeKit.RoomFloorOrder);
         var spine = NodeKit.Child(locked, "Spine");
         var shade = _kit.Sprite(spine, "Shade", "lock/block_shade", -16.25f, 11f, NodeKit.OverlayLayer);
         shade.LocalScale = new Vector2(5.85f, 3.6f);
@@ -247,7 +248,7 @@ internal sealed class FloorScene
     private void Meeting()
     {
         var room = NodeKit.Child(_scene, "MeetingRoom");
-        var rug = _kit.Sprite(room, "Rug", "deco/rug", 0f, 10.6f, NodeKit.GroundLayer);
+        var rug = _kit.Sprite(room, "Rug", "deco/rug", 0f, 10.6f, NodeKit.GroundLayer, NodeKit.RugOrder);
         rug.LocalScale = new Vector2(2.2f, 2.2f);
         _kit.Sprite(room, "Table", "meeting/table", 0f, 10.6f);
         _kit.Sprite(room, "Whiteboard", "meeting/whiteboard", 4.6f, 12.6f);
@@ -272,7 +273,7 @@ internal sealed class FloorScene
     private void Pantry()
     {
         var room = NodeKit.Child(_scene, "Pantry");
-        _kit.Tiles(room, "Floor", "rest/floor", 8.5f, RoomsBottom, Right - 0.5f, RoomsTop + 0.2f);
+        _kit.Tiles(room, "Floor", "rest/floor", 8.5f, RoomsBottom, Right - 0.5f, RoomsTop + 0.2f, NodeKit.RoomFloorOrder);
         _kit.Sprite(room, "Fridge", "rest/fridge", 22.6f, 13.6f);
         var hub = _graph.Point("Room04Point", "PantryHub", 16f, 7.8f);
         var back = _graph.Point("Room04Point", "PantryBack", 15.6f, 11.6f);
@@ -310,9 +311,9 @@ internal sealed class FloorScene
     private void Lounge()
     {
         var room = NodeKit.Child(_scene, "Lounge");
-        var rug = _kit.Sprite(room, "Rug", "deco/rug", 0f, -7.3f, NodeKit.GroundLayer);
+        var rug = _kit.Sprite(room, "Rug", "deco/rug", 0f, -7.3f, NodeKit.GroundLayer, NodeKit.RugOrder);
         rug.LocalScale = new Vector2(2.4f, 2.2f);
-        var hub = _graph.Crossing(0f, -7.0f);
+        var hub = _graph.Crossing(0f, RowAisles[2]);
         foreach (var (x, first) in new[] { (-3.2f, 33101), (3.2f, 33103) })
         {
             _kit.Sprite(room, "Sofa" + first, "deco/sofa", x, -4.9f);
@@ -336,7 +337,7 @@ internal sealed class FloorScene
         NodeKit.Child(_scene, "CoffeeMachinePos01", -5.6f, 3.3f);
         var decor = NodeKit.Child(_scene, "Decor");
         _kit.Sprite(decor, "WaterCooler", "deco/water_cooler", 5.6f, 3.5f);
-        _kit.Sprite(decor, "RugMiddle", "deco/rug", 0f, -0.7f, NodeKit.GroundLayer);
+        _kit.Sprite(decor, "RugMiddle", "deco/rug", 0f, -0.7f, NodeKit.GroundLayer, NodeKit.RugOrder);
         foreach (var (name, address, x, y) in new[]
         {
             ("PlantCorridorLeft", "deco/plant_big", -9.0f, 3.8f), ("PlantCorridorRight", "deco/plant_big", 9.0f, 3.8f),

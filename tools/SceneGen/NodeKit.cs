@@ -10,6 +10,12 @@ internal sealed class NodeKit
     /// <summary>Floors, rugs and carpets.</summary>
     public const int GroundLayer = 0;
 
+    /// <summary>Within the ground: room floors and carpets lie on the wooden floor, rugs and mats on top of both.</summary>
+    public const int RoomFloorOrder = 1;
+
+    /// <summary>Rugs and mats.</summary>
+    public const int RugOrder = 2;
+
     /// <summary>Furniture, walls and figures, sorted by height on the screen.</summary>
     public const int ObjectLayer = 1;
 
@@ -45,7 +51,7 @@ internal sealed class NodeKit
     }
 
     /// <summary>Covers a rectangle (left, bottom, right, top) with a tile sprite, tiles named "Tile" plus their number.</summary>
-    public Node Tiles(Node parent, string name, string address, float left, float bottom, float right, float top, int layer = GroundLayer)
+    public Node Tiles(Node parent, string name, string address, float left, float bottom, float right, float top, int order = 0)
     {
         var group = Child(parent, name);
         var size = Sprites.SizeOf(address);
@@ -54,7 +60,7 @@ internal sealed class NodeKit
         {
             for (var x = left + (size.X / 2); x - (size.X / 2) < right - 0.001f; x += size.X)
             {
-                Sprite(group, "Tile" + index++, address, x, y, layer);
+                Sprite(group, "Tile" + index++, address, x, y, GroundLayer, order);
             }
         }
 
