@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Tools.SceneGen;
 
@@ -22,7 +22,7 @@ foreach (var (config, name) in new (BaseConfig, string)[] { (build, "BuildTempla
 
 var kit = new NodeKit(new SpriteBook(Path.Combine(content, "art")));
 var cubicles = build.Rows.Where(row => row.Type == 2 && row.Key is >= 20100 and <= 20199).ToList();
-var registry = NavigationComponents.Register(ComponentRegistry.CreateDefault());
+var registry = GameComponents.CreateRegistry();
 var roots = new FloorScene(kit, cubicles, blocks.Rows).Build();
 Write(Path.Combine(content, "scenes", "GameScene.json"), NodeTreeWriter.WriteScene(roots, registry));
 Write(Path.Combine(content, "prefabs", "Cubicle.json"), NodeTreeWriter.WritePrefab(CubiclePrefabs.Cubicle(kit), registry));

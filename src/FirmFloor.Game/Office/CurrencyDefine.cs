@@ -3,6 +3,9 @@ namespace FirmFloor.Game.Office;
 /// <summary>The firm's currencies; the values are part of the archive keys.</summary>
 public enum CurrencyDefine
 {
+    /// <summary>No currency.</summary>
+    Undefined = 0,
+
     /// <summary>Coffee, the levelling currency.</summary>
     Coffee = 3,
 

@@ -5,6 +5,7 @@ using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
+using FirmFloor.Game.Office.Clock;
 
 namespace FirmFloor.Game.Persistence;
 
@@ -76,6 +77,8 @@ public sealed class ArchiveModule : BaseModule
 
     private void OnReceiveApplicationPause(ApplicationPauseMessage msg)
     {
+        // The clock stores the offline moment before the file is written.
+        GameTimeModule.ProcessApplicationPause(msg.PauseStatus);
         if (msg.PauseStatus)
         {
             WriteToDisk();

@@ -32,7 +32,6 @@ internal sealed class FloorTestGame : IDisposable
         _ = new WayModule();
         _ = new LineupModule();
         _ = new MeetingModule();
-        Context.SetInstance(Stage);
     }
 
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
@@ -54,7 +53,7 @@ internal sealed class FloorTestGame : IDisposable
     {
         Stage.LoadScene(ReadShippedScene());
         LineupModule.InitInGameScene();
-        WayModule.InitInGameScene();
+        WayModule.InitInGameScene(Stage);
     }
 
     /// <summary>A "[WayManager]" with one group "WayPoint" of named waypoints, collected once the roads are added.</summary>
@@ -71,8 +70,11 @@ internal sealed class FloorTestGame : IDisposable
         private readonly Node _root = new(WayNodeNames.WayManager);
         private readonly Dictionary<string, WayPosNote> _notes = [];
 
+        private readonly Stage _stage;
+
         public GraphBuilder(Stage stage)
         {
+            _stage = stage;
             stage.LoadScene([_root]);
         }
 
@@ -97,7 +99,7 @@ internal sealed class FloorTestGame : IDisposable
 
         public GraphBuilder Collect()
         {
-            WayModule.InitInGameScene();
+            WayModule.InitInGameScene(_stage);
             return this;
         }
     }

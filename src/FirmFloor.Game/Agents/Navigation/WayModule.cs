@@ -1,6 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Agents.Queue;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Modules;
@@ -36,8 +37,8 @@ public sealed class WayModule : BaseModule
     /// <summary>The queue layout on "QueuePoint".</summary>
     public static LineupHelper? LineupHelper => Instance?._lineupHelper;
 
-    /// <summary>Collects the graph from the loaded floor (the game context's stage).</summary>
-    public static void InitInGameScene() => InitInGameScene(GameContext.Get<Stage>());
+    /// <summary>Collects the graph from the loaded floor.</summary>
+    public static void InitInGameScene() => InitInGameScene(AssetLayer.CurrentStage);
 
     /// <summary>Collects the graph from the "[WayManager]" root of <paramref name="stage"/>.</summary>
     public static void InitInGameScene(Stage? stage) => Instance?.Collect(stage?.Find(WayNodeNames.WayManager));

@@ -3,6 +3,7 @@ using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Agents.Navigation;
 using FirmFloor.Game.Agents.Queue;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Office.Buildings;
 
 namespace FirmFloor.Game.Config.Validation;
@@ -49,7 +50,7 @@ internal sealed class SceneChecks
         _configs = configs;
         _problems = problems;
         _content = contentDirectory;
-        _registry = registry ?? NavigationComponents.Register(ComponentRegistry.CreateDefault());
+        _registry = registry ?? GameComponents.CreateRegistry();
     }
 
     public void Run()

@@ -1,7 +1,17 @@
 using FirmFloor.Game.Agents.Navigation;
 using FirmFloor.Game.Agents.Queue;
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -33,8 +43,20 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<GameUIModule>();
+        center.AddModule<GameConfigModule>();
         center.AddModule<LineupModule>();
+        center.AddModule<EmployeeModule>();
+        center.AddModule<CubicleBlockModule>();
+        center.AddModule<CubicleModule>();
+        center.AddModule<FirmModule>();
+        center.AddModule<RecruitmentModule>();
+        center.AddModule<GameTimeModule>();
         center.AddModule<WayModule>();
+        center.AddModule<TimeCountingModule>();
+        center.AddModule<CoffeeModule>();
+        center.AddModule<BehaviourModule>();
+        center.AddModule<BuildingModule>();
         center.AddModule<MeetingModule>();
         center.AddModule<GameStateModule>();
     }

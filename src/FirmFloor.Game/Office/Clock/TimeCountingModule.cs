@@ -1,0 +1,62 @@
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Modules;
+
+namespace FirmFloor.Game.Office.Clock;
+
+/// <summary>Plain real-time ticks of about one second and one minute, in every state, whether or not the office clock runs.</summary>
+public sealed class TimeCountingModule : BaseModule
+{
+    private readonly FrameTimer _frameTimer = new();
+    private float _secondCounting;
+    private float _muniteCounting;
+
+    private static TimeCountingModule? Instance => GameContext.Get<TimeCountingModule>();
+
+    /// <inheritdoc />
+    public override void InitModule() => EngineModuleCenter.AddMsgListener<ApplicationPauseMessage>(OnApplicationPause);
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        var step = _frameTimer.Next();
+        _secondCounting += step;
+        _muniteCounting += step;
+        if (_secondCounting > 1f)
+        {
+            _secondCounting = 0f;
+            DispatchMsg(GameMessagePool.Get<OneSecondCountingMessage>());
+        }
+
+        if (_muniteCounting > 60f)
+        {
+            _muniteCounting = 0f;
+            DispatchMsg(GameMessagePool.Get<OneMuniteCountingMessage>());
+        }
+    }
+
+    // Time in the background is not ticked; the coffee machine credits it from the offline moment instead.
+    private void OnApplicationPause(ApplicationPauseMessage msg) => _frameTimer.Restart();
+
+    /// <summary>Dispatches on the module's dispatcher.</summary>
+    public static new void DispatchMsg<T>(T? msg)
+        where T : GameMessage
+    {
+        if (Instance is { } module)
+        {
+            module.Dispatcher.DispatchMsg(msg);
+        }
+        else
+        {
+            GameMessagePool.Release(msg);
+        }
+    }
+
+    /// <summary>Listens on the module's dispatcher.</summary>
+    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
+        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
+
+    /// <summary>Stops listening on the module's dispatcher.</summary>
+    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
+        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
+}

@@ -1,0 +1,64 @@
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Settlement;
+
+namespace FirmFloor.Game.Tests.Office.Employees;
+
+public sealed class FireEmployeeTests : IDisposable
+{
+    private readonly OfficeGame _game = new(() =>
+    [
+        EmployeeFactory.Hired(1, produce: 30, salary: 150),
+        EmployeeFactory.Hired(2, produce: 40, salary: 200, hours: 10),
+    ]);
+
+    public void Dispose() => _game.Dispose();
+
+    private static double Fund => FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
+
+    [Fact]
+    public void A_fired_employee_earns_and_costs_nothing_more_and_leaves_the_saved_roster()
+    {
+        Assert.Equal(19, _game.In(() => GameTimeModule.WorkEndHour));
+        _game.RunToMinute(10 * 60);
+        _game.In(() => EmployeeModule.FireEmployee(2));
+        Assert.Equal([1], _game.In(() => ArchiveIds()));
+
+        _game.RunToSettlement();
+
+        // Bob is paid once, at 10:00; Ann until the end hour set in the morning (19:00): 10 hours.
+        Assert.Equal(1000 + 40 + (10 * 30) - 150, _game.In(() => Fund));
+        Assert.Equal(EmployeeOnboardingState.Fired, _game.In(() => EmployeeModule.GetEmployeeProperty<EmployeeOnboardingState>(2, EmployeePropertyDefine.OnboardingState, EmployeeDataStateDefine.CurrentData)));
+
+        _game.In(SettlementModule.CloseSettlement);
+        Assert.Equal(17, _game.In(() => GameTimeModule.WorkEndHour));
+        _game.Pause();
+        _game.Restart();
+        Assert.Equal([1], _game.In(() => EmployeeModule.GetEmployeeIds(EmployeeDataStateDefine.CurrentData)));
+        Assert.Equal(17, _game.In(() => GameTimeModule.WorkEndHour));
+    }
+
+    [Fact]
+    public void Firing_an_employee_on_sick_leave_needs_and_costs_the_fine()
+    {
+        _game.In(() =>
+        {
+            EmployeeModule.RefreshEmployeeProperty(1, EmployeePropertyDefine.PostState, EmployeePostState.SickLeave, EmployeeDataStateDefine.CurrentData);
+            Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.CanFireEmployee(1));
+            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(2));
+            Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.CanFireEmployee(9));
+
+            FirmModule.ModCurrency(CurrencyDefine.Fund, 8000);
+            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(1));
+            EmployeeModule.FireEmployee(1);
+            Assert.Equal(0, Fund);
+            EmployeeModule.FireEmployee(2);
+            Assert.Equal(0, Fund);
+        });
+    }
+
+    private static List<int> ArchiveIds() =>
+        Game.Persistence.ArchiveModule.Get(Game.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.App;
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Game.Persistence;
+
+namespace FirmFloor.Game.Tests.Office;
+
+/// <summary>
+/// The whole game headless on the shipped tables, with the economy's steps plugged in and, on a new game, the
+/// given employees hired. <see cref="Restart"/> starts a new process on the same data folder.
+/// </summary>
+internal sealed class OfficeGame : IDisposable
+{
+    private readonly Func<List<EmployeeData>> _startEmployees;
+    private HeadlessGameRunner _runner;
+
+    public OfficeGame(Func<List<EmployeeData>> startEmployees)
+    {
+        _startEmployees = startEmployees;
+        DataDirectory = Path.Combine(Path.GetTempPath(), "firmfloor-office-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+        _runner = Boot();
+    }
+
+    public string DataDirectory { get; }
+
+    public GameContext Context => _runner.App.Context!;
+
+    public IState? State => In(() => GameStateModule.CurrentState);
+
+    /// <summary>Starts a new process on the same data folder; nothing is saved unless the caller paused first.</summary>
+    public void Restart() => _runner = Boot();
+
+    public T In<T>(Func<T> query)
+    {
+        using var scope = Context.Enter();
+        return query();
+    }
+
+    public void In(Action action)
+    {
+        using var scope = Context.Enter();
+        action();
+    }
+
+    public void Step(int frames = 1) => _runner.Step(frames);
+
+    public void Pause() => _runner.App.OnPause(true);
+
+    public void Sleep(TimeSpan duration) => _runner.Sleep(duration);
+
+    public void Resume() => _runner.App.OnPause(false);
+
+    public void RunUntil(Func<bool> condition, int maxFrames = 20_000) =>
+        Assert.True(_runner.RunUntil(() => In(condition), maxFrames), "the game did not get there");
+
+    public void RunToMinute(int clockMinute) =>
+        RunUntil(() => GameTimeModule.GetTodayElapsedMinutes() >= clockMinute);
+
+    public void RunToSettlement() => RunUntil(() => GameStateModule.CurrentState is SettlementState);
+
+    public void Dispose() => Directory.Delete(DataDirectory, recursive: true);
+
+    private HeadlessGameRunner Boot()
+    {
+        var options = new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: 5);
+        var app = new FirmFloorApp(options) { ConfigureSteps = Configure };
+        var runner = new HeadlessGameRunner(app, new ManualClock(), 0.05f);
+        runner.Start();
+        Assert.True(runner.RunUntil(() => runner.App.Main.IsInitializationFinished, 1000), "loading did not finish");
+        return runner;
+    }
+
+    private void Configure(GameStateSteps steps)
+    {
+        SettlementModule.Plug(steps);
+        steps.SceneSetUp.Insert(1, HireStartEmployees);
+    }
+
+    private void HireStartEmployees()
+    {
+        if (ArchiveModule.Get(ArchiveCatalogueDefine.StartEmployeeInit, 0) == 1)
+        {
+            return;
+        }
+
+        foreach (var employee in _startEmployees())
+        {
+            EmployeeModule.AddNewEmployeeInFirm(employee);
+            EmployeeModule.RefreshEmployeeBuff(employee.ID);
+        }
+
+        ArchiveModule.Set(ArchiveCatalogueDefine.StartEmployeeInit, 1);
+    }
+}

@@ -1,0 +1,102 @@
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.App;
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Modules;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Persistence;
+
+namespace FirmFloor.Game.Tests.Office;
+
+/// <summary>
+/// A headless game over the shipped tables and a fresh data folder: both module centers and the office scene set-up.
+/// Tables can be overridden per test; <see cref="Restart"/> writes the archive and starts a new process later on.
+/// </summary>
+internal sealed class OfficeModulesGame : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly Dictionary<string, string> _tableOverrides;
+    private readonly int _seed;
+    private GameContext.Scope _scope;
+
+    public OfficeModulesGame(int seed = 11, Dictionary<string, string>? tableOverrides = null)
+    {
+        _seed = seed;
+        _tableOverrides = tableOverrides ?? [];
+        DataDirectory = Path.Combine(Path.GetTempPath(), "firmfloor-office-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+        _scope = Boot(Start);
+    }
+
+    public string DataDirectory { get; }
+
+    public ManualClock Clock { get; private set; } = new();
+
+    public StringWriter Log { get; private set; } = new();
+
+    public List<(int Employee, BehaviourDefine Behaviour, int OptionalID, int OptionalValue)> Events { get; } = [];
+
+    public void Advance(TimeSpan step) => Clock.Advance(step);
+
+    /// <summary>One frame of every game module.</summary>
+    public void Frame() => GameModuleCenter.Update();
+
+    /// <summary>Pauses (the archive is written) and starts the game again <paramref name="away"/> later.</summary>
+    public void Restart(TimeSpan away)
+    {
+        EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ApplicationPauseMessage>()!.Assemble(true));
+        var next = Clock.UtcNow + away;
+        _scope.Dispose();
+        _scope = Boot(next);
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private GameContext.Scope Boot(DateTime utcNow)
+    {
+        Log = new StringWriter();
+        Clock = new ManualClock(utcNow, TimeSpan.Zero);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var context = new GameContext(Clock, new SeededRandomSource(_seed), new GameOptions(DataDirectory, content)) { LogOutput = Log };
+        var scope = context.Enter();
+        EngineModuleCenter.Create();
+        GameModuleCenter.Create();
+        foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
+        {
+            var text = _tableOverrides.TryGetValue(config.AssetName, out var custom)
+                ? custom
+                : File.ReadAllText(Path.Combine(content, "tables", config.AssetName + ".json"));
+            config.ParseJson(text);
+        }
+
+        Events.Clear();
+        BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg => Events.Add((msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue)));
+        SetUpScene();
+        return scope;
+    }
+
+    private static void SetUpScene()
+    {
+        CubicleModule.InitInScene();
+        EmployeeModule.InitInScene();
+        RecruitmentModule.InitModuleInGameScene();
+        CoffeeModule.InitInScene();
+        BuildingModule.InitInScene();
+        GameTimeModule.InitInGameScene();
+        BehaviourModule.InitInScene();
+        BuildingModule.InitInGameScene();
+        CubicleBlockModule.InitInScene();
+    }
+}

@@ -1,0 +1,110 @@
+using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Settlement;
+
+namespace FirmFloor.Game.Tests.Office.Settlement;
+
+public sealed class WorkingDayTests : IDisposable
+{
+    // Ann: produce 30 with skill 101 (+5 %) at full health: ceil(1.05 × 30) = 32 an hour.
+    // Bob: produce 37 at health 65 (-5 %): ceil(0.95 × 37) = 36 an hour.
+    private readonly OfficeGame _game = new(() =>
+    [
+        EmployeeFactory.Hired(1, produce: 30, salary: 150, skills: [101]),
+        EmployeeFactory.Hired(2, produce: 37, salary: 190, health: 65),
+    ]);
+
+    public void Dispose() => _game.Dispose();
+
+    private static int Revenue(int id) =>
+        EmployeeModule.GetEmployeeProperty<int>(id, EmployeePropertyDefine.Revenue, EmployeeDataStateDefine.CurrentData);
+
+    [Fact]
+    public void A_day_pays_every_working_hour_then_the_salaries_once()
+    {
+        Assert.Equal(17, _game.In(() => GameTimeModule.WorkEndHour));
+        Assert.Equal(510, _game.In(GameTimeModule.GetTodayElapsedMinutes));
+
+        _game.RunToMinute(1020);
+        Assert.False(_game.In(() => GameTimeModule.IsRunning));
+        Assert.IsType<GameState>(_game.State);
+        var income = 8 * (32 + 36);
+        Assert.Equal(1000 + income, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
+        Assert.Equal([8 * 32, 8 * 36], _game.In(() => new[] { Revenue(1), Revenue(2) }));
+
+        _game.RunToSettlement();
+        Assert.Equal(1000 + income - 150 - 190, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
+        Assert.Equal(2, _game.In(GameTimeModule.GetElapsedDays));
+        Assert.Equal(8 * 32, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Revenue, EmployeeDataStateDefine.ArchivedData)));
+
+        // The settlement wrote the file: a process killed now starts on day 2 with the paid balance.
+        _game.Restart();
+        Assert.Equal(2, _game.In(GameTimeModule.GetElapsedDays));
+        Assert.Equal(1000 + income - 340, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
+        Assert.Equal(0, _game.In(() => Revenue(1)));
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_the_day_resumes_at_the_saved_minute()
+    {
+        _game.RunToMinute(12 * 60 + 7);
+        var before = _game.In(() => (
+            GameTimeModule.GetTodayElapsedMinutes(),
+            FirmModule.GetCurrencyValue(CurrencyDefine.Fund),
+            string.Join(",", EmployeeModule.GetEmployeeIds(EmployeeDataStateDefine.CurrentData)),
+            Revenue(1) + Revenue(2)));
+        _game.Pause();
+
+        _game.Restart();
+
+        var after = _game.In(() => (
+            GameTimeModule.GetTodayElapsedMinutes(),
+            FirmModule.GetCurrencyValue(CurrencyDefine.Fund),
+            string.Join(",", EmployeeModule.GetEmployeeIds(EmployeeDataStateDefine.CurrentData)),
+            Revenue(1) + Revenue(2)));
+        Assert.Equal(before, after);
+        Assert.Equal("1,2", after.Item3);
+        Assert.Equal(5, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Efficiency, EmployeeDataStateDefine.CurrentData)));
+    }
+
+    [Fact]
+    public void Wage_and_hour_choices_cost_mood_and_health_each_morning_once()
+    {
+        _game.RunToSettlement();
+        _game.In(() =>
+        {
+            EmployeeModule.ModEmployeeSalary(1, isUp: false);
+            EmployeeModule.ModEmployeeMH(1, isUp: true);
+            SettlementModule.CloseSettlement();
+        });
+
+        // 90 % wage: ceil(20 × 10 / 100) = 2 mood; 9 hours for 8 expected: ceil(20 × 1 / 10) = 2 health.
+        Assert.IsType<GameState>(_game.State);
+        Assert.Equal((135, 9, 78, 88, 18), _game.In(() => Figures(1)));
+        Assert.Equal(18, _game.In(() => GameTimeModule.WorkEndHour));
+
+        _game.Pause();
+        _game.Restart();
+        Assert.Equal((135, 9, 78, 88, 18), _game.In(() => Figures(1)));
+
+        // Day 2 ends; the process dies on the settlement screen, before any choice. The next start applies the
+        // day-3 costs of the choices in force, once.
+        _game.RunToSettlement();
+        _game.Restart();
+        Assert.Equal(3, _game.In(GameTimeModule.GetElapsedDays));
+        Assert.Equal((135, 9, 76, 86, 18), _game.In(() => Figures(1)));
+        _game.Pause();
+        _game.Restart();
+        Assert.Equal((135, 9, 76, 86, 18), _game.In(() => Figures(1)));
+    }
+
+    private static (int Salary, int Hours, int Mood, int Health, int EndHour) Figures(int id)
+    {
+        int P(EmployeePropertyDefine p) => EmployeeModule.GetEmployeeProperty<int>(id, p, EmployeeDataStateDefine.CurrentData);
+        return (P(EmployeePropertyDefine.Salary), P(EmployeePropertyDefine.WorkHour), P(EmployeePropertyDefine.Favorability),
+            P(EmployeePropertyDefine.Health), GameTimeModule.WorkEndHour);
+    }
+}
