@@ -3,9 +3,9 @@ using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Agents.Figures;
 using FirmFloor.Game.App;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Buildings;
@@ -158,8 +158,8 @@ internal sealed class FloorGame : IDisposable
 
     private void Plug(GameStateSteps steps, string content)
     {
-        steps.OpenLoadingScreen = opened => opened();
         steps.LoadConfig = () => LoadTables(content);
+        steps.LoadGameScene = () => null;
         SettlementModule.Plug(steps);
         steps.SceneSetUp.Clear();
         steps.SceneSetUp.AddRange(
@@ -189,8 +189,7 @@ internal sealed class FloorGame : IDisposable
 
     private IEnumerator LoadTables(string content)
     {
-        var configs = new GameConfigs();
-        foreach (var config in configs.All)
+        foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
         {
             var text = File.ReadAllText(Path.Combine(content, "tables", config.AssetName + ".json"));
             config.ParseJson(_editTable?.Invoke(config.AssetName, text) ?? text);
@@ -203,7 +202,7 @@ internal sealed class FloorGame : IDisposable
     {
         _ = new AgentWorld
         {
-            FindNode = Floor.Stage.Find,
+            FindNode = path => AssetLayer.CurrentStage?.Find(path),
             Navigation = Floor,
             Lineup = cubicle => BuildConfig.GetDataByKey(cubicle) is { SignGroup: not 1 } ? LineupRight : LineupLeft,
             Meeting = Meeting,
@@ -213,13 +212,9 @@ internal sealed class FloorGame : IDisposable
         BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg =>
             Events.Add(new BehaviourEventMessageRecord(msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue, GameTimeModule.GetTodayElapsedMinutes())));
 
-        // The scene's owner drives its components once per frame.
-        ScheduleModule.AddTimer(elapsed =>
-        {
-            var seconds = elapsed / 1000f;
-            Floor.Stage.Update(seconds, default);
-            Floor.Stage.LateUpdate(seconds);
-        });
+        // The game's stage drives the floor's components once per frame.
+        AssetLayer.CurrentStage!.AddRoot(Floor.WayManager);
+        AssetLayer.CurrentStage.AddRoot(Floor.EmployeeRoot);
     }
 
     private void Staff()

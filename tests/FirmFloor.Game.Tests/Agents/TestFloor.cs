@@ -27,8 +27,6 @@ internal sealed class TestFloor : IWayNavigation
     {
         WayManager = new Node("[WayManager]");
         EmployeeRoot = new Node("[Employee]");
-        Stage.AddRoot(WayManager);
-        Stage.AddRoot(EmployeeRoot);
         Hall = Point("Hall", 0, 0);
         End = Road(Point("EndPoint01", 0, -8), Hall);
         PunchLeft = Road(Point("PunchPoint02", -6, 0), Hall);
@@ -58,8 +56,6 @@ internal sealed class TestFloor : IWayNavigation
             Seat(MeetingSeats[i], WayPointRoomDefine.Room_Meeting, -4 + i, 10);
         }
     }
-
-    public Stage Stage { get; } = new();
 
     public Node WayManager { get; }
 

@@ -97,11 +97,9 @@ public sealed class EmployeeRestoreTests
 
             using var again = new FloorGame(staffed: 4, dataDirectory: directory);
             Assert.Equal(GameTimeDefine.DayBeginTime, again.ClockMinutes);
-            Assert.All(again.Figures, f =>
-            {
-                Assert.Equal(EmployeeBehaviourType.JustMove, f.CurBehaviourType);
-                Assert.StartsWith("Born", f.WayPosNotesCache[0].Name, StringComparison.Ordinal);
-            });
+            // By the time loading ends the first in line may already be at the clock; nobody skipped the queue.
+            Assert.All(again.Figures, f => Assert.Contains(f.CurBehaviourType, new[] { EmployeeBehaviourType.JustMove, EmployeeBehaviourType.OnWorkToPunch }));
+            Assert.Equal(4, again.LineupLeft.Tickets);
         }
         finally
         {

@@ -96,18 +96,18 @@ public sealed class OfficeModuleTests
     [Fact]
     public void A_figure_fired_while_queueing_stays_until_the_next_day()
     {
-        using var game = new FloorGame(staffed: 2);
+        using var game = new FloorGame(staffed: 6);
         game.Do(() => GameTimeModule.ChangeRunningStatus(false));
-        var queueing = game.Figure(2);
+        var queueing = game.Figures[^1];
         Assert.Equal(EmployeeBehaviourType.JustMove, queueing.CurBehaviourType);
 
-        game.Do(() => EmployeeModule.FireEmployee(2));
+        game.Do(() => EmployeeModule.FireEmployee(queueing.Id));
 
         Assert.Contains(queueing, game.Figures);
         Assert.Contains("排队中", game.Log, StringComparison.Ordinal);
         game.Do(OfficeModule.BeginNewDay);
         Assert.DoesNotContain(queueing, game.Figures);
-        Assert.Contains("移除了一个:2", game.Log, StringComparison.Ordinal);
+        Assert.Contains("移除了一个:" + queueing.Id, game.Log, StringComparison.Ordinal);
     }
 
     [Fact]
