@@ -2,20 +2,27 @@ using System.Collections;
 using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.App;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Office.Settlement;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.Presentation;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
 
 namespace FirmFloor.Game.Tests.Agents;
 
@@ -30,9 +37,12 @@ internal sealed class FloorGame : IDisposable
     private readonly bool _ownsDirectory;
     private readonly int _staffed;
     private readonly Func<string, string, string>? _editTable;
+    private readonly bool _shippedFloor;
+    private int _shippedMeetingEnds;
 
-    public FloorGame(int staffed = 1, Func<string, string, string>? editTable = null, string? dataDirectory = null, int seed = 3, int bornPerSide = 2, float frameSeconds = 1f / 30f)
+    public FloorGame(int staffed = 1, Func<string, string, string>? editTable = null, string? dataDirectory = null, int seed = 3, int bornPerSide = 2, float frameSeconds = 1f / 30f, bool shippedFloor = false)
     {
+        _shippedFloor = shippedFloor;
         _staffed = staffed;
         _editTable = editTable;
         _ownsDirectory = dataDirectory == null;
@@ -73,6 +83,17 @@ internal sealed class FloorGame : IDisposable
     public bool CloseSettlementAtOnce { get; set; } = true;
 
     public GameContext Context => Runner.App.Context!;
+
+    /// <summary>Tickets done at the left and right punch clocks.</summary>
+    public (int Left, int Right) DoneCounts => _shippedFloor
+        ? Read(() => (LineupModule.LeftPunch!.DoneCount, LineupModule.RightPunch!.DoneCount))
+        : (LineupLeft.DoneCount, LineupRight.DoneCount);
+
+    /// <summary>Meetings whose end was announced.</summary>
+    public int MeetingEnds => _shippedFloor ? _shippedMeetingEnds : Meeting.EndsAnnounced;
+
+    /// <summary>Where the exit waypoint stands.</summary>
+    public System.Numerics.Vector3 ExitPosition => _shippedFloor ? Read(() => WayModule.EndTrs!.Position) : Floor.End.WorldPosition;
 
     public IReadOnlyList<Employee> Figures => Read(() => OfficeModule.Employees.ToList());
 
@@ -159,23 +180,52 @@ internal sealed class FloorGame : IDisposable
     private void Plug(GameStateSteps steps, string content)
     {
         steps.LoadConfig = () => LoadTables(content);
-        steps.LoadGameScene = () => null;
         SettlementModule.Plug(steps);
         steps.SceneSetUp.Clear();
-        steps.SceneSetUp.AddRange(
-        [
-            SetUpWorld,
-            CubicleModule.InitInScene,
-            EmployeeModule.InitInScene,
-            RecruitmentModule.InitModuleInGameScene,
-            Staff,
-            OfficeModule.InitInGameScene,
-            GameTimeModule.InitInGameScene,
-            BuildingModule.InitInScene,
-            BehaviourModule.InitInScene,
-            BuildingModule.InitInGameScene,
-            CubicleBlockModule.InitInScene,
-        ]);
+        if (_shippedFloor)
+        {
+            steps.SceneSetUp.AddRange(
+            [
+                VFXModule.InitInGameScene,
+                LineupModule.InitInGameScene,
+                CubicleModule.InitInScene,
+                EmployeeModule.InitInScene,
+                RecruitmentModule.InitModuleInGameScene,
+                Staff,
+                AgentWorldScene.InitInGameScene,
+                OfficeModule.InitInGameScene,
+                WayModule.InitInGameScene,
+                CoffeeModule.InitInScene,
+                BuildingModule.InitInScene,
+                GameTimeModule.InitInGameScene,
+                BubbleModule.InitScene,
+                FigurePresentation.Connect,
+                RecordEvents,
+                BehaviourModule.InitInScene,
+                BuildingModule.InitInGameScene,
+                CubicleBlockModule.InitInScene,
+            ]);
+        }
+        else
+        {
+            steps.LoadGameScene = () => null;
+            steps.SceneSetUp.AddRange(
+            [
+                SetUpWorld,
+                RecordEvents,
+                CubicleModule.InitInScene,
+                EmployeeModule.InitInScene,
+                RecruitmentModule.InitModuleInGameScene,
+                Staff,
+                OfficeModule.InitInGameScene,
+                GameTimeModule.InitInGameScene,
+                BuildingModule.InitInScene,
+                BehaviourModule.InitInScene,
+                BuildingModule.InitInGameScene,
+                CubicleBlockModule.InitInScene,
+            ]);
+        }
+
         steps.SettlementDisplay.Add(() =>
         {
             if (CloseSettlementAtOnce)
@@ -184,7 +234,7 @@ internal sealed class FloorGame : IDisposable
             }
         });
         var start = steps.SettlementLeave.FindIndex(step => step == SettlementModule.StartClock);
-        steps.SettlementLeave.InsertRange(start, [OfficeModule.BeginNewDay, BehaviourModule.BeginNewDay, Meeting.End]);
+        steps.SettlementLeave.InsertRange(start, [OfficeModule.BeginNewDay, BehaviourModule.BeginNewDay, _shippedFloor ? MeetingModule.BeginNewDay : Meeting.End]);
     }
 
     private IEnumerator LoadTables(string content)
@@ -209,12 +259,17 @@ internal sealed class FloorGame : IDisposable
             Presentation = Presentation,
             FigureRig = SkeletonLoader.LoadFile(Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "figure.json")),
         };
-        BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg =>
-            Events.Add(new BehaviourEventMessageRecord(msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue, GameTimeModule.GetTodayElapsedMinutes())));
 
         // The game's stage drives the floor's components once per frame.
         AssetLayer.CurrentStage!.AddRoot(Floor.WayManager);
         AssetLayer.CurrentStage.AddRoot(Floor.EmployeeRoot);
+    }
+
+    private void RecordEvents()
+    {
+        BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg =>
+            Events.Add(new BehaviourEventMessageRecord(msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue, GameTimeModule.GetTodayElapsedMinutes())));
+        MeetingModule.AddMsgListener<MeetingEndMessage>(_ => _shippedMeetingEnds++);
     }
 
     private void Staff()

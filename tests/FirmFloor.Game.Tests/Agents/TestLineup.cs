@@ -40,4 +40,6 @@ internal sealed class TestLineup(IReadOnlyList<Node> spots) : ILineupOrganizer
     }
 
     public void LeaveLineup() => DoneCount++;
+
+    public bool IsQueneTop(int lineIndex) => lineIndex - DoneCount <= 0;
 }

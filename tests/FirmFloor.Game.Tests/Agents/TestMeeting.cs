@@ -15,6 +15,8 @@ internal sealed class TestMeeting : IMeetingRoom
 
     public void Register() => Registered++;
 
+    public void Unregister() => Registered = Math.Max(0, Registered - 1);
+
     public void SignIn() => Arrived++;
 
     public bool CheckToBegin() => Arrived >= Registered;

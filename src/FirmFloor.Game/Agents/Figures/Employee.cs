@@ -1,5 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Office.Buildings;
@@ -11,11 +13,12 @@ namespace FirmFloor.Game.Agents.Figures;
 /// The figure of one employee on the floor. It reports what it is doing into the employee's record (status and
 /// post state) and is sent somewhere through its <c>SwitchBehave_*</c> operations.
 /// </summary>
-public sealed partial class Employee : Entity
+public sealed partial class Employee : Entity, ILineupHolder
 {
     private const string GymRunClip = "run";
 
     private EmployeeData? _myEmployeeData;
+    private Action? _onFirstFrame;
     private int _myCubicleID = -1;
     private List<Node>? _wayPosNotesCache;
     private bool _isInBuild;
@@ -98,8 +101,26 @@ public sealed partial class Employee : Entity
         SetAnimatorController(AnimatorControllerType.Idle);
         if (restoreSaved)
         {
-            Restore();
+            RestoreSavedBehaviour();
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="start"/> in the figure's first frame: figures made while the scene is being set up
+    /// start walking once every part of the floor (the waypoints among them) is ready.
+    /// </summary>
+    public void StartOnFirstFrame(Action start) => _onFirstFrame = start;
+
+    /// <inheritdoc />
+    public override void Update(float deltaSeconds)
+    {
+        if (_onFirstFrame is { } start)
+        {
+            _onFirstFrame = null;
+            start();
+        }
+
+        base.Update(deltaSeconds);
     }
 
     /// <inheritdoc />
@@ -179,7 +200,14 @@ public sealed partial class Employee : Entity
     private void SetPostState(EmployeePostState state) =>
         MyEmployeeData?.RefreshPropertyValue(EmployeePropertyDefine.PostState, state);
 
-    private void Restore()
+    /// <inheritdoc />
+    void ILineupHolder.SwitchBehave_OnWorkToPunch(WayPosNote? beginNote) => SwitchBehave_OnWorkToPunch(beginNote?.Node);
+
+    /// <inheritdoc />
+    void ILineupHolder.RemoveFromFloor() => Office.OfficeDay.OfficeModule.RemoveFiredEmployee(this);
+
+    /// <summary>Resumes the waypoint and behaviour saved in the record at the last pause.</summary>
+    public void RestoreSavedBehaviour()
     {
         var record = MyEmployeeData;
         CurBehaviourType = record?.GetPropertyValue<EmployeeBehaviourType>(EmployeePropertyDefine.BehaviourType) ?? EmployeeBehaviourType.None;

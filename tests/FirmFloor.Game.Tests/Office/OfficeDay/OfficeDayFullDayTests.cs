@@ -18,10 +18,12 @@ public sealed class OfficeDayFullDayTests
     private const float SlackOffTapSeconds = 3f;
     private const float WatchdogSeconds = 5f;
 
-    [Fact]
-    public void Every_figure_works_its_day_visits_rooms_meetings_and_slack_off_points_and_leaves_at_work_end()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_figure_works_its_day_visits_rooms_meetings_and_slack_off_points_and_leaves_at_work_end(bool shippedFloor)
     {
-        using var game = new FloorGame(Staffed, EverythingLikely, frameSeconds: 1f / 20f) { CloseSettlementAtOnce = false };
+        using var game = new FloorGame(Staffed, EverythingLikely, frameSeconds: 1f / 20f, shippedFloor: shippedFloor) { CloseSettlementAtOnce = false };
         var watch = new DayWatch(game);
         var endMinute = game.Read(() => GameTimeModule.WorkEndHour * 60);
 
@@ -32,8 +34,7 @@ public sealed class OfficeDayFullDayTests
 
         var ids = game.Figures.Select(f => f.Id).ToList();
         Assert.Equal(Staffed, ids.Count);
-        Assert.Equal(6, game.LineupLeft.DoneCount);
-        Assert.Equal(6, game.LineupRight.DoneCount);
+        Assert.Equal((6, 6), game.DoneCounts);
         foreach (var id in ids)
         {
             Assert.Contains(id, watch.PunchedIn);
@@ -44,8 +45,8 @@ public sealed class OfficeDayFullDayTests
 
         foreach (var figure in game.Figures)
         {
-            Assert.Equal(game.Floor.End.WorldPosition.X, figure.Position.X, 0.01f);
-            Assert.Equal(game.Floor.End.WorldPosition.Y, figure.Position.Y, 0.01f);
+            // Within the exit's lane width.
+            Assert.True(Vector2.Distance(new Vector2(game.ExitPosition.X, game.ExitPosition.Y), new Vector2(figure.Position.X, figure.Position.Y)) < 1f);
         }
 
         // Every kind of outing happened, each reached its place, and each came back unless work ended first.
@@ -57,7 +58,7 @@ public sealed class OfficeDayFullDayTests
 
         // An event of the work end minute itself is overtaken at once by the end of work.
         Assert.All(game.Events.Where(e => e.Behaviour == BehaviourDefine.Meeting && e.Minute < endMinute), e => Assert.Contains(watch.Outings, o => o.Id == e.Employee && o.Arrived == EmployeeStatus.Meeting));
-        Assert.True(game.Meeting.EndsAnnounced >= 1);
+        Assert.True(game.MeetingEnds >= 1);
         Assert.Empty(watch.Stalls);
     }
 
