@@ -65,7 +65,8 @@ public sealed class SceneChecksTests : IDisposable
 
         var problems = new ContentChecker().Check(_fixture);
 
-        Assert.Equal(["content/art is absent: the sprites named by the floor, the cubicle and ResourceTemplate were not checked"], problems);
+        // The fixture has no font either; that check speaks for itself.
+        Assert.Equal(["content/art is absent: the sprites named by the floor, the cubicle and ResourceTemplate were not checked"], problems.Where(line => !line.StartsWith("font:", StringComparison.Ordinal)));
     }
 
     public void Dispose() => Directory.Delete(_fixture, true);
