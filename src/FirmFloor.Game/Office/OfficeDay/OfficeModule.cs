@@ -135,6 +135,7 @@ public sealed partial class OfficeModule : BaseModule
         var node = FigureFactory.Create(_trs, prefabName, AgentWorld.Current);
         node.LocalScale = System.Numerics.Vector2.One;
         node.LocalPosition = System.Numerics.Vector3.Zero;
+        node.Name = EmployeeTag + employeeId.ToString(CultureInfo.InvariantCulture);
         node.Tag = EmployeeTag;
         var agent = node.AddComponent<Employee>();
         var speed = GlobalConfig.GetDataByKey("moveSpeed")?.Goobal_num ?? DefaultSpeed;
