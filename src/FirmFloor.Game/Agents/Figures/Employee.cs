@@ -6,6 +6,7 @@ using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 
 namespace FirmFloor.Game.Agents.Figures;
 
@@ -204,7 +205,7 @@ public sealed partial class Employee : Entity, ILineupHolder
     void ILineupHolder.SwitchBehave_OnWorkToPunch(WayPosNote? beginNote) => SwitchBehave_OnWorkToPunch(beginNote?.Node);
 
     /// <inheritdoc />
-    void ILineupHolder.RemoveFromFloor() => Office.OfficeDay.OfficeModule.RemoveFiredEmployee(this);
+    void ILineupHolder.RemoveFromFloor() => OfficeModule.RemoveFiredEmployee(this);
 
     /// <summary>Resumes the waypoint and behaviour saved in the record at the last pause.</summary>
     public void RestoreSavedBehaviour()

@@ -151,6 +151,24 @@ public sealed class BehaviourArrivalTests
     }
 
     [Fact]
+    public void An_attendee_fired_on_the_way_is_not_waited_for()
+    {
+        using var game = new FloorGame(staffed: 2);
+        game.SeatEveryoneWithClockStopped();
+        var (stays, fired) = (game.Figure(1), game.Figure(2));
+        game.Do(() =>
+        {
+            stays.SwitchBehave_Meeting(null, 32900, 3);
+            fired.SwitchBehave_Meeting(null, 32901, 3);
+            EmployeeModule.FireEmployee(2);
+        });
+
+        Assert.Equal(1, game.Meeting.Registered);
+        Assert.True(game.RunUntil(() => stays.CurBehaviourType == EmployeeBehaviourType.BackToWorkSeat, 600));
+        Assert.Equal(1, game.Meeting.EndsAnnounced);
+    }
+
+    [Fact]
     public void At_work_end_a_figure_punches_out_off_work_and_walks_to_the_exit()
     {
         using var game = new FloorGame(staffed: 1);
