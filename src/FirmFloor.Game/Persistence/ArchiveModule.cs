@@ -6,6 +6,7 @@ using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Employees;
 
 namespace FirmFloor.Game.Persistence;
 
@@ -77,8 +78,9 @@ public sealed class ArchiveModule : BaseModule
 
     private void OnReceiveApplicationPause(ApplicationPauseMessage msg)
     {
-        // The clock stores the offline moment before the file is written.
+        // The clock's offline moment and the figures' places go into the archive before the file is written.
         GameTimeModule.ProcessApplicationPause(msg.PauseStatus);
+        EmployeeModule.SaveEmployeeInSceneToMemory(msg.PauseStatus);
         if (msg.PauseStatus)
         {
             WriteToDisk();

@@ -1,19 +1,16 @@
-using System.Collections;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Settlement;
 using FirmFloor.Game.Persistence;
 
 namespace FirmFloor.Game.Tests.Office;
 
 /// <summary>
-/// The whole game headless on the shipped tables, with the economy's steps plugged in and, on a new game, the
-/// given employees hired. <see cref="Restart"/> starts a new process on the same data folder.
+/// The whole game headless on the shipped tables and, on a new game, the given employees hired and seated at
+/// their cubicles instead of the first employee. <see cref="Restart"/> starts a new process on the same data folder.
 /// </summary>
 internal sealed class OfficeGame : IDisposable
 {
@@ -79,22 +76,10 @@ internal sealed class OfficeGame : IDisposable
 
     private void Configure(GameStateSteps steps)
     {
-        var configs = new GameConfigs();
         steps.OpenLoadingScreen = open => open();
-        steps.LoadConfig = () => LoadTables(configs);
-        SettlementModule.Plug(steps);
-        steps.SceneSetUp.Insert(1, HireStartEmployees);
-    }
 
-    private static IEnumerator LoadTables(GameConfigs configs)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "tables");
-        foreach (var config in configs.All)
-        {
-            Assert.Null(config.ParseJson(File.ReadAllText(Path.Combine(folder, config.AssetName + ".json"))));
-        }
-
-        yield break;
+        // The first set-up step runs before the cubicles and the roster load: the employees join as if saved.
+        steps.SetUpEffects = HireStartEmployees;
     }
 
     private void HireStartEmployees()
@@ -104,12 +89,15 @@ internal sealed class OfficeGame : IDisposable
             return;
         }
 
-        foreach (var employee in _startEmployees())
+        var employees = _startEmployees();
+        foreach (var employee in employees)
         {
             EmployeeModule.AddNewEmployeeInFirm(employee);
-            EmployeeModule.RefreshEmployeeBuff(employee.ID);
+            var cubicle = employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID);
+            ArchiveModule.Set(ArchiveCatalogueDefine.CubicleEmployee + cubicle, employee.ID);
         }
 
+        ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, employees.Count + 1);
         ArchiveModule.Set(ArchiveCatalogueDefine.StartEmployeeInit, 1);
     }
 }

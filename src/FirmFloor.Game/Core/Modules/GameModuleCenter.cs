@@ -1,3 +1,4 @@
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Behaviour;
@@ -39,6 +40,7 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<GameConfigModule>();
         center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
         center.AddModule<CubicleModule>();

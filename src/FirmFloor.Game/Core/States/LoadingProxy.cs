@@ -1,8 +1,16 @@
 using System.Collections;
 using System.Globalization;
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Recruitment;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -24,12 +32,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
     /// <summary>Loads the main tables, then the scene.</summary>
     public IEnumerator Preload()
     {
-        var loadConfig = GameContext.Get<GameStateSteps>()?.LoadConfig;
-        if (loadConfig != null)
-        {
-            yield return loadConfig();
-        }
-
+        yield return GameConfigModule.LoadConfig();
         yield return LoadScene();
     }
 
@@ -39,7 +42,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
         _isStartPostProcess = false;
         var load = steps?.LoadGameScene?.Invoke();
         LogModule.Debug("load scene percent " + (load?.Progress ?? 1f).ToString(CultureInfo.InvariantCulture));
-        _lastPercent = steps?.ConfigCount?.Invoke() ?? 0;
+        _lastPercent = GameConfigModule.Count;
         while (true)
         {
             if (_lastPercent >= 100)
@@ -75,19 +78,23 @@ public sealed class LoadingProxy : GameMessageDispatcher
         dispatcher?.DispatchMsg(GameMessagePool.Get<LoadingProgressGameMessage>()?.Assemble(progress));
     }
 
+    // The set-up order is fixed: every module finds the ones it relies on already set up.
     private static void InitInGameScene(GameStateSteps? steps)
     {
-        if (steps != null)
-        {
-            RunAll(steps.SceneSetUp);
-        }
-    }
-
-    private static void RunAll(List<Action> actions)
-    {
-        foreach (var action in actions)
-        {
-            action();
-        }
+        steps?.SetUpEffects?.Invoke();
+        steps?.SetUpQueues?.Invoke();
+        CubicleModule.InitInScene();
+        EmployeeModule.InitInScene();
+        RecruitmentModule.InitModuleInGameScene();
+        steps?.SetUpOffice?.Invoke();
+        steps?.SetUpWaypoints?.Invoke();
+        CoffeeModule.InitInScene();
+        BuildingModule.InitInScene();
+        GameTimeModule.InitInGameScene();
+        steps?.SetUpBubbles?.Invoke();
+        BehaviourModule.InitInScene();
+        steps?.SetUpTouchInput?.Invoke();
+        BuildingModule.InitInGameScene();
+        CubicleBlockModule.InitInScene();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Scheduling;
 
@@ -34,10 +35,7 @@ public sealed class LoadingState : BaseGameState
             yield return steps.InitializeAssets();
         }
 
-        if (steps?.PreloadConfig != null)
-        {
-            yield return steps.PreloadConfig();
-        }
+        yield return GameConfigModule.PreloadConfig();
 
         if (steps?.OpenLoadingScreen == null)
         {

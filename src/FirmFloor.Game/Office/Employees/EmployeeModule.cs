@@ -101,19 +101,20 @@ public sealed partial class EmployeeModule : BaseModule
     }
 
     /// <summary>
-    /// On a pause, saves where each hired employee's figure stands and what it is doing, as reported by
-    /// <paramref name="figureState"/> (the office's figures); nothing on a resume.
+    /// On a pause, saves where each hired employee's figure stands and what it is doing, as the office's
+    /// <see cref="IEmployeeFigureSource"/> reports it; nothing on a resume or without figures.
     /// </summary>
-    public static void SaveEmployeeInSceneToMemory(bool isPause, Func<int, (string WayPoint, EmployeeBehaviourType Behaviour)?> figureState)
+    public static void SaveEmployeeInSceneToMemory(bool isPause)
     {
-        if (!isPause)
+        var figures = GameContext.Get<IEmployeeFigureSource>();
+        if (!isPause || figures == null)
         {
             return;
         }
 
         foreach (var employee in GetEmployees(EmployeeDataStateDefine.CurrentData).Where(IsHired))
         {
-            if (figureState(employee.ID) is { } figure)
+            if (figures.GetFigureState(employee.ID) is { } figure)
             {
                 RefreshEmployeeProperty(employee.ID, EmployeePropertyDefine.WayPoint, figure.WayPoint, EmployeeDataStateDefine.CurrentData);
                 RefreshEmployeeProperty(employee.ID, EmployeePropertyDefine.BehaviourType, figure.Behaviour, EmployeeDataStateDefine.CurrentData);
