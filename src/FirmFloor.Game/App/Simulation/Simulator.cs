@@ -113,6 +113,9 @@ public sealed class Simulator
         }
     }
 
+    /// <summary>Answers <paramref name="query"/> inside the running game (from <see cref="Run"/>'s day callback).</summary>
+    public T Inspect<T>(Func<T> query) => In(query);
+
     private T In<T>(Func<T> query)
     {
         using var scope = _runner!.App.Context!.Enter();
