@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using FirmFloor.Engine.Animation;
 using SkiaSharp;
 
@@ -45,6 +47,12 @@ internal static class ArtGenerator
         BubbleArt.Register(sprites);
         EffectArt.Register(sprites);
         FigureParts.Register(sprites);
+        PortraitArt.Register(sprites);
+        SkillArt.Register(sprites);
+        UiPanelArt.Register(sprites);
+        UiIconArt.Register(sprites);
+        LoadingArt.Register(sprites);
+        LogoArt.Register(sprites, content);
 
         var artRoot = Path.Combine(content, "art");
         var rendered = new List<(string Address, SKBitmap Bitmap)>();
@@ -57,6 +65,7 @@ internal static class ArtGenerator
 
         Console.WriteLine($"artgen: {rendered.Count} sprites in {artRoot}");
         WriteAtlases(artRoot, rendered);
+        WriteSlices(artRoot);
         var skeletonPath = Path.Combine(content, "skeletons", "figure.json");
         TextOutput.Write(skeletonPath, FigureRig.ToJson());
         var skeleton = SkeletonLoader.LoadFile(skeletonPath);
@@ -108,6 +117,18 @@ internal static class ArtGenerator
         AtlasWriter.Write(artRoot, "fx", [.. rendered.Where(r => r.Address.StartsWith("fx/", StringComparison.Ordinal))], 512);
         AtlasWriter.Write(artRoot, "icons", [.. rendered.Where(r => r.Address.StartsWith("icons/", StringComparison.Ordinal))], 512);
         AtlasWriter.Write(artRoot, "bubbles", [.. rendered.Where(r => r.Address.StartsWith("bubble/", StringComparison.Ordinal))], 512);
+    }
+
+    private static void WriteSlices(string artRoot)
+    {
+        var slices = new JsonObject();
+        foreach (var (address, insets) in UiPanelArt.Slices)
+        {
+            slices[address] = new JsonArray([.. insets.Select(inset => JsonValue.Create(inset))]);
+        }
+
+        var text = slices.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        TextOutput.Write(Path.Combine(artRoot, "ui", "slices.json"), text);
     }
 
     private static string? FindContentFolder()

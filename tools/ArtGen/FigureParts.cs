@@ -50,7 +50,18 @@ internal static class FigureParts
         sprites.Add("figures/props/barbell", 96, 28, c => RoomArt.Barbell(c, 48, 14, 92, 22));
     }
 
-    private static void Head(SKCanvas c, FigureLook f, bool back)
+    /// <summary>The head seen from the front with a face and the hair on top, in head-canvas coordinates.</summary>
+    public static void FrontHead(SKCanvas c, FigureLook f, string expression)
+    {
+        Head(c, f, back: false);
+        Face(c, f, expression);
+        c.Save();
+        c.Translate(-HairShiftX, -HairShiftY);
+        Hair(c, f, back: false);
+        c.Restore();
+    }
+
+    public static void Head(SKCanvas c, FigureLook f, bool back)
     {
         // Ears, then the round chibi head.
         Gfx.Ellipse(c, 4, 28, 4.5f, 6, f.Skin, 2);
@@ -64,7 +75,7 @@ internal static class FigureParts
         }
     }
 
-    private static void Face(SKCanvas c, FigureLook f, string expression)
+    public static void Face(SKCanvas c, FigureLook f, string expression)
     {
         // The art faces left: the features sit a little left of the head's centre.
         const float cx = 25, eyeY = 28;
@@ -146,7 +157,7 @@ internal static class FigureParts
         Gfx.Stroke(c, path, ink, 2.2f);
     }
 
-    private static void Hair(SKCanvas c, FigureLook f, bool back)
+    public static void Hair(SKCanvas c, FigureLook f, bool back)
     {
         c.Save();
         c.Translate(HairShiftX, HairShiftY);
@@ -292,7 +303,7 @@ internal static class FigureParts
         Gfx.Shape(c, path, color, 2.5f);
     }
 
-    private static void Torso(SKCanvas c, FigureLook f)
+    public static void Torso(SKCanvas c, FigureLook f)
     {
         // A rounded shirt with a collar; the neck peeks above it.
         Gfx.Rect(c, 13, 0, 10, 8, 3, Gfx.Darker(f.Skin, 0.08f), 1.5f);

@@ -89,6 +89,8 @@ public sealed class RaylibWindowHost : IHostServices
             return 1;
         }
 
+        // Listen before the window opens: a signal during start-up must still end the game cleanly.
+        using var signals = new QuitSignals();
         RL.SetTraceLogLevel(_options.Log is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
         // Always-run keeps events polled while minimised, so a close or a signal is still seen there.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
@@ -105,7 +107,7 @@ public sealed class RaylibWindowHost : IHostServices
             RL.SetWindowMinSize(320, 240);
             RL.SetTargetFPS(_options.TargetFps);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
-            RunLoop(app);
+            RunLoop(app, signals);
         }
         finally
         {
@@ -115,9 +117,8 @@ public sealed class RaylibWindowHost : IHostServices
         return 0;
     }
 
-    private void RunLoop(IGameApp app)
+    private void RunLoop(IGameApp app, QuitSignals signals)
     {
-        using var signals = new QuitSignals();
         var lifecycle = new HostLifecycle(app);
         var renderer = new RaylibRenderer();
         app.Start(this);

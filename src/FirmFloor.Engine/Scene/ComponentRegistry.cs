@@ -17,6 +17,7 @@ public sealed class ComponentRegistry
     {
         var registry = new ComponentRegistry();
         registry.Register<SpriteRenderer>();
+        registry.Register<WorldText>();
         registry.Register<SortingGroup>();
         registry.Register<OrthographicCamera>();
         registry.Register<PickArea>();

@@ -79,40 +79,25 @@ public sealed class Node
         }
     }
 
-    /// <summary>Raised after the transform of this node changed (not of its ancestors).</summary>
-    public event Action<Node>? TransformChanged;
-
     /// <summary>Position relative to the parent; Z is carried along for callers that use it, drawing ignores it.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = value;
-            TransformChanged?.Invoke(this);
-        }
+        set => _localPosition = value;
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector2 LocalScale
     {
         get => _localScale;
-        set
-        {
-            _localScale = value;
-            TransformChanged?.Invoke(this);
-        }
+        set => _localScale = value;
     }
 
     /// <summary>Rotation relative to the parent, in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set
-        {
-            _localRotation = value;
-            TransformChanged?.Invoke(this);
-        }
+        set => _localRotation = value;
     }
 
     /// <summary>The local transform as a matrix (scale, then rotation, then translation).</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 
 namespace FirmFloor.Engine.UI;
@@ -31,9 +30,6 @@ public sealed class Canvas : Component
 
     /// <summary>The canvas size in canvas units for a window size.</summary>
     public Vector2 SizeFor(Vector2 screenSize) => screenSize / ScaleFor(screenSize);
-
-    /// <summary>The window rectangle the canvas covers.</summary>
-    public static RectF ScreenRect(Vector2 screenSize) => new(0, 0, screenSize.X, screenSize.Y);
 
     /// <inheritdoc />
     public override void ReadFields(ComponentFields fields)

@@ -12,6 +12,8 @@ namespace FirmFloor.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    private Vector2 _detachedPosition;
+
     /// <summary>The lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
@@ -24,11 +26,21 @@ public sealed class RectTransform : Component
     /// <summary>The size added to the distance between the anchors.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
-    /// <summary>The pivot's offset from the anchors' reference point (the node's local X and Y).</summary>
+    /// <summary>The pivot's offset from the anchors' reference point: the node's local X and Y (kept until attached when set before).</summary>
     public Vector2 AnchoredPosition
     {
-        get => new(Node.LocalPosition.X, Node.LocalPosition.Y);
-        set => Node.LocalPosition = new Vector3(value, Node.LocalPosition.Z);
+        get => IsAttached ? new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y) : _detachedPosition;
+        set
+        {
+            if (IsAttached)
+            {
+                Node.LocalPosition = new Vector3(value, Node.LocalPosition.Z);
+            }
+            else
+            {
+                _detachedPosition = value;
+            }
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -58,15 +70,24 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle on screen (pixels, Y downwards) from the last layout pass.</summary>
     public RectF ScreenRect { get; internal set; }
 
-    /// <summary>Stretches the node over its parent: anchors (0, 0) to (1, 1), no offsets, pivot at the centre, scale 1.</summary>
+    /// <summary>Stretches the node over its parent: anchors (0, 0) to (1, 1), no offsets, pivot at the centre, position (0, 0, 0), scale 1.</summary>
     public void StretchToParent()
     {
         AnchorMin = Vector2.Zero;
         AnchorMax = Vector2.One;
         Pivot = new Vector2(0.5f, 0.5f);
         SizeDelta = Vector2.Zero;
-        AnchoredPosition = Vector2.Zero;
+        Node.LocalPosition = Vector3.Zero;
         Node.LocalScale = Vector2.One;
+    }
+
+    /// <inheritdoc />
+    protected override void OnAttached()
+    {
+        if (_detachedPosition != Vector2.Zero)
+        {
+            AnchoredPosition = _detachedPosition;
+        }
     }
 
     /// <summary>The own rectangle in the parent's layout space (canvas units, Y upwards) given the parent's rectangle.</summary>

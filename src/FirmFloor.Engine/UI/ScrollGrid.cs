@@ -77,7 +77,7 @@ public sealed class ScrollGrid : Component, IDragHandler, IScrollHandler
 
     private int RowCount => (_itemCount + Math.Max(1, Columns) - 1) / Math.Max(1, Columns);
 
-    private float ViewportHeight => ViewportSize.Y > 0 ? ViewportSize.Y : Node.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
+    private float ViewportHeight => ViewportSize.Y > 0 || !IsAttached ? ViewportSize.Y : Node.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
 
     /// <summary>Scrolls so that the item's row is at the top (as far as the content allows).</summary>
     public void ScrollTo(int index) => ScrollOffset = index / Math.Max(1, Columns) * RowHeight;
@@ -132,7 +132,9 @@ public sealed class ScrollGrid : Component, IDragHandler, IScrollHandler
     /// <inheritdoc />
     public void OnDrag(PointerEventData data)
     {
-        var scale = data.HitElement?.Scale.Y is > 0 and var s ? s : 1f;
+        // The drag is in window pixels; the offset in canvas units of this grid.
+        var screenHeight = Node.GetComponent<RectTransform>()?.ScreenRect.Height ?? 0f;
+        var scale = screenHeight > 0 && ViewportSize.Y > 0 ? screenHeight / ViewportSize.Y : 1f;
         ScrollOffset -= data.Delta.Y / scale;
     }
 

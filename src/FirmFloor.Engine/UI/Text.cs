@@ -49,40 +49,7 @@ public sealed class Text : Graphic
         }
 
         var fontSize = FontSize * element.Scale.Y;
-        var layout = LayOut(renderer, element);
-        var rect = element.ScreenRect;
-        var column = (int)Alignment % 3;
-        var row = (int)Alignment / 3;
-        var top = row switch
-        {
-            0 => rect.Y,
-            1 => rect.Y + ((rect.Height - layout.Size.Y) / 2),
-            _ => rect.Bottom - layout.Size.Y,
-        };
-
-        var boldOffset = MathF.Max(1f, fontSize / 28f);
-        for (var index = 0; index < layout.Lines.Count; index++)
-        {
-            var line = layout.Lines[index];
-            var left = column switch
-            {
-                0 => rect.X,
-                1 => rect.X + ((rect.Width - line.Width) / 2),
-                _ => rect.Right - line.Width,
-            };
-            var y = top + (index * layout.LineHeight) + ((layout.LineHeight - fontSize) / 2);
-            foreach (var span in line.Spans)
-            {
-                var spanColor = span.Color is { } own ? own.WithOpacity(color.A / 255f) : color;
-                var position = new Vector2(left + span.X, y);
-                renderer.DrawText(span.Text, position, fontSize, spanColor);
-                if (span.Bold)
-                {
-                    // One font file: bold is the same glyphs drawn again a little to the right.
-                    renderer.DrawText(span.Text, position + new Vector2(boldOffset, 0), fontSize, spanColor);
-                }
-            }
-        }
+        TextPainter.Paint(renderer, LayOut(renderer, element), element.ScreenRect, Alignment, fontSize, color);
     }
 
     /// <inheritdoc />

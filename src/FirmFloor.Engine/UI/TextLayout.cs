@@ -7,10 +7,14 @@ namespace FirmFloor.Engine.UI;
 
 /// <summary>
 /// Breaks text into lines that fit a width. Latin words break at spaces, Chinese text between any two
-/// characters, a word wider than the line between its letters; "\n" always starts a new line.
+/// characters, a word wider than the line between its letters; "\n" always starts a new line. Closing
+/// punctuation never starts a line.
 /// </summary>
 public sealed class TextLayout
 {
+    // Punctuation that must not begin a line; it stays at the end of the previous one, even slightly past the width.
+    private const string ClosingPunctuation = "，。、！？；：）》」』】〕…,.!?;:)%";
+
     private TextLayout(List<TextLine> lines, float lineHeight)
     {
         Lines = lines;
@@ -54,6 +58,7 @@ public sealed class TextLayout
         foreach (var line in lines)
         {
             TrimTrailingSpace(line);
+            MergeSpans(line);
         }
 
         return new TextLayout(lines, fontSize * lineSpacing);
@@ -64,7 +69,7 @@ public sealed class TextLayout
         var line = lines[^1];
         var isSpace = string.IsNullOrWhiteSpace(token);
         var width = measurer.MeasureText(token, fontSize).X;
-        if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0)
+        if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0 && !ClosingPunctuation.Contains(token))
         {
             line = new TextLine();
             lines.Add(line);
@@ -125,6 +130,21 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>Joins neighbouring spans of the same look, so a line is drawn in as few calls as possible.</summary>
+    private static void MergeSpans(TextLine line)
+    {
+        for (var index = line.Spans.Count - 1; index > 0; index--)
+        {
+            var previous = line.Spans[index - 1];
+            var span = line.Spans[index];
+            if (previous.Color == span.Color && previous.Bold == span.Bold)
+            {
+                line.Spans[index - 1] = previous with { Text = previous.Text + span.Text, Width = previous.Width + span.Width };
+                line.Spans.RemoveAt(index);
+            }
+        }
+    }
+
     /// <summary>Break units: runs of spaces, single line breaks, single CJK characters, and words.</summary>
     private static IEnumerable<string> Tokenize(string text)
     {
@@ -154,7 +174,7 @@ public sealed class TextLayout
                 word.Clear();
             }
 
-            if (kind == TokenKind.Space)
+            if (kind is TokenKind.Space or TokenKind.Word)
             {
                 word.Append(piece);
             }

@@ -79,12 +79,10 @@ internal sealed class OfficeGame : IDisposable
 
     private void Configure(GameStateSteps steps)
     {
-        steps.OpenLoadingScreen = open => open();
-
         // The first set-up step runs before the cubicles and the roster load: the employees join as if saved.
         if (_startEmployees != null)
         {
-            steps.SetUpEffects = HireStartEmployees;
+            steps.SetUpQueues = HireStartEmployees;
         }
     }
 

@@ -38,7 +38,8 @@ public static class Autoplayer
 
     private static double Fund => FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
 
-    private static int Reserve => EmployeeModule.GetAllEmployeeDailySalary();
+    // Two days of salaries stay in the Fund, so a bad day never leaves the firm in debt.
+    private static int Reserve => 2 * EmployeeModule.GetAllEmployeeDailySalary();
 
     private static bool CanSpend(int cost) => Fund - cost >= Reserve;
 

@@ -92,7 +92,6 @@ public sealed class Simulator
 
     private void Configure(GameStateSteps steps)
     {
-        steps.OpenLoadingScreen ??= LoadingScreenStandIn.Open;
         steps.SettlementEnter.Add(_ledger.MarkSalaryPayment);
         steps.SettlementDisplay.Add(() => _settlementShownAt = _runner?.Clock.UtcNow);
         _ledger.Attach();

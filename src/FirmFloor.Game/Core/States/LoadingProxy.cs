@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
@@ -10,7 +11,11 @@ using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -20,6 +25,9 @@ namespace FirmFloor.Game.Core.States;
 /// </summary>
 public sealed class LoadingProxy : GameMessageDispatcher
 {
+    /// <summary>The scene the office runs in.</summary>
+    public const string GameSceneName = "GameScene";
+
     private bool _isStartPostProcess;
     private int _lastPercent;
 
@@ -32,15 +40,18 @@ public sealed class LoadingProxy : GameMessageDispatcher
     /// <summary>Loads the main tables, then the scene.</summary>
     public IEnumerator Preload()
     {
-        yield return GameConfigModule.LoadConfig();
-        yield return LoadScene();
+        yield return LoadingState.RunWatchingTables(GameConfigModule.LoadConfig());
+        if (LoadingState.Failure == null)
+        {
+            yield return LoadScene();
+        }
     }
 
     private IEnumerator LoadScene()
     {
         var steps = GameContext.Get<GameStateSteps>();
         _isStartPostProcess = false;
-        var load = steps?.LoadGameScene?.Invoke();
+        var load = steps?.LoadGameScene != null ? steps.LoadGameScene() : AssetLayer.LoadSceneAsync(GameSceneName);
         LogModule.Debug("load scene percent " + (load?.Progress ?? 1f).ToString(CultureInfo.InvariantCulture));
         _lastPercent = GameConfigModule.Count;
         while (true)
@@ -56,6 +67,12 @@ public sealed class LoadingProxy : GameMessageDispatcher
             ReportProgress(steps, _lastPercent);
             while (load is { IsDone: false })
             {
+                if (load.Error.Length > 0)
+                {
+                    LoadingState.Fail(load.Error);
+                    yield break;
+                }
+
                 if (Math.Abs(load.Progress - 0.9f) < 0.01f)
                 {
                     load.AllowSceneActivation = true;
@@ -81,20 +98,21 @@ public sealed class LoadingProxy : GameMessageDispatcher
     // The set-up order is fixed: every module finds the ones it relies on already set up.
     private static void InitInGameScene(GameStateSteps? steps)
     {
-        steps?.SetUpEffects?.Invoke();
+        VFXModule.InitInGameScene();
         steps?.SetUpQueues?.Invoke();
         CubicleModule.InitInScene();
         EmployeeModule.InitInScene();
         RecruitmentModule.InitModuleInGameScene();
-        steps?.SetUpOffice?.Invoke();
+        OfficeModule.InitInGameScene();
         steps?.SetUpWaypoints?.Invoke();
         CoffeeModule.InitInScene();
         BuildingModule.InitInScene();
         GameTimeModule.InitInGameScene();
-        steps?.SetUpBubbles?.Invoke();
+        BubbleModule.InitScene();
         BehaviourModule.InitInScene();
-        steps?.SetUpTouchInput?.Invoke();
+        TouchInputModule.SetupTouchInputSystem();
         BuildingModule.InitInGameScene();
         CubicleBlockModule.InitInScene();
     }
+
 }

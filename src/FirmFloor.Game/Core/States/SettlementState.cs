@@ -5,6 +5,7 @@ using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Persistence;
 
 namespace FirmFloor.Game.Core.States;
@@ -37,7 +38,7 @@ public sealed class SettlementState : BaseGameState
         var steps = GameContext.Get<GameStateSteps>();
         EmployeeModule.EmployeeBeginNewDay();
         GameTimeModule.BeginNewDay();
-        steps?.OfficeBeginNewDay?.Invoke();
+        OfficeModule.BeginNewDay();
         BehaviourModule.BeginNewDay();
         steps?.MeetingResetData?.Invoke();
         GameTimeModule.ChangeRunningStatus(true);

@@ -101,20 +101,19 @@ public sealed partial class EmployeeModule : BaseModule
     }
 
     /// <summary>
-    /// On a pause, saves where each hired employee's figure stands and what it is doing, as the office's
-    /// <see cref="IEmployeeFigureSource"/> reports it; nothing on a resume or without figures.
+    /// On a pause, saves where each hired employee's figure stands and what it is doing, as reported by
+    /// <paramref name="figureState"/> (the office's figures); nothing on a resume.
     /// </summary>
-    public static void SaveEmployeeInSceneToMemory(bool isPause)
+    public static void SaveEmployeeInSceneToMemory(bool isPause, Func<int, (string WayPoint, EmployeeBehaviourType Behaviour)?> figureState)
     {
-        var figures = GameContext.Get<IEmployeeFigureSource>();
-        if (!isPause || figures == null)
+        if (!isPause)
         {
             return;
         }
 
         foreach (var employee in GetEmployees(EmployeeDataStateDefine.CurrentData).Where(IsHired))
         {
-            if (figures.GetFigureState(employee.ID) is { } figure)
+            if (figureState(employee.ID) is { } figure)
             {
                 RefreshEmployeeProperty(employee.ID, EmployeePropertyDefine.WayPoint, figure.WayPoint, EmployeeDataStateDefine.CurrentData);
                 RefreshEmployeeProperty(employee.ID, EmployeePropertyDefine.BehaviourType, figure.Behaviour, EmployeeDataStateDefine.CurrentData);

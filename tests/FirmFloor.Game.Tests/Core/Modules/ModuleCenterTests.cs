@@ -5,6 +5,7 @@ using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.Tests.Core.Modules;
 
@@ -43,7 +44,10 @@ public sealed class ModuleCenterTests
         using var game = new TestGame();
         Assert.NotNull(game.Read(() => game.Context.Find<GameMessagePool>()));
         Assert.NotNull(game.Read(() => game.Context.Find<CommandPool>()));
-        Assert.Equal(2, game.Read(() => game.Context.Find<ObjectPoolModule>()!.PoolCount));
+        Assert.NotNull(game.Read(() => game.Context.Find<FirmFloor.Game.UI.UIObjectPool>()));
+        Assert.NotNull(game.Read(() => game.Context.Find<FirmFloor.Game.UI.GameUIObjectPool>()));
+        Assert.Equal(5, game.Read(() => game.Context.Find<ObjectPoolModule>()!.PoolCount));
+        Assert.NotNull(game.Read(() => game.Context.Find<BubbleAssembleInfoPool>()));
     }
 
     [Fact]

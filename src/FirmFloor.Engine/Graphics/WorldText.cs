@@ -1,0 +1,101 @@
+using System.Numerics;
+using FirmFloor.Engine.Scene;
+using FirmFloor.Engine.UI;
+
+namespace FirmFloor.Engine.Graphics;
+
+/// <summary>
+/// Text drawn in the world (bubbles over figures): sizes are in world units, the box of
+/// <see cref="Width"/> by <see cref="Height"/> is centred on the node, and it sorts with the other drawables.
+/// </summary>
+public sealed class WorldText : Component, IWorldDrawable
+{
+    /// <summary>The text, with the rich-text tags of <see cref="RichTextParser"/>.</summary>
+    public string Content { get; set; } = string.Empty;
+
+    /// <summary>The font size in world units.</summary>
+    public float FontSize { get; set; } = 0.4f;
+
+    /// <summary>The colour.</summary>
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>The box width in world units; lines wrap at it when <see cref="Wrap"/> is set.</summary>
+    public float Width { get; set; } = 3f;
+
+    /// <summary>The box height in world units, used for vertical alignment.</summary>
+    public float Height { get; set; } = 1f;
+
+    /// <summary>Whether lines wrap at <see cref="Width"/>.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The placement in the box.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>Line height as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.2f;
+
+    /// <inheritdoc />
+    public int SortingLayer { get; set; }
+
+    /// <inheritdoc />
+    public int SortingOrder { get; set; }
+
+    /// <summary>The size the text needs in world units (wrapped at <see cref="Width"/> when <see cref="Wrap"/> is set).</summary>
+    public Vector2 GetPreferredSize(IRenderer measurer)
+    {
+        // Measured at a fixed pixel scale so the result does not depend on the camera's zoom.
+        const float pixelsPerUnit = 100f;
+        var layout = TextLayout.Create(Content, FontSize * pixelsPerUnit, Wrap ? Width * pixelsPerUnit : null, measurer, LineSpacing);
+        return layout.Size / pixelsPerUnit;
+    }
+
+    /// <inheritdoc />
+    public void Draw(WorldDrawContext context)
+    {
+        if (Content.Length == 0 || Color.A == 0)
+        {
+            return;
+        }
+
+        var ppu = context.PixelsPerUnit * MathF.Abs(Node.WorldScale.Y);
+        var center = context.WorldToScreen(new Vector2(Node.WorldPosition.X, Node.WorldPosition.Y));
+        var size = new Vector2(Width, Height) * ppu;
+        var box = new RectF(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y);
+        var fontSize = FontSize * ppu;
+        var layout = TextLayout.Create(Content, fontSize, Wrap ? size.X : null, context.Renderer, LineSpacing);
+        TextPainter.Paint(context.Renderer, layout, box, Alignment, fontSize, Color);
+    }
+
+    /// <inheritdoc />
+    public bool HitTest(Vector2 worldPoint) => false;
+
+    /// <inheritdoc />
+    public override void ReadFields(ComponentFields fields)
+    {
+        Content = fields.GetString("text");
+        FontSize = fields.GetFloat("fontSize", 0.4f);
+        Color = fields.GetColor("color", Rgba.White);
+        Width = fields.GetFloat("width", 3f);
+        Height = fields.GetFloat("height", 1f);
+        Wrap = fields.GetBool("wrap", true);
+        Alignment = fields.GetEnum("alignment", TextAlignment.MiddleCenter);
+        LineSpacing = fields.GetFloat("lineSpacing", 1.2f);
+        SortingLayer = fields.GetInt("sortingLayer");
+        SortingOrder = fields.GetInt("sortingOrder");
+    }
+
+    /// <inheritdoc />
+    public override void WriteFields(ComponentFields fields)
+    {
+        fields.Set("text", Content);
+        fields.Set("fontSize", FontSize);
+        fields.Set("color", Color);
+        fields.Set("width", Width);
+        fields.Set("height", Height);
+        fields.Set("wrap", Wrap);
+        fields.SetEnum("alignment", Alignment);
+        fields.Set("lineSpacing", LineSpacing);
+        fields.Set("sortingLayer", SortingLayer);
+        fields.Set("sortingOrder", SortingOrder);
+    }
+}
