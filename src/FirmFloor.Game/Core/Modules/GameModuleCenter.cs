@@ -10,8 +10,13 @@ using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.UI;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Focus;
+using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -45,6 +50,7 @@ public sealed class GameModuleCenter : ModuleCenter
     {
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
+        center.AddModule<VFXModule>();
         center.AddModule<LineupModule>();
         center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
@@ -52,12 +58,16 @@ public sealed class GameModuleCenter : ModuleCenter
         center.AddModule<FirmModule>();
         center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
+        center.AddModule<OfficeModule>();
         center.AddModule<WayModule>();
+        center.AddModule<TouchInputModule>();
         center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
+        center.AddModule<BubbleModule>();
         center.AddModule<BehaviourModule>();
         center.AddModule<BuildingModule>();
         center.AddModule<MeetingModule>();
+        center.AddModule<EventFocusModule>();
         center.AddModule<GameStateModule>();
     }
 }
