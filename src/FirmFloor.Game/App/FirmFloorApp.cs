@@ -61,7 +61,6 @@ public sealed class FirmFloorApp : IGameApp
         _assets.Stage.ScreenSize = host.ScreenSize;
         MainScene.Load(_assets);
         var steps = new GameStateSteps();
-        GameConfigModule.PlugInto(steps);
         ConfigureSteps?.Invoke(steps);
         _main.Start();
     }

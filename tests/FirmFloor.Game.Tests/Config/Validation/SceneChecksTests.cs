@@ -19,7 +19,10 @@ public sealed class SceneChecksTests : IDisposable
             }
         }
 
-        Directory.CreateSymbolicLink(Path.Combine(_fixture, "art"), Path.Combine(_shippedContent, "art"));
+        foreach (var folder in new[] { "art", "fonts" })
+        {
+            Directory.CreateSymbolicLink(Path.Combine(_fixture, folder), Path.Combine(_shippedContent, folder));
+        }
     }
 
     public static TheoryData<string, Action<JsonNode>, string> BrokenFloors => new()
