@@ -1,4 +1,3 @@
-using System.Collections;
 using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Agents.Figures;
@@ -13,16 +12,11 @@ using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Office.Settlement;
 using FirmFloor.Game.Persistence;
-using FirmFloor.Game.Presentation;
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Presentation.Effects;
 
 namespace FirmFloor.Game.Tests.Agents;
 
@@ -33,11 +27,14 @@ namespace FirmFloor.Game.Tests.Agents;
 /// </summary>
 internal sealed class FloorGame : IDisposable
 {
+    private const int StaffTemplate = 50101;
+
     private readonly StringWriter _log = new();
     private readonly bool _ownsDirectory;
     private readonly int _staffed;
     private readonly Func<string, string, string>? _editTable;
     private readonly bool _shippedFloor;
+    private string? _editedContent;
     private int _shippedMeetingEnds;
 
     public FloorGame(int staffed = 1, Func<string, string, string>? editTable = null, string? dataDirectory = null, int seed = 3, int bornPerSide = 2, float frameSeconds = 1f / 30f, bool shippedFloor = false)
@@ -50,11 +47,11 @@ internal sealed class FloorGame : IDisposable
         Floor = new TestFloor(bornPerSide);
         LineupLeft = new TestLineup(Floor.QueueLeft);
         LineupRight = new TestLineup(Floor.QueueRight);
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = editTable == null ? ShippedContent : EditedContent(editTable);
         var app = new FirmFloorApp(new GameOptions(DataDirectory, content, "en", Seed: seed))
         {
             ConfigureContext = context => context.LogOutput = _log,
-            ConfigureSteps = steps => Plug(steps, content),
+            ConfigureSteps = Plug,
         };
         Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
         Runner.Start();
@@ -171,61 +168,65 @@ internal sealed class FloorGame : IDisposable
     public void Dispose()
     {
         _log.Dispose();
+        if (_editedContent != null)
+        {
+            Directory.Delete(_editedContent, true);
+        }
+
         if (_ownsDirectory)
         {
             Directory.Delete(DataDirectory, true);
         }
     }
 
-    private void Plug(GameStateSteps steps, string content)
+    private static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
+
+    // The shipped content with some tables edited: the tables are copied, everything else is linked.
+    private string EditedContent(Func<string, string, string> editTable)
     {
-        steps.LoadConfig = () => LoadTables(content);
-        SettlementModule.Plug(steps);
-        steps.SceneSetUp.Clear();
-        if (_shippedFloor)
+        _editedContent = Directory.CreateTempSubdirectory("firmfloor-content-").FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(ShippedContent))
         {
-            steps.SceneSetUp.AddRange(
-            [
-                VFXModule.InitInGameScene,
-                LineupModule.InitInGameScene,
-                CubicleModule.InitInScene,
-                EmployeeModule.InitInScene,
-                RecruitmentModule.InitModuleInGameScene,
-                Staff,
-                AgentWorldScene.InitInGameScene,
-                OfficeModule.InitInGameScene,
-                WayModule.InitInGameScene,
-                CoffeeModule.InitInScene,
-                BuildingModule.InitInScene,
-                GameTimeModule.InitInGameScene,
-                BubbleModule.InitScene,
-                FigurePresentation.Connect,
-                RecordEvents,
-                BehaviourModule.InitInScene,
-                BuildingModule.InitInGameScene,
-                CubicleBlockModule.InitInScene,
-            ]);
-        }
-        else
-        {
-            steps.LoadGameScene = () => null;
-            steps.SceneSetUp.AddRange(
-            [
-                SetUpWorld,
-                RecordEvents,
-                CubicleModule.InitInScene,
-                EmployeeModule.InitInScene,
-                RecruitmentModule.InitModuleInGameScene,
-                Staff,
-                OfficeModule.InitInGameScene,
-                GameTimeModule.InitInGameScene,
-                BuildingModule.InitInScene,
-                BehaviourModule.InitInScene,
-                BuildingModule.InitInGameScene,
-                CubicleBlockModule.InitInScene,
-            ]);
+            var name = Path.GetFileName(entry);
+            if (name != "tables")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(_editedContent, name), entry);
+            }
         }
 
+        var tables = Directory.CreateDirectory(Path.Combine(_editedContent, "tables")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ShippedContent, "tables")))
+        {
+            var table = Path.GetFileNameWithoutExtension(file);
+            File.WriteAllText(Path.Combine(tables, Path.GetFileName(file)), editTable(table, File.ReadAllText(file)));
+        }
+
+        return _editedContent;
+    }
+
+    private void Plug(GameStateSteps steps)
+    {
+        if (!_shippedFloor)
+        {
+            steps.LoadGameScene = () => null;
+        }
+
+        // The first step of the scene set-up, before the cubicles and the roster load.
+        steps.SetUpQueues = () =>
+        {
+            Staff();
+            RecordEvents();
+            if (_shippedFloor)
+            {
+                LineupModule.InitInGameScene();
+            }
+            else
+            {
+                SetUpWorld();
+            }
+        };
+        steps.SetUpWaypoints = _shippedFloor ? WayModule.InitInGameScene : null;
+        steps.MeetingResetData = _shippedFloor ? MeetingModule.ResetData : Meeting.End;
         steps.SettlementDisplay.Add(() =>
         {
             if (CloseSettlementAtOnce)
@@ -233,19 +234,6 @@ internal sealed class FloorGame : IDisposable
                 SettlementModule.CloseSettlement();
             }
         });
-        var start = steps.SettlementLeave.FindIndex(step => step == SettlementModule.StartClock);
-        steps.SettlementLeave.InsertRange(start, [OfficeModule.BeginNewDay, BehaviourModule.BeginNewDay, _shippedFloor ? MeetingModule.BeginNewDay : Meeting.End]);
-    }
-
-    private IEnumerator LoadTables(string content)
-    {
-        foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
-        {
-            var text = File.ReadAllText(Path.Combine(content, "tables", config.AssetName + ".json"));
-            config.ParseJson(_editTable?.Invoke(config.AssetName, text) ?? text);
-        }
-
-        yield break;
     }
 
     private void SetUpWorld()
@@ -272,30 +260,29 @@ internal sealed class FloorGame : IDisposable
         MeetingModule.AddMsgListener<MeetingEndMessage>(_ => _shippedMeetingEnds++);
     }
 
+    // On a new game the staffed cubicles are unlocked and hold an employee each, as if saved so.
     private void Staff()
     {
-        var first = EmployeeModule.GetEmployeeData(1, EmployeeDataStateDefine.CurrentData);
-        if (first == null)
+        if (ArchiveModule.Get(ArchiveCatalogueDefine.StartEmployeeInit, 0) == 1)
         {
             return;
         }
 
+        var id = 1;
         foreach (var cubicle in TestFloor.Cubicles.Take(_staffed))
         {
-            CubicleModule.SetCubicleUnlockState(cubicle, BuildingUnlockState.Unlocked);
-            if (CubicleModule.GetCubicleDataByID(cubicle) is not { EmployeeID: 0 })
-            {
-                continue;
-            }
-
-            var id = ArchiveModule.Get(ArchiveCatalogueDefine.EmployeeIDCounting, 1);
-            ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, id + 1);
-            var employee = first.CopyAsNew(id);
-            employee.RefreshPropertyValue(EmployeePropertyDefine.CubicleID, cubicle);
+            var candidate = new RecruitData(0);
+            candidate.RandomNewProperty(StaffTemplate);
+            var employee = candidate.NewRecruit(id, cubicle);
             employee.RefreshPropertyValue(EmployeePropertyDefine.FormId, 101 + (id % 10));
             EmployeeModule.AddNewEmployeeInFirm(employee);
-            CubicleModule.SetEmployeeOnCubicle(cubicle, id);
+            ArchiveModule.Set(ArchiveCatalogueDefine.CubicleEmployee + cubicle, id);
+            ArchiveModule.Set(ArchiveCatalogueDefine.BuildingUnlockData + cubicle, (int)BuildingUnlockState.Unlocked);
+            id++;
         }
+
+        ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, id);
+        ArchiveModule.Set(ArchiveCatalogueDefine.StartEmployeeInit, 1);
     }
 }
 

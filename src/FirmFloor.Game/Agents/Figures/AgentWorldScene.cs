@@ -1,6 +1,9 @@
 using FirmFloor.Engine.Animation;
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Presentation;
 
 namespace FirmFloor.Game.Agents.Figures;
 
@@ -11,22 +14,24 @@ public static class AgentWorldScene
     public const string FigureRigAddress = "skeletons/figure";
 
     /// <summary>
-    /// Scene set-up step, before the office creates its figures: points the world at the game scene. Bubbles and
-    /// effects are the presentation's to connect; what it set stays.
+    /// Points the world at the game scene before the office creates its figures: the scene's nodes, the waypoint
+    /// module, the queues of the queue module, the meeting counts, the rig and its sprites, the presentation's
+    /// bubbles and effects. A part already set (a test floor, say) stays.
     /// </summary>
     public static void InitInGameScene()
     {
         var world = AgentWorld.Current ?? new AgentWorld();
-        world.FindNode = path => AssetLayer.CurrentStage?.Find(path);
-        world.Navigation = new WayModuleNavigation();
-        var left = new LineupModuleQueue(true);
-        var right = new LineupModuleQueue(false);
-        world.Lineup = cubicle => LineupModuleQueue.ForCubicle(cubicle, left, right);
-        world.Meeting = new MeetingModuleRoom();
+        world.FindNode ??= path => AssetLayer.CurrentStage?.Find(path);
+        world.Navigation ??= new WayNavigation();
+        world.Lineup ??= FigureLineup.For;
+        world.Meeting ??= new MeetingRoom();
         world.FigureRig ??= LoadRig();
-        world.Sprites = address => AssetLayer.Instance?.Catalog.LoadSprite(address, out _);
+        world.Sprites ??= address => AssetLayer.Instance?.Catalog.LoadSprite(address, out _);
+        if (world.Presentation == null)
+        {
+            FigurePresentation.Connect();
+        }
     }
-
     private static SkeletonData? LoadRig()
     {
         if (AssetLayer.Instance?.Catalog.LoadText(FigureRigAddress, out var error) is not { } text)

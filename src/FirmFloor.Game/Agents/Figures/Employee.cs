@@ -1,12 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
 
 namespace FirmFloor.Game.Agents.Figures;
 
@@ -14,7 +11,7 @@ namespace FirmFloor.Game.Agents.Figures;
 /// The figure of one employee on the floor. It reports what it is doing into the employee's record (status and
 /// post state) and is sent somewhere through its <c>SwitchBehave_*</c> operations.
 /// </summary>
-public sealed partial class Employee : Entity, ILineupHolder
+public sealed partial class Employee : Entity
 {
     private const string GymRunClip = "run";
 
@@ -200,12 +197,6 @@ public sealed partial class Employee : Entity, ILineupHolder
 
     private void SetPostState(EmployeePostState state) =>
         MyEmployeeData?.RefreshPropertyValue(EmployeePropertyDefine.PostState, state);
-
-    /// <inheritdoc />
-    void ILineupHolder.SwitchBehave_OnWorkToPunch(WayPosNote? beginNote) => SwitchBehave_OnWorkToPunch(beginNote?.Node);
-
-    /// <inheritdoc />
-    void ILineupHolder.RemoveFromFloor() => OfficeModule.RemoveFiredEmployee(this);
 
     /// <summary>Resumes the waypoint and behaviour saved in the record at the last pause.</summary>
     public void RestoreSavedBehaviour()

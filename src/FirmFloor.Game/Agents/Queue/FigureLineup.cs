@@ -62,6 +62,9 @@ public sealed class FigureLineup : ILineupOrganizer
     /// <inheritdoc />
     public void LeaveLineup() => _queue.LeaveLineup();
 
+    /// <inheritdoc />
+    public bool IsQueneTop(int lineIndex) => _queue.IsQueneTop(lineIndex);
+
     private sealed class Holder(Employee figure) : ILineupHolder
     {
         public Employee Figure { get; } = figure;

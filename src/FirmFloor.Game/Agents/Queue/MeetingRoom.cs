@@ -9,6 +9,9 @@ public sealed class MeetingRoom : IMeetingRoom
     public void Register() => MeetingModule.Register();
 
     /// <inheritdoc />
+    public void Unregister() => MeetingModule.Unregister();
+
+    /// <inheritdoc />
     public void SignIn() => MeetingModule.SignIn();
 
     /// <inheritdoc />

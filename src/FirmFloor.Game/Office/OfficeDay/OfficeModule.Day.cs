@@ -70,7 +70,7 @@ public sealed partial class OfficeModule
     {
         foreach (var agent in Employees.ToList())
         {
-            LineupModule.RemoveFromQueues(agent);
+            FigureLineup.Leave(agent);
             agent.SwitchBehave_EndWork(null);
         }
 

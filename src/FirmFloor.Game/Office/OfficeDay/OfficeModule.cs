@@ -62,6 +62,7 @@ public sealed partial class OfficeModule : BaseModule
             return;
         }
 
+        AgentWorldScene.InitInGameScene();
         module._trs = AgentWorld.Current?.FindNode?.Invoke(EmployeeRootPath);
         var records = EmployeeModule.GetEmployees(EmployeeDataStateDefine.CurrentData);
         LogModule.Debug("Employees in the roster: " + records.Count.ToString(CultureInfo.InvariantCulture));
@@ -112,7 +113,7 @@ public sealed partial class OfficeModule : BaseModule
     /// <summary>A fired employee walks out and leaves the list; the cubicles are redrawn.</summary>
     public static void RemoveFiredEmployee(Employee agent)
     {
-        LineupModule.RemoveFromQueues(agent);
+        FigureLineup.Leave(agent);
         agent.SwitchBehave_GoToEnd(null, false);
         Instance?.m_employees.Remove(agent);
         CubicleModule.FlushDisplay();
