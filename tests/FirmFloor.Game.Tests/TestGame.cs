@@ -5,12 +5,12 @@ using FirmFloor.Game.Core.States;
 
 namespace FirmFloor.Game.Tests;
 
-/// <summary>A headless game on a manual clock with its log captured; loading can be let through without screens.</summary>
+/// <summary>A headless game on the real content, on a manual clock with its log captured; it can be kept in loading.</summary>
 internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool withLoadingScreen = true, int seed = 1)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1)
     {
         DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
         var app = new FirmFloorApp(new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: seed))
@@ -18,9 +18,9 @@ internal sealed class TestGame : IDisposable
             ConfigureContext = context => context.LogOutput = _log,
             ConfigureSteps = steps =>
             {
-                if (withLoadingScreen)
+                if (staysInLoading)
                 {
-                    steps.OpenLoadingScreen = opened => opened();
+                    steps.LoadGameScene = () => new EndlessSceneLoad();
                 }
 
                 configure?.Invoke(steps);
@@ -60,5 +60,14 @@ internal sealed class TestGame : IDisposable
     {
         _log.Dispose();
         Directory.Delete(DataDirectory, true);
+    }
+
+    private sealed class EndlessSceneLoad : ISceneLoadOperation
+    {
+        public float Progress => 0f;
+
+        public bool IsDone => false;
+
+        public bool AllowSceneActivation { get; set; }
     }
 }

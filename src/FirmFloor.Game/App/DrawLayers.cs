@@ -3,7 +3,7 @@ using FirmFloor.Game.Core;
 
 namespace FirmFloor.Game.App;
 
-/// <summary>What the game draws each frame after the clear colour, in order: the scene, then the screens join here.</summary>
+/// <summary>Extra layers the game draws each frame over the scene and the UI, in order (overlays of tools and tests).</summary>
 public sealed class DrawLayers
 {
     private readonly List<Action<IRenderer>> _layers = [];

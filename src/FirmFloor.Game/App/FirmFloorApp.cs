@@ -1,6 +1,8 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Assets;
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
@@ -17,6 +19,9 @@ public sealed class FirmFloorApp : IGameApp
     private GameContext? _context;
     private CoroutineScript? _routines;
     private DrawLayers? _drawLayers;
+    private AssetLayer? _assets;
+    private IInputSource? _input;
+    private bool _fontLoaded;
 
     /// <summary>Creates the game with the executable's options.</summary>
     public FirmFloorApp(GameOptions options)
@@ -51,7 +56,12 @@ public sealed class FirmFloorApp : IGameApp
 
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();
+        _input = host.Input;
+        _assets = new AssetLayer(_options.ContentDirectory, host.Textures);
+        _assets.Stage.ScreenSize = host.ScreenSize;
+        MainScene.Load(_assets);
         var steps = new GameStateSteps();
+        GameConfigModule.PlugInto(steps);
         ConfigureSteps?.Invoke(steps);
         _main.Start();
     }
@@ -65,8 +75,13 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
+        _assets?.Pump();
         _main.Update();
         _routines?.Tick(deltaSeconds);
+        if (_input != null)
+        {
+            _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+        }
     }
 
     /// <inheritdoc />
@@ -79,18 +94,26 @@ public sealed class FirmFloorApp : IGameApp
 
         using var scope = _context.Enter();
         _main.LateUpdate();
+        _assets?.Stage.LateUpdate(deltaSeconds);
     }
 
-    /// <inheritdoc />
+    /// <summary>Draws the scene's world through its camera, then the UI root in screen space, then any extra layers.</summary>
     public void Draw(IRenderer renderer)
     {
-        renderer.Clear(_clearColour);
-        if (_context == null)
+        if (_context == null || _assets == null)
         {
+            renderer.Clear(_clearColour);
             return;
         }
 
         using var scope = _context.Enter();
+        if (!_fontLoaded)
+        {
+            _fontLoaded = true;
+            GameFont.Load(renderer, _options.ContentDirectory);
+        }
+
+        _assets.Stage.Draw(renderer);
         _drawLayers?.Draw(renderer);
     }
 

@@ -13,7 +13,7 @@ public sealed class CommonTests
     [InlineData("en-US", "fifthday", "")]
     public void Strings_follow_the_display_language_and_fall_back_to_English(string deviceCulture, string key, string expected)
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var text = game.Read(() =>
         {
             ApplicationScene.Initialize(null, CultureInfo.GetCultureInfo(deviceCulture));

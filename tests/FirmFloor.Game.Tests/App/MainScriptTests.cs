@@ -15,7 +15,7 @@ public sealed class MainScriptTests
     [Fact]
     public void Pause_and_quit_before_the_game_state_send_nothing()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var pauses = ListenForPause(game);
         game.Runner.App.OnPause(true);
         game.Runner.Quit();

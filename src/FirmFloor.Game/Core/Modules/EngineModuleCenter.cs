@@ -3,6 +3,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -42,6 +43,7 @@ public sealed class EngineModuleCenter : ModuleCenter
     {
         center.AddModule<ArchiveModule>();
         center.AddModule<ScheduleModule>();
+        center.AddModule<UIModule>();
         center.AddModule<LogModule>();
         center.AddModule<ObjectPoolModule>();
     }

@@ -1,3 +1,4 @@
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Behaviour;
@@ -8,6 +9,7 @@ using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -39,6 +41,8 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<GameUIModule>();
+        center.AddModule<GameConfigModule>();
         center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
         center.AddModule<CubicleModule>();

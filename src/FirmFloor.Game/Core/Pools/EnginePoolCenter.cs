@@ -1,5 +1,6 @@
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Pools;
 
@@ -10,6 +11,7 @@ public static class EnginePoolCenter
     /// <summary>Registers the pools with the pool module.</summary>
     public static void Init()
     {
+        ObjectPoolModule.Add<UIObjectPool>();
         ObjectPoolModule.Add<GameMessagePool>();
         ObjectPoolModule.Add<CommandPool>();
     }

@@ -4,26 +4,17 @@ using FirmFloor.Game.Core.Messages;
 namespace FirmFloor.Game.Core.States;
 
 /// <summary>
-/// The steps the game states run on behalf of other parts of the game (tables, screens, scene, office modules).
+/// The steps the game states run on behalf of other parts of the game (tables, scene, office modules, screens).
 /// Each part plugs its step into its slot, in the order the slot documents, when the game is wired; a step left
-/// empty is skipped, except the loading screen: without it loading waits, as it waits for a screen that never opens.
+/// empty is skipped.
 /// </summary>
 public sealed class GameStateSteps
 {
     /// <summary>Registers the steps in the current game context, where the states find them.</summary>
     public GameStateSteps() => GameContext.Current?.SetInstance(this);
 
-    /// <summary>Starts the asset layer; loading goes on when the routine ends.</summary>
-    public Func<IEnumerator>? InitializeAssets { get; set; }
-
     /// <summary>Loads the localization table before the loading screen opens.</summary>
     public Func<IEnumerator>? PreloadConfig { get; set; }
-
-    /// <summary>Opens the loading screen and calls the given action once it is open (never before this returns).</summary>
-    public Action<Action>? OpenLoadingScreen { get; set; }
-
-    /// <summary>Closes the loading screen when loading is left.</summary>
-    public Action? CloseLoadingScreen { get; set; }
 
     /// <summary>Loads the main tables, reporting progress 1 to their count.</summary>
     public Func<IEnumerator>? LoadConfig { get; set; }
@@ -31,7 +22,7 @@ public sealed class GameStateSteps
     /// <summary>The number of main tables, where the scene's progress count starts; 0 without tables.</summary>
     public Func<int>? ConfigCount { get; set; }
 
-    /// <summary>Starts loading "GameScene" with its activation held back; without it the scene counts as loaded.</summary>
+    /// <summary>Replaces the load of "GameScene" through the asset layer (tools and tests); null loads the scene file.</summary>
     public Func<ISceneLoadOperation?>? LoadGameScene { get; set; }
 
     /// <summary>The dispatcher that carries <see cref="LoadingProgressGameMessage"/> (the game UI module's).</summary>

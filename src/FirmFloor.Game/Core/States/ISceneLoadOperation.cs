@@ -11,4 +11,7 @@ public interface ISceneLoadOperation
 
     /// <summary>Lets the load finish by activating the scene.</summary>
     bool AllowSceneActivation { get; set; }
+
+    /// <summary>Why the scene cannot be loaded; empty while the load is fine. A failed load never finishes.</summary>
+    string Error => "";
 }

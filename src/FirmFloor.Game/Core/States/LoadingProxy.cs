@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
@@ -12,6 +13,9 @@ namespace FirmFloor.Game.Core.States;
 /// </summary>
 public sealed class LoadingProxy : GameMessageDispatcher
 {
+    /// <summary>The scene the office runs in.</summary>
+    public const string GameSceneName = "GameScene";
+
     private bool _isStartPostProcess;
     private int _lastPercent;
 
@@ -24,20 +28,18 @@ public sealed class LoadingProxy : GameMessageDispatcher
     /// <summary>Loads the main tables, then the scene.</summary>
     public IEnumerator Preload()
     {
-        var loadConfig = GameContext.Get<GameStateSteps>()?.LoadConfig;
-        if (loadConfig != null)
+        yield return LoadingState.RunWatchingTables(GameContext.Get<GameStateSteps>()?.LoadConfig?.Invoke());
+        if (LoadingState.Failure == null)
         {
-            yield return loadConfig();
+            yield return LoadScene();
         }
-
-        yield return LoadScene();
     }
 
     private IEnumerator LoadScene()
     {
         var steps = GameContext.Get<GameStateSteps>();
         _isStartPostProcess = false;
-        var load = steps?.LoadGameScene?.Invoke();
+        var load = steps?.LoadGameScene != null ? steps.LoadGameScene() : AssetLayer.LoadSceneAsync(GameSceneName);
         LogModule.Debug("load scene percent " + (load?.Progress ?? 1f).ToString(CultureInfo.InvariantCulture));
         _lastPercent = steps?.ConfigCount?.Invoke() ?? 0;
         while (true)
@@ -53,6 +55,12 @@ public sealed class LoadingProxy : GameMessageDispatcher
             ReportProgress(steps, _lastPercent);
             while (load is { IsDone: false })
             {
+                if (load.Error.Length > 0)
+                {
+                    LoadingState.Fail(load.Error);
+                    yield break;
+                }
+
                 if (Math.Abs(load.Progress - 0.9f) < 0.01f)
                 {
                     load.AllowSceneActivation = true;

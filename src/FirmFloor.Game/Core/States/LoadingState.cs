@@ -1,16 +1,28 @@
 using System.Collections;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Messages;
+using FirmFloor.Game.UI.Screens.Loading;
 
 namespace FirmFloor.Game.Core.States;
 
-/// <summary>Prepares tables, the loading screen and the game scene, and enters the game state at 100 %.</summary>
+/// <summary>
+/// Prepares the asset layer and the localization table, opens the loading screen, and once it is open lets the
+/// loading proxy load the rest and enter the game state at 100 %. A load that fails keeps the game here with the
+/// loading screen up, showing why.
+/// </summary>
 public sealed class LoadingState : BaseGameState
 {
     private LoadingProxy? _loadingProxy;
+    private string? _failure;
 
     /// <summary>The second half of loading, once the loading screen is open.</summary>
     public LoadingProxy? Proxy => _loadingProxy;
+
+    /// <summary>Why loading stopped in the current game, or null while it has not failed.</summary>
+    public static string? Failure => GameStateModule.Machine?.GetState<LoadingState>()?._failure;
 
     /// <inheritdoc />
     public override void OnEnter(IState lastState)
@@ -23,34 +35,57 @@ public sealed class LoadingState : BaseGameState
     public override void OnLeave(IState nextState)
     {
         OnLeaveState("LoadingState");
-        GameContext.Get<GameStateSteps>()?.CloseLoadingScreen?.Invoke();
+        UIModule.RemoveMsgListener<UIOpenMessage>(OnOpenLoadingUI);
+        UIModule.Close<LoadingUI>();
+    }
+
+    /// <summary>Records that loading stopped for good and tells the loading screen; only the first failure counts.</summary>
+    public static void Fail(string error)
+    {
+        var state = GameStateModule.Machine?.GetState<LoadingState>();
+        if (state == null || state._failure != null)
+        {
+            return;
+        }
+
+        state._failure = error;
+        GameUIModule.DispatchMsg(GameMessagePool.Get<LoadingFailedGameMessage>()?.Assemble(error));
+    }
+
+    /// <summary>Runs <paramref name="routine"/> to its end, or until the tables report a failure.</summary>
+    internal static IEnumerator RunWatchingTables(IEnumerator? routine)
+    {
+        var handle = CoroutineScript.Run(routine);
+        while (handle is { IsDone: false })
+        {
+            if (GameConfigModule.LoadFailure is { } error)
+            {
+                Fail(error);
+                yield break;
+            }
+
+            yield return null;
+        }
     }
 
     private IEnumerator PreloadConfig()
     {
-        var steps = GameContext.Get<GameStateSteps>();
-        if (steps?.InitializeAssets != null)
-        {
-            yield return steps.InitializeAssets();
-        }
+        // The asset layer is ready when the game is built; its first loads complete in the next frame.
+        yield return null;
+        yield return RunWatchingTables(GameContext.Get<GameStateSteps>()?.PreloadConfig?.Invoke());
 
-        if (steps?.PreloadConfig != null)
+        // Opening completes in a later frame, so the open message always comes after this registration. After a
+        // failure the screen still opens, to show it, but loading goes no further.
+        UIModule.Open<LoadingUI>();
+        if (_failure == null)
         {
-            yield return steps.PreloadConfig();
+            UIModule.AddMsgListener<UIOpenMessage>(OnOpenLoadingUI);
         }
-
-        if (steps?.OpenLoadingScreen == null)
-        {
-            LogModule.Warning("No loading screen to open; loading waits for it");
-            yield break;
-        }
-
-        steps.OpenLoadingScreen(OnOpenLoadingUI);
     }
 
-    private void OnOpenLoadingUI()
+    private void OnOpenLoadingUI(UIOpenMessage msg)
     {
-        if (_loadingProxy != null)
+        if (msg.UI is not LoadingUI || _loadingProxy != null)
         {
             return;
         }

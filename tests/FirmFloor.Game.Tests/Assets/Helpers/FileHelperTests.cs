@@ -7,7 +7,7 @@ public sealed class FileHelperTests
     [Fact]
     public void Copying_creates_the_target_folder_and_keeps_empty_files_empty()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var source = Path.Combine(game.DataDirectory, "src.bin");
         var empty = Path.Combine(game.DataDirectory, "empty.bin");
         File.WriteAllBytes(source, [1, 2, 3]);
@@ -28,7 +28,7 @@ public sealed class FileHelperTests
     [Fact]
     public void A_missing_source_logs_one_error_and_leaves_the_target_alone()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var target = Path.Combine(game.DataDirectory, "keep.txt");
         File.WriteAllText(target, "kept");
 
@@ -41,7 +41,7 @@ public sealed class FileHelperTests
     [Fact]
     public void Reading_a_missing_file_answers_empty_with_an_error()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var missing = Path.Combine(game.DataDirectory, "none.json");
         Assert.Equal("", game.Read(() => FileHelper.ReadFileAllText(missing)));
         Assert.Contains("File not exist at: " + missing, game.Log, StringComparison.Ordinal);

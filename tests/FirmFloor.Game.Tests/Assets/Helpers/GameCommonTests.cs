@@ -31,7 +31,7 @@ public sealed class GameCommonTests
     [Fact]
     public void Time_stamps_come_from_the_game_clock()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var seconds = game.Read(() => GameCommon.GetCurrentTimeStamp(true));
         var milliseconds = game.Read(() => GameCommon.GetCurrentTimeStamp(false));
 

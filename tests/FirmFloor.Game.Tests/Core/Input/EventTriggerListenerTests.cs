@@ -44,7 +44,7 @@ public sealed class EventTriggerListenerTests
     [Fact]
     public void Handlers_run_in_order_and_a_kept_record_is_cleared_afterwards()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var node = new Node();
         TouchData? kept = null;
         var seen = new List<string>();

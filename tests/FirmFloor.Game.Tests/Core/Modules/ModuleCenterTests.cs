@@ -43,7 +43,9 @@ public sealed class ModuleCenterTests
         using var game = new TestGame();
         Assert.NotNull(game.Read(() => game.Context.Find<GameMessagePool>()));
         Assert.NotNull(game.Read(() => game.Context.Find<CommandPool>()));
-        Assert.Equal(2, game.Read(() => game.Context.Find<ObjectPoolModule>()!.PoolCount));
+        Assert.NotNull(game.Read(() => game.Context.Find<FirmFloor.Game.UI.UIObjectPool>()));
+        Assert.NotNull(game.Read(() => game.Context.Find<FirmFloor.Game.UI.GameUIObjectPool>()));
+        Assert.Equal(4, game.Read(() => game.Context.Find<ObjectPoolModule>()!.PoolCount));
     }
 
     [Fact]

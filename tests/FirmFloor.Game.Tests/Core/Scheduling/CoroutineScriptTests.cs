@@ -80,7 +80,7 @@ public sealed class CoroutineScriptTests
     [Fact]
     public void A_failing_routine_ends_with_an_error_and_a_stopped_one_never_resumes()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         game.Do(() =>
         {
             IEnumerator Fails()

@@ -28,7 +28,7 @@ public sealed class ScheduleModuleTests
     [Fact]
     public void A_timer_that_removes_itself_runs_once_after_its_period()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         game.Do(() => ScheduleModule.AddTimer(1000, Once));
         for (var i = 0; i < 30; i++)
         {
@@ -42,7 +42,7 @@ public sealed class ScheduleModuleTests
     [Fact]
     public void One_removal_takes_only_the_earlier_of_two_equal_timers()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         game.Do(() =>
         {
             ScheduleModule.AddTimer(Every);
@@ -57,7 +57,7 @@ public sealed class ScheduleModuleTests
     [Fact]
     public void After_a_long_gap_the_backlog_is_paid_one_call_per_frame()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         game.Do(() => ScheduleModule.AddTimer(1000, Every));
         Frame(game, 5500);
         for (var i = 0; i < 6; i++)
@@ -71,7 +71,7 @@ public sealed class ScheduleModuleTests
     [Fact]
     public void Timers_added_in_a_pass_start_next_frame_and_removed_ones_still_run_this_pass()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var order = new List<string>();
         void Added(int _) => order.Add("added");
         void Last(int _) => order.Add("last");
@@ -97,7 +97,7 @@ public sealed class ScheduleModuleTests
     [Fact]
     public void A_failing_handler_is_logged_and_timers_keep_running()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         game.Do(() =>
         {
             ScheduleModule.AddTimer(Fails);
@@ -115,7 +115,7 @@ public sealed class ScheduleModuleTests
     [Fact]
     public void The_command_manager_is_not_left_running_after_a_failing_command()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         game.Do(() =>
         {
             var manager = new CommandManager();
@@ -135,7 +135,7 @@ public sealed class ScheduleModuleTests
     public void Timers_follow_the_monotonic_clock_when_the_wall_clock_goes_back()
     {
         var clock = new ShiftingClock();
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var context = new FirmFloor.Game.Core.GameContext(clock, new FirmFloor.Engine.Hosting.SeededRandomSource(1), game.Context.Options);
         using var scope = context.Enter();
         _ = new CommandPool();

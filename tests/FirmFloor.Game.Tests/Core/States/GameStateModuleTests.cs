@@ -28,7 +28,7 @@ public sealed class GameStateModuleTests
     }
 
     [Fact]
-    public void Loading_counts_from_the_tables_to_100_sets_the_scene_up_once_and_enters_the_game()
+    public void Loading_counts_through_the_tables_to_100_sets_the_scene_up_once_and_enters_the_game()
     {
         var progress = new List<int>();
         var setUps = 0;
@@ -44,20 +44,11 @@ public sealed class GameStateModuleTests
 
         game.RunToGameState();
 
-        Assert.Equal(Enumerable.Range(17, 84), progress);
+        // The localization table reports its 1 before the loading screen opens; the main tables count 1 to 16.
+        Assert.Equal([1, .. Enumerable.Range(1, 100)], progress);
         Assert.Equal(1, setUps);
         Assert.IsType<GameState>(game.Read(() => GameStateModule.CurrentState));
         Assert.Contains("All modules initialized", game.Log, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void Without_a_loading_screen_the_game_stays_in_loading()
-    {
-        using var game = new TestGame(withLoadingScreen: false);
-        game.Runner.Step(300);
-
-        Assert.IsType<LoadingState>(game.Read(() => GameStateModule.CurrentState));
-        Assert.False(game.Runner.App.Main.IsInitializationFinished);
     }
 
     [Fact]

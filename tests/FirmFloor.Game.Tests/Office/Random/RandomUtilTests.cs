@@ -7,7 +7,7 @@ public sealed class RandomUtilTests
     [Fact]
     public void A_range_draw_includes_its_minimum_and_excludes_its_maximum()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var draws = game.Read(() => Enumerable.Range(0, 400).Select(_ => RandomUtil.GetIntInBetween("5,9")).ToHashSet());
 
         Assert.Equal([5, 6, 7, 8], draws.Order());
@@ -17,7 +17,7 @@ public sealed class RandomUtilTests
     [Fact]
     public void A_key_of_weight_zero_is_never_the_single_pick()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var picks = game.Read(() => Enumerable.Range(0, 200).SelectMany(_ => RandomUtil.GetIntKeyWithWeight("101:0;102:10", 1)!).ToList());
 
         Assert.All(picks, key => Assert.Equal(102, key));
@@ -29,7 +29,7 @@ public sealed class RandomUtilTests
     [InlineData("7:1", 1, 1)]
     public void A_draw_picks_up_to_count_keys_and_stops_when_the_list_runs_out(string text, int count, int picked)
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         var keys = game.Read(() => RandomUtil.GetIntKeyWithWeight(text, count))!;
 
         Assert.Equal(picked, keys.Count);
@@ -39,7 +39,7 @@ public sealed class RandomUtilTests
     [Fact]
     public void Count_zero_yields_no_list()
     {
-        using var game = new TestGame(withLoadingScreen: false);
+        using var game = new TestGame(staysInLoading: true);
         Assert.Null(game.Read(() => RandomUtil.GetIntKeyWithWeight("1:1", 0)));
         Assert.Null(game.Read(() => RandomUtil.GetIntKeyNoWeight("1,2", -1)));
     }
@@ -47,8 +47,8 @@ public sealed class RandomUtilTests
     [Fact]
     public void Every_key_of_a_plain_list_can_be_drawn_and_the_same_seed_replays()
     {
-        using var first = new TestGame(withLoadingScreen: false, seed: 7);
-        using var second = new TestGame(withLoadingScreen: false, seed: 7);
+        using var first = new TestGame(staysInLoading: true, seed: 7);
+        using var second = new TestGame(staysInLoading: true, seed: 7);
         List<int> Draws(TestGame g) => g.Read(() => Enumerable.Range(0, 100).SelectMany(_ => RandomUtil.GetIntKeyNoWeight("3,4,5", 1)!).ToList());
 
         var draws = Draws(first);

@@ -1,0 +1,54 @@
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Modules;
+using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI.Texts;
+using FirmFloor.Game.UI.Tips;
+
+namespace FirmFloor.Game.UI;
+
+/// <summary>
+/// Registers the game's screens, offers the text tips, and carries the game messages screens follow (the loading
+/// progress, employee refreshes).
+/// </summary>
+public sealed class GameUIModule : BaseModule
+{
+    private UIAdvance? _advance;
+
+    /// <summary>The current game's module, or null.</summary>
+    public static GameUIModule? Instance => GameContext.Get<GameUIModule>();
+
+    /// <summary>The screens' helpers, or null without the module.</summary>
+    public static UIAdvance? Advance => Instance?._advance;
+
+    /// <inheritdoc />
+    public override void InitModule()
+    {
+        // The tip proxies look their screens up when created, so the screens are registered first.
+        UIRegister.Create();
+        _advance = new UIAdvance();
+
+        // The tables exist now (their module was built with this one); they show texts in the UI's language.
+        LocalizationConfig.CurrentLanguage = Localization.CurrentLanguage;
+        if (GameContext.Get<GameStateSteps>() is { } steps)
+        {
+            steps.ProgressDispatcher ??= () => Instance;
+
+            // By type key, so the main page opens from the moment its screen is registered.
+            steps.GameEnter.Add(static () => UIModule.Open("MainPageUI"));
+        }
+    }
+
+    /// <summary>Dispatches on the module's dispatcher.</summary>
+    public static new void DispatchMsg<T>(T? msg)
+        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
+
+    /// <summary>Listens on the module's dispatcher.</summary>
+    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
+        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
+
+    /// <summary>Stops listening on the module's dispatcher.</summary>
+    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
+        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
+}

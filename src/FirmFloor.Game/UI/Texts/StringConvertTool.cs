@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace FirmFloor.Game.UI.Texts;
+
+/// <summary>The one short number format of money and production figures.</summary>
+public static class StringConvertTool
+{
+    private const int LastSuffixedExponent = 92;
+
+    private static readonly string[] _suffixes = ["K", "M", "B", "T"];
+
+    /// <summary>
+    /// A number as players read it: below a thousand whole (two truncated decimals below 1), then three or four
+    /// digits with two decimals and a suffix per power of a thousand ("1.23K", "12.34M", "1.00aa", ... "zz"),
+    /// "???" for not-a-number, three significant digits beyond "zz" and for infinities.
+    /// </summary>
+    public static string ShowDoubleInShortString(double value)
+    {
+        if (double.IsNaN(value))
+        {
+            return "???";
+        }
+
+        var scientific = value.ToString("e5", CultureInfo.InvariantCulture);
+        var e = scientific.IndexOf('e', StringComparison.Ordinal);
+        if (e < 0)
+        {
+            return value.ToString("G3", CultureInfo.InvariantCulture);
+        }
+
+        var exponent = int.Parse(scientific[(e + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        if (exponent <= 2)
+        {
+            return value < 1
+                ? ((float)Math.Truncate(value * 100) / 100f).ToString(CultureInfo.InvariantCulture)
+                : Math.Floor(value).ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (exponent > LastSuffixedExponent)
+        {
+            return value.ToString("G3", CultureInfo.InvariantCulture);
+        }
+
+        // The minus sign counts as one of the kept characters, so a negative value shows one digit fewer.
+        var digits = scientific[..e].Replace(".", "", StringComparison.Ordinal);
+        var group = exponent % 3;
+        var kept = digits[..(group + 3)];
+        var point = group + 1 + (value < 0 ? 1 : 0);
+        return kept[..point] + "." + kept[point..] + Suffix(exponent);
+    }
+
+    private static string Suffix(int exponent)
+    {
+        var index = (exponent / 3) - 1;
+        if (index < _suffixes.Length)
+        {
+            return _suffixes[index];
+        }
+
+        var letter = (char)('a' + index - _suffixes.Length);
+        return new string(letter, 2);
+    }
+}

@@ -1,0 +1,31 @@
+using FirmFloor.Game.Core.Modules;
+using FirmFloor.Game.UI.Messages;
+using FirmFloor.Game.UI.Screens.Loading;
+using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Game.UI.Screens.TextTips;
+using FirmFloor.Game.UI.Screens.Tips;
+
+namespace FirmFloor.Game.UI;
+
+/// <summary>Registers every screen of the game once, unloaded, in a fixed order.</summary>
+public static class UIRegister
+{
+    /// <summary>
+    /// Registers the screens in this order: LoadingUI, TipsUI, TextTipsUI, MainPageUI, CubicleInfoUI, DayPassUI,
+    /// SkillInfoUI, HealthInfoUI, FavorbilityInfoUI, RecruitmentUI, FireEmployeeUI, GetCoffeeUI, SettlementUI,
+    /// SingleTipsUI, CubicleUnlockUI, NightfallUI, GoOutUI, GoOutInfoUI, BuildingInfoUI. Each screen joins with one
+    /// line in its place.
+    /// </summary>
+    public static void Create()
+    {
+        DoCreateUI<LoadingUI>(false);
+        DoCreateUI<TipsUI>(false);
+        DoCreateUI<TextTipsUI>(false);
+        DoCreateUI<SingleTipsUI>(false);
+    }
+
+    /// <summary>Registers <typeparamref name="T"/> with the UI module, loading it at once when <paramref name="isLoad"/>.</summary>
+    public static void DoCreateUI<T>(bool isLoad)
+        where T : BaseUI, new() =>
+        UIModule.DispatchMsg(Core.Messages.GameMessagePool.Get<UICreateFinishMessage>()?.Assemble(ClassKey.GetType<T>(), new TUICreator<T>(), isLoad));
+}
