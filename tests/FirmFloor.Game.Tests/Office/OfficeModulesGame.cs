@@ -72,8 +72,8 @@ internal sealed class OfficeModulesGame : IDisposable
         var context = new GameContext(Clock, new SeededRandomSource(_seed), new GameOptions(DataDirectory, content)) { LogOutput = Log };
         var scope = context.Enter();
         EngineModuleCenter.Create();
-        var configs = new GameConfigs();
-        foreach (var config in configs.All)
+        GameModuleCenter.Create();
+        foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
         {
             var text = _tableOverrides.TryGetValue(config.AssetName, out var custom)
                 ? custom
@@ -81,7 +81,6 @@ internal sealed class OfficeModulesGame : IDisposable
             config.ParseJson(text);
         }
 
-        GameModuleCenter.Create();
         Events.Clear();
         BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg => Events.Add((msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue)));
         SetUpScene();
