@@ -127,9 +127,9 @@ public sealed class PlayUntil
         var minute = GameTimeModule.GetTodayElapsedMinutes();
         if (IsPast(day, minute))
         {
-            var (lastDay, lastMinute) = _last is { } last ? (last.Day, last.Minute) : (day, minute);
-            Fail($"day {_target.Day} ended at {PlayTarget.ClockText(lastMinute)} (minute {lastMinute}) before {PlayTarget.ClockText(_target.Minute)}"
-                + (lastDay == _target.Day ? string.Empty : $" (the game went from day {lastDay} to day {day})"));
+            // Days pass one by one, so the last moment seen is the end of the target day.
+            var end = _last?.Minute ?? minute;
+            Fail($"day {_target.Day} ended at {PlayTarget.ClockText(end)} (minute {end}) before {PlayTarget.ClockText(_target.Minute)}");
             return;
         }
 
