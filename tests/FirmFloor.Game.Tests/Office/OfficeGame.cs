@@ -79,22 +79,8 @@ internal sealed class OfficeGame : IDisposable
 
     private void Configure(GameStateSteps steps)
     {
-        var configs = new GameConfigs();
-        steps.OpenLoadingScreen = open => open();
-        steps.LoadConfig = () => LoadTables(configs);
         SettlementModule.Plug(steps);
         steps.SceneSetUp.Insert(1, HireStartEmployees);
-    }
-
-    private static IEnumerator LoadTables(GameConfigs configs)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "tables");
-        foreach (var config in configs.All)
-        {
-            Assert.Null(config.ParseJson(File.ReadAllText(Path.Combine(folder, config.AssetName + ".json"))));
-        }
-
-        yield break;
     }
 
     private void HireStartEmployees()

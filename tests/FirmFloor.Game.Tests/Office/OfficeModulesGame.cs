@@ -72,6 +72,9 @@ internal sealed class OfficeModulesGame : IDisposable
         var context = new GameContext(Clock, new SeededRandomSource(_seed), new GameOptions(DataDirectory, content)) { LogOutput = Log };
         var scope = context.Enter();
         EngineModuleCenter.Create();
+        GameModuleCenter.Create();
+
+        // Holders made after the table module's own take their place, with the overridden tables parsed in.
         var configs = new GameConfigs();
         foreach (var config in configs.All)
         {
@@ -81,7 +84,6 @@ internal sealed class OfficeModulesGame : IDisposable
             config.ParseJson(text);
         }
 
-        GameModuleCenter.Create();
         Events.Clear();
         BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg => Events.Add((msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue)));
         SetUpScene();
