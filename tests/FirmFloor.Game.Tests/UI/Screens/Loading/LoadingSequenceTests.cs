@@ -27,7 +27,7 @@ public sealed class LoadingSequenceTests
         Assert.IsType<GameState>(game.Read(() => GameStateModule.CurrentState));
         Assert.Contains("Enter Game State", game.Log, StringComparison.Ordinal);
         Assert.Equal(
-            ["UIRoot", "Scene", "[WayManager]"],
+            ["UIRoot", "Main Camera", "Scene", "[WayManager]"],
             game.Read(() => AssetLayer.CurrentStage!.Roots.Select(root => root.Name).ToList()));
         Assert.Equal(EnumUIState.NotLoaded, game.Read(UIModule.GetUI<LoadingUI>)!.State);
     }
