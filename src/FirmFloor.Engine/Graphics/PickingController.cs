@@ -17,6 +17,11 @@ public sealed class PickingController : Component, IWorldPointerReceiver
     /// <summary>Pixels the pointer may move between press and release and still count as a tap.</summary>
     public float TapSlop { get; set; } = 10f;
 
+    /// <summary>
+    /// Which tagged nodes count as pickable; the topmost one that does is picked. Null accepts every tagged node.
+    /// </summary>
+    public Func<Node, bool>? Filter { get; set; }
+
     /// <summary>The last picked node, or null.</summary>
     public Node? Current { get; private set; }
 
@@ -74,9 +79,16 @@ public sealed class PickingController : Component, IWorldPointerReceiver
     /// <inheritdoc />
     public override void WriteFields(ComponentFields fields) => fields.Set("tapSlop", TapSlop);
 
-    private static Node? Top(WorldPointer pointer)
+    private Node? Top(WorldPointer pointer)
     {
-        var picks = pointer.Stage.PickAt(pointer.State.Position);
-        return picks.Count > 0 ? picks[0] : null;
+        foreach (var node in pointer.Stage.PickAt(pointer.State.Position))
+        {
+            if (Filter is null || Filter(node))
+            {
+                return node;
+            }
+        }
+
+        return null;
     }
 }

@@ -6,6 +6,8 @@ using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 
 namespace FirmFloor.Game.Persistence;
 
@@ -77,8 +79,9 @@ public sealed class ArchiveModule : BaseModule
 
     private void OnReceiveApplicationPause(ApplicationPauseMessage msg)
     {
-        // The clock stores the offline moment before the file is written.
+        // The clock stores the offline moment and the roster where the figures stand before the file is written.
         GameTimeModule.ProcessApplicationPause(msg.PauseStatus);
+        EmployeeModule.SaveEmployeeInSceneToMemory(msg.PauseStatus, OfficeModule.GetFigureState);
         if (msg.PauseStatus)
         {
             WriteToDisk();

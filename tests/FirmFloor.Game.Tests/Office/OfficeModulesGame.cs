@@ -73,10 +73,7 @@ internal sealed class OfficeModulesGame : IDisposable
         var scope = context.Enter();
         EngineModuleCenter.Create();
         GameModuleCenter.Create();
-
-        // Holders made after the table module's own take their place, with the overridden tables parsed in.
-        var configs = new GameConfigs();
-        foreach (var config in configs.All)
+        foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
         {
             var text = _tableOverrides.TryGetValue(config.AssetName, out var custom)
                 ? custom

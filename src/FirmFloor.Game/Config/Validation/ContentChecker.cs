@@ -26,6 +26,7 @@ public sealed class ContentChecker
         new LayoutChecks(configs, problems).Run();
         new EmployeeChecks(configs, problems).Run();
         new ConditionChecks(configs, problems).Run();
+        new FontChecks(configs.Localization, problems, contentDirectory).Run();
         return problems.Lines;
     }
 

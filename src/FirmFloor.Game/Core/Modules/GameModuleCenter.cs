@@ -8,8 +8,13 @@ using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.UI;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Focus;
+using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -43,16 +48,21 @@ public sealed class GameModuleCenter : ModuleCenter
     {
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
+        center.AddModule<VFXModule>();
         center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
         center.AddModule<CubicleModule>();
         center.AddModule<FirmModule>();
         center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
+        center.AddModule<OfficeModule>();
+        center.AddModule<TouchInputModule>();
         center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
+        center.AddModule<BubbleModule>();
         center.AddModule<BehaviourModule>();
         center.AddModule<BuildingModule>();
+        center.AddModule<EventFocusModule>();
         center.AddModule<GameStateModule>();
     }
 }

@@ -1,5 +1,6 @@
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Pools;
@@ -14,5 +15,6 @@ public static class EnginePoolCenter
         ObjectPoolModule.Add<UIObjectPool>();
         ObjectPoolModule.Add<GameMessagePool>();
         ObjectPoolModule.Add<CommandPool>();
+        ObjectPoolModule.Add<BubbleAssembleInfoPool>();
     }
 }

@@ -16,6 +16,9 @@ public sealed class ContentCheckerTests : IDisposable
         {
             File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
         }
+
+        var fonts = Directory.CreateDirectory(Path.Combine(_fixture, "fonts")).FullName;
+        File.Copy(Path.Combine(_shippedContent, "fonts", "FirmFloorSans.codepoints.txt"), Path.Combine(fonts, "FirmFloorSans.codepoints.txt"));
     }
 
     public static TheoryData<string, Action<JsonArray>, string> BrokenTables => new()
@@ -44,6 +47,7 @@ public sealed class ContentCheckerTests : IDisposable
         { "LocalizationTemplate", rows => rows.Remove(Row(rows, "text_talk17")), "the text key \"text_talk17\" the game asks for is missing" },
         { "LocalizationTemplate", rows => Row(rows, "maininterface_date")["English"] = "Day {1}", "LocalizationTemplate maininterface_date English: the Chinese and English texts fill different placeholders" },
         { "LocalizationTemplate", rows => Row(rows, "tips_text_01")["Chinese"] = "", "LocalizationTemplate tips_text_01 English: a text needs both" },
+        { "LocalizationTemplate", rows => Row(rows, "tips_text_01")["Chinese"] = "龘龘", "LocalizationTemplate tips_text_01 Chinese: the font lacks \"龘\" (U+9F98)" },
         { "FormTemplate", rows => rows.Add(JsonNode.Parse("""{"Key":101,"Sex":2}""")), "FormTemplate: the key 101 appears more than once" },
     };
 

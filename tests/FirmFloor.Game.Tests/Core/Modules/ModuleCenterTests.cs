@@ -5,6 +5,7 @@ using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.Tests.Core.Modules;
 
@@ -45,7 +46,8 @@ public sealed class ModuleCenterTests
         Assert.NotNull(game.Read(() => game.Context.Find<CommandPool>()));
         Assert.NotNull(game.Read(() => game.Context.Find<FirmFloor.Game.UI.UIObjectPool>()));
         Assert.NotNull(game.Read(() => game.Context.Find<FirmFloor.Game.UI.GameUIObjectPool>()));
-        Assert.Equal(4, game.Read(() => game.Context.Find<ObjectPoolModule>()!.PoolCount));
+        Assert.Equal(5, game.Read(() => game.Context.Find<ObjectPoolModule>()!.PoolCount));
+        Assert.NotNull(game.Read(() => game.Context.Find<BubbleAssembleInfoPool>()));
     }
 
     [Fact]

@@ -1,0 +1,156 @@
+using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Containers;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Modules;
+using FirmFloor.Game.Presentation.Selection;
+
+namespace FirmFloor.Game.Presentation.Bubbles;
+
+/// <summary>
+/// Keeps one reusable set of bubbles per kind, moves every showing bubble along with its target each frame,
+/// counts their time down and hands taps on them to the bubble.
+/// </summary>
+public sealed class BubbleModule : BaseModule
+{
+    private readonly FrameStep _frameStep = new();
+    private Map<string, List<BaseBubble>> _bubbles = new();
+    private Node? _bubbleRoot;
+    private long _pauseTicks;
+
+    private static BubbleModule? Instance => GameContext.Get<BubbleModule>();
+
+    /// <summary>Creates "Bubble Root" at the origin of the game scene.</summary>
+    public static void InitScene()
+    {
+        var module = Instance;
+        var stage = PresentationScene.Stage;
+        if (module == null || stage == null)
+        {
+            return;
+        }
+
+        var root = new Node("Bubble Root") { LocalPosition = default, LocalScale = System.Numerics.Vector2.One };
+        module._bubbleRoot = stage.AddRoot(root);
+    }
+
+    /// <summary>"Bubble Root", or null.</summary>
+    public static Node? GetRoot() => Instance?._bubbleRoot;
+
+    /// <inheritdoc />
+    public override void InitModule()
+    {
+        _bubbles = new Map<string, List<BaseBubble>>();
+        TouchInputModule.AddMsgListener<TouchInputSelectItemMsg>(OnSelectItem);
+        EngineModuleCenter.AddMsgListener<ApplicationPauseMessage>(OnApplicationPauseMsg);
+    }
+
+    /// <summary>Shows a bubble of kind <typeparamref name="T"/> as <paramref name="info"/> describes.</summary>
+    public static void ShowBubble<T>(BubbleAssembleInfo? info)
+        where T : BaseBubble, new()
+    {
+        if (info != null)
+        {
+            GetBubble<T>(info)?.Show(info);
+        }
+    }
+
+    /// <summary>Hides the first bubble of kind <typeparamref name="T"/> that follows <c>info.Target</c> (showing or not).</summary>
+    public static void HideBubble<T>(BubbleAssembleInfo? info)
+        where T : BaseBubble
+    {
+        if (info == null || Instance?._bubbles.GetDataByKey(ClassKey.GetType<T>()) is not { } list)
+        {
+            return;
+        }
+
+        list.FirstOrDefault(bubble => bubble.Target == info.Target)?.Hide();
+    }
+
+    /// <summary>Hides the employee's slack-off and countdown-circle bubbles.</summary>
+    public static void HideEmployeeBubbles(BubbleAssembleInfo? info)
+    {
+        HideBubble<EmployeeSlackOffBubble>(info);
+        HideBubble<CountdownCircleBubble>(info);
+    }
+
+    /// <summary>A free bubble of kind <typeparamref name="T"/>, or a new one; null without a description or a module.</summary>
+    public static T? GetBubble<T>(BubbleAssembleInfo? info)
+        where T : BaseBubble, new()
+    {
+        var module = Instance;
+        if (info == null || module == null)
+        {
+            return null;
+        }
+
+        var key = ClassKey.GetType<T>();
+        var list = module._bubbles.GetDataByKey(key);
+        if (list == null)
+        {
+            list = [];
+            module._bubbles.Add(key, list);
+        }
+
+        if (list.FirstOrDefault(bubble => !bubble.IsShowing) is T free)
+        {
+            return free;
+        }
+
+        var bubble = new T();
+        list.Add(bubble);
+        return bubble;
+    }
+
+    /// <summary>Every bubble of kind <typeparamref name="T"/>, in creation order (for the screens and tests).</summary>
+    public static IReadOnlyList<BaseBubble> GetBubbles<T>()
+        where T : BaseBubble => Instance?._bubbles.GetDataByKey(ClassKey.GetType<T>()) ?? [];
+
+    /// <inheritdoc />
+    public override void LateUpdate()
+    {
+        var delta = _frameStep.Next();
+        foreach (var item in _bubbles.GetList())
+        {
+            foreach (var bubble in item.Data.ToArray())
+            {
+                bubble.LateUpdate(delta);
+            }
+        }
+    }
+
+    private void OnSelectItem(TouchInputSelectItemMsg msg)
+    {
+        if (msg.SelectItemLayer != TouchInputModule.LayerBubble || msg.SelectItemTransform is not { } node)
+        {
+            return;
+        }
+
+        foreach (var item in _bubbles.GetList())
+        {
+            if (item.Data.FirstOrDefault(bubble => bubble.Root == node) is { } bubble)
+            {
+                bubble.OnClickSelf();
+                return;
+            }
+        }
+    }
+
+    private void OnApplicationPauseMsg(ApplicationPauseMessage msg)
+    {
+        var now = GameContext.Current?.Clock.UtcNow.Ticks ?? 0;
+        var showing = _bubbles.GetList().SelectMany(item => item.Data).Where(bubble => bubble.IsShowing).ToList();
+        if (msg.PauseStatus)
+        {
+            _pauseTicks = now;
+            showing.ForEach(bubble => bubble.BeginPause());
+            return;
+        }
+
+        _frameStep.Restart();
+        foreach (var bubble in showing)
+        {
+            bubble.ProcessApplicationPause(now, _pauseTicks);
+        }
+    }
+}

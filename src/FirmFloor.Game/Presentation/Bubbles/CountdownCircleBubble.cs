@@ -1,0 +1,52 @@
+using System.Numerics;
+using FirmFloor.Engine.Scene;
+
+namespace FirmFloor.Game.Presentation.Bubbles;
+
+/// <summary>A round clock that fills while an employee plays in a room or sits in a meeting.</summary>
+public sealed class CountdownCircleBubble : BaseBubble
+{
+    private Node? _progress;
+    private float _startDuration;
+
+    /// <summary>Degrees of the filled arc, 0 to 360.</summary>
+    public float Arc1 { get; private set; }
+
+    /// <inheritdoc />
+    public override string GetBubbleAddress() => nameof(CountdownCircleBubble);
+
+    /// <inheritdoc />
+    public override void Init(BubbleAssembleInfo info)
+    {
+        base.Init(info);
+        _progress = Root?.FindChild("Progress");
+        _startDuration = info.Duration;
+        SetArc(0f);
+    }
+
+    /// <inheritdoc />
+    public override bool LateUpdate(float deltaSeconds)
+    {
+        if (!base.LateUpdate(deltaSeconds))
+        {
+            return false;
+        }
+
+        if (_startDuration > 0f)
+        {
+            SetArc(Math.Clamp(1f - (Duration / _startDuration), 0f, 1f) * 360f);
+        }
+
+        return true;
+    }
+
+    // The filled part is drawn as a bar that grows under the clock face.
+    private void SetArc(float degrees)
+    {
+        Arc1 = degrees;
+        if (_progress != null)
+        {
+            _progress.LocalScale = new Vector2(degrees / 360f, 1f);
+        }
+    }
+}

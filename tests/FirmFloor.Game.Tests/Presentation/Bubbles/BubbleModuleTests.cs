@@ -1,0 +1,133 @@
+using System.Numerics;
+using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Presentation.Bubbles;
+
+namespace FirmFloor.Game.Tests.Presentation.Bubbles;
+
+public sealed class BubbleModuleTests : IDisposable
+{
+    private readonly PresentationGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    internal static void Show<T>(Node target, int id, float duration, string content = "")
+        where T : BaseBubble, new() =>
+        BubbleModule.ShowBubble<T>(BubbleAssembleInfoPool.Get<BubbleAssembleInfo>()!.Assemble(target, id, duration, content, 0));
+
+    internal static T Only<T>()
+        where T : BaseBubble => Assert.IsType<T>(Assert.Single(BubbleModule.GetBubbles<T>()));
+
+    [Fact]
+    public void Each_employee_gets_a_bubble_that_follows_it_and_a_hidden_one_is_reused()
+    {
+        var first = new Node("speakbubble01") { LocalPosition = new Vector3(2, 3, 0) };
+        var second = new Node("speakbubble01") { LocalPosition = new Vector3(-4, 1, 0) };
+        _game.Do(() =>
+        {
+            Show<EmployeeSpeechBubble>(first, 1, 5, "Hello");
+            Show<EmployeeSpeechBubble>(second, 2, 5, "Hi");
+        });
+        _game.Frame(2);
+        first.LocalPosition = new Vector3(6, 7, 0);
+        _game.Frame();
+
+        var bubbles = _game.Read(() => BubbleModule.GetBubbles<EmployeeSpeechBubble>().ToList());
+        Assert.Equal(2, bubbles.Count);
+        Assert.Equal(new Vector3(6, 7, 0), bubbles[0].Root!.WorldPosition);
+        Assert.Equal(new Vector3(-4, 1, 0), bubbles[1].Root!.WorldPosition);
+
+        _game.Do(() => BubbleModule.HideBubble<EmployeeSpeechBubble>(BubbleAssembleInfoPool.Get<BubbleAssembleInfo>()!.Assemble(first, 1, 0, "", 0)));
+        _game.Do(() => Show<EmployeeSpeechBubble>(new Node("third"), 3, 5, "Hey"));
+        _game.Frame();
+        Assert.Equal(2, _game.Read(() => BubbleModule.GetBubbles<EmployeeSpeechBubble>().Count));
+        Assert.Equal(3, bubbles[0].TargetId);
+        Assert.True(bubbles[0].IsShowing);
+        Assert.True(bubbles[0].Root!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("-12", "-12", true)]
+    [InlineData("30", "+30", false)]
+    public void Money_floats_show_their_sign_and_vanish_after_one_play(string content, string shown, bool negative)
+    {
+        _game.Do(() => Show<EmployeeMoneyBubble>(new Node("moneybubble01"), 1, -1, content));
+        _game.Frame(2);
+        var bubble = _game.Read(Only<EmployeeMoneyBubble>);
+        Assert.Equal(shown, bubble.ShownText);
+        Assert.Equal(negative, bubble.IsNegative);
+        Assert.Equal(!negative, bubble.IsPositive);
+
+        _game.FrameFor(FloatNumberBubble.ClipLength + 0.1f);
+        Assert.False(bubble.IsShowing);
+        Assert.False(bubble.Root!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_countdown_label_shows_hours_minutes_seconds_and_steps_once_a_second()
+    {
+        _game.Do(() => Show<CountdownLabelBubble>(new Node("addstaffbubble01"), 20101, 3725));
+        _game.Frame(2);
+        var bubble = _game.Read(Only<CountdownLabelBubble>);
+        Assert.Equal("01:02:05", bubble.ShownText);
+
+        _game.FrameFor(1.05f);
+        Assert.Equal("01:02:04", bubble.ShownText);
+        _game.FrameFor(1f);
+        Assert.Equal("01:02:03", bubble.ShownText);
+    }
+
+    [Fact]
+    public void A_chat_line_of_three_lines_gets_two_breaks_and_the_third_background()
+    {
+        const string line = "Lunch is at noon today, see you";
+        _game.Do(() => Show<EmployeeSpeechBubble>(new Node("speakbubble01"), 1, 5, line));
+        _game.Frame(2);
+
+        var bubble = _game.Read(Only<EmployeeSpeechBubble>);
+        Assert.Equal(2, bubble.ShownText.Count(c => c == '\n'));
+        Assert.Equal(line, bubble.ShownText.Replace('\n', ' '));
+        Assert.Equal(new Vector2(3.37f, 2.41f), bubble.BackgroundSize);
+    }
+
+    [Fact]
+    public void A_bubble_without_a_duration_stays_through_time_and_pauses()
+    {
+        _game.Do(() => Show<CountdownLabelBubble>(new Node("addstaffbubble01"), 20101, 0));
+        _game.FrameFor(3f);
+        _game.Pause();
+        _game.Sleep(TimeSpan.FromMinutes(10));
+        _game.Resume();
+        _game.Frame();
+
+        Assert.True(_game.Read(Only<CountdownLabelBubble>).IsShowing);
+    }
+
+    [Fact]
+    public void A_pause_takes_only_the_time_away_from_a_timed_bubble()
+    {
+        _game.Do(() => Show<EmployeeSpeechBubble>(new Node("speakbubble01"), 1, 10, "Hello"));
+        _game.FrameFor(4f);
+        _game.Pause();
+        _game.Sleep(TimeSpan.FromSeconds(3));
+        _game.Resume();
+        _game.Frame();
+
+        var bubble = _game.Read(Only<EmployeeSpeechBubble>);
+        Assert.True(bubble.IsShowing);
+        Assert.InRange(bubble.Duration, 2.8f, 3.1f);
+        _game.FrameFor(3.2f);
+        Assert.False(bubble.IsShowing);
+    }
+
+    [Fact]
+    public void A_pause_longer_than_the_time_left_hides_the_bubble_on_resume()
+    {
+        _game.Do(() => Show<EmployeeSpeechBubble>(new Node("speakbubble01"), 1, 5, "Hello"));
+        _game.Frame(2);
+        _game.Pause();
+        _game.Sleep(TimeSpan.FromSeconds(6));
+        _game.Resume();
+
+        Assert.False(_game.Read(Only<EmployeeSpeechBubble>).IsShowing);
+    }
+}
