@@ -62,7 +62,6 @@ public sealed class FirmFloorApp : IGameApp
         _assets.Stage.ScreenSize = host.ScreenSize;
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
-        GameConfigModule.PlugInto(steps);
         ConfigureSteps?.Invoke(steps);
         _main.Start();
         if (mainSceneError != null)

@@ -7,6 +7,7 @@ internal static class CommandTable
     [
         PlayCommand.Entry,
         SaveEntry.Entry,
+        SimulateEntry.Entry,
         ContentEntry.Entry,
     ];
 
