@@ -62,7 +62,7 @@ public sealed class ScreenshotCommandTests
     private static void PlayHeadless(string data, PlayTarget target)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var app = new FirmFloorApp(new GameOptions(data, content, "en", Seed: 3)) { ConfigureSteps = SettlementModule.Plug };
+        var app = new FirmFloorApp(new GameOptions(data, content, "en", Seed: 3));
         var runner = new HeadlessGameRunner(app, new ManualClock(DateTime.UtcNow.AddDays(-1), TimeSpan.Zero));
         var play = new PlayUntil(app, target);
         runner.Start();

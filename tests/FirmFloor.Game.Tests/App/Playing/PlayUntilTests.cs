@@ -9,8 +9,9 @@ namespace FirmFloor.Game.Tests.App.Playing;
 
 public sealed class PlayUntilTests
 {
-    // A firm without employees works until 11:00: 150 game minutes, then the settlement, at 60 frames a second.
-    private const int FramesPerDay = 3_500;
+    // A new firm works from 08:30 to its work end (at most 09:00 + 15 hours), then settles; ten frames a second.
+    private const float FrameSeconds = 0.1f;
+    private const int FramesPerDay = 6_000;
 
     [Theory]
     [InlineData(1, 520)]
@@ -19,7 +20,7 @@ public sealed class PlayUntilTests
     [InlineData(3, 510)]
     public void Plays_through_the_days_settlements_confirmed_to_the_exact_minute_in_the_game_state(int day, int minute)
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
         var play = new PlayUntil(game.Runner.App, new PlayTarget(day, minute));
 
         Run(game, play, day * FramesPerDay);
@@ -33,7 +34,7 @@ public sealed class PlayUntilTests
     [Fact]
     public void Without_a_target_it_stops_where_the_game_loaded()
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
         var play = new PlayUntil(game.Runner.App, new PlayTarget());
 
         Run(game, play, 1_000);
@@ -45,7 +46,7 @@ public sealed class PlayUntilTests
     [Fact]
     public void A_target_the_game_is_already_past_is_refused()
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
         Run(game, new PlayUntil(game.Runner.App, new PlayTarget(2, 515)), 2 * FramesPerDay);
         var play = new PlayUntil(game.Runner.App, new PlayTarget(1, 520));
 
@@ -58,7 +59,7 @@ public sealed class PlayUntilTests
     [Fact]
     public void A_minute_after_the_work_end_is_refused_when_the_day_ends()
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
         game.RunToGameState();
         var end = 60 * game.Read(() => GameTimeModule.WorkEndHour);
         var play = new PlayUntil(game.Runner.App, new PlayTarget(1, end + 10));
@@ -74,7 +75,9 @@ public sealed class PlayUntilTests
     [Fact]
     public void A_clock_that_never_runs_is_reported_instead_of_waited_for()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(frameSeconds: FrameSeconds);
+        game.RunToGameState();
+        game.Do(() => GameTimeModule.ChangeRunningStatus(false));
         var play = new PlayUntil(game.Runner.App, new PlayTarget(1, 520));
 
         Run(game, play, FramesPerDay);
@@ -88,7 +91,7 @@ public sealed class PlayUntilTests
     [InlineData("LoadingUI")]
     public void A_screen_named_by_its_node_or_type_is_showing_when_the_target_is_reached(string name)
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
         var play = new PlayUntil(game.Runner.App, new PlayTarget(1, 515), name);
 
         Run(game, play, FramesPerDay);
@@ -100,7 +103,7 @@ public sealed class PlayUntilTests
     [Fact]
     public void An_unknown_screen_is_refused_with_the_names_there_are()
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
         var play = new PlayUntil(game.Runner.App, new PlayTarget(1, 515), "Nowhere");
 
         Run(game, play, FramesPerDay);
@@ -115,7 +118,7 @@ public sealed class PlayUntilTests
     [InlineData(1, 1440, "minute 1440 is not on the clock (from 510 = 08:30 to 1439)")]
     public void A_moment_that_is_never_on_the_clock_is_refused_at_once(int day, int minute, string problem)
     {
-        using var game = new TestGame(SettlementModule.Plug);
+        using var game = new TestGame(frameSeconds: FrameSeconds);
 
         var play = new PlayUntil(game.Runner.App, new PlayTarget(day, minute));
 
