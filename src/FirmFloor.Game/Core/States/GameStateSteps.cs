@@ -3,9 +3,9 @@ using FirmFloor.Game.Core.Messages;
 namespace FirmFloor.Game.Core.States;
 
 /// <summary>
-/// The steps the game states run for parts of the game that plug in from outside (tools, tests, the screens, and
-/// the parts of the floor still to join). The states call the tables and the office modules themselves, in their
-/// fixed order; each slot here runs in its documented place among them, and a slot left empty is skipped.
+/// The steps the game states run for parts of the game that plug in from outside (tools, tests, the screens). The
+/// states call the tables, the office and the floor's modules themselves, in their fixed order; each slot here runs
+/// in its documented place among them, and a slot left empty is skipped.
 /// </summary>
 public sealed class GameStateSteps
 {
@@ -18,11 +18,11 @@ public sealed class GameStateSteps
     /// <summary>The dispatcher that carries <see cref="LoadingProgressGameMessage"/> (the game UI module's).</summary>
     public Func<GameMessageDispatcher?>? ProgressDispatcher { get; set; }
 
-    /// <summary>Scene set-up, after the effects and before the cubicles: the punch-in queues.</summary>
-    public Action? SetUpQueues { get; set; }
-
-    /// <summary>Scene set-up, after the office's figures and before the coffee machine: the waypoints.</summary>
-    public Action? SetUpWaypoints { get; set; }
+    /// <summary>
+    /// Scene set-up, first, before any module sets itself up in the scene: what a tool or test puts on the floor or
+    /// into the roster before the cubicles and the figures are made from them.
+    /// </summary>
+    public List<Action> SceneSetUp { get; } = [];
 
     /// <summary>On entering the game state, before the clock starts: background music, main page.</summary>
     public List<Action> GameEnter { get; } = [];
@@ -35,9 +35,6 @@ public sealed class GameStateSteps
 
     /// <summary>Two seconds after the settlement state is entered: open the settlement screen.</summary>
     public List<Action> SettlementDisplay { get; } = [];
-
-    /// <summary>On leaving the settlement state, after the behaviours' new day: the meetings' reset.</summary>
-    public Action? MeetingResetData { get; set; }
 
     /// <summary>On leaving the settlement state, after the clock starts again: close the day-pass and nightfall screens.</summary>
     public List<Action> SettlementLeave { get; } = [];

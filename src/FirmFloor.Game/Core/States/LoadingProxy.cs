@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
@@ -98,13 +100,18 @@ public sealed class LoadingProxy : GameMessageDispatcher
     // The set-up order is fixed: every module finds the ones it relies on already set up.
     private static void InitInGameScene(GameStateSteps? steps)
     {
+        foreach (var step in steps?.SceneSetUp ?? [])
+        {
+            step();
+        }
+
         VFXModule.InitInGameScene();
-        steps?.SetUpQueues?.Invoke();
+        LineupModule.InitInGameScene();
         CubicleModule.InitInScene();
         EmployeeModule.InitInScene();
         RecruitmentModule.InitModuleInGameScene();
         OfficeModule.InitInGameScene();
-        steps?.SetUpWaypoints?.Invoke();
+        WayModule.InitInGameScene();
         CoffeeModule.InitInScene();
         BuildingModule.InitInScene();
         GameTimeModule.InitInGameScene();
@@ -114,5 +121,4 @@ public sealed class LoadingProxy : GameMessageDispatcher
         BuildingModule.InitInGameScene();
         CubicleBlockModule.InitInScene();
     }
-
 }

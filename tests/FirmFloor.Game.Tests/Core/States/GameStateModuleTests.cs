@@ -38,7 +38,7 @@ public sealed class GameStateModuleTests
         {
             steps.LoadGameScene = () => new SceneLoad();
             steps.ProgressDispatcher = () => progressDispatcher;
-            steps.SetUpQueues = () => setUps++;
+            steps.SceneSetUp.Add(() => setUps++);
         });
 
         game.RunToGameState();
