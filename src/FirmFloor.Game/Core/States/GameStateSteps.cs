@@ -12,6 +12,12 @@ public sealed class GameStateSteps
     /// <summary>Registers the steps in the current game context, where the states find them.</summary>
     public GameStateSteps() => GameContext.Current?.SetInstance(this);
 
+    /// <summary>
+    /// After the engine modules are built and before the game modules: a tool that must hear the game's messages
+    /// ahead of every game module listens here (the simulator's ledger books an hour before the firm credits it).
+    /// </summary>
+    public List<Action> EngineModulesBuilt { get; } = [];
+
     /// <summary>Replaces the load of "GameScene" through the asset layer (tools and tests); null loads the scene file.</summary>
     public Func<ISceneLoadOperation?>? LoadGameScene { get; set; }
 
@@ -26,9 +32,6 @@ public sealed class GameStateSteps
 
     /// <summary>On entering the game state, before the clock starts: background music, main page.</summary>
     public List<Action> GameEnter { get; } = [];
-
-    /// <summary>On entering the game state from the settlement, after the clock starts: the main page's new-day message.</summary>
-    public List<Action> GameEnterNewDay { get; } = [];
 
     /// <summary>On entering the settlement state, before the daily settlement: the nightfall screen.</summary>
     public List<Action> SettlementEnter { get; } = [];
