@@ -69,7 +69,7 @@ def balance(name, icon, x):
               image("ui/panel", CREAM, sliced=True),
               children=[
                   at("Icon", (0, 0.5), (0.5, 0.5), (84, 84), (46, 0), image(icon)),
-                  node("Text", rect((0, 0), (1, 1), (0, 0.5), (-110, 0)), text("0", 46),
+                  node("Text", rect((0, 0), (1, 1), (0, 0.5), (-110, 0)), text("0", 54),
                        position=(96, 0)),
               ])
 
@@ -94,9 +94,9 @@ MENU = [
     ("BtnFirmInfo", "icons/fund", "ui_menu_firm", "Firm"),
     ("BtnEmployeeInfo", "ui/icon_hire", "ui_menu_staff", "Staff"),
     ("BtnWorkbenchMod", "ui/icon_upgrade", "ui_menu_stations", "Stations"),
-    ("BtnGetOut", "ui/icon_calendar", "ui_go_out", "Go out"),
+    ("BtnGetOut", "ui/icon_clock", "ui_go_out", "Go out"),
     ("BtnMainTask", "ui/star_on", "ui_menu_tasks", "Tasks"),
-    ("BtnMail", "ui/icon_attention", "ui_menu_mail", "Mail"),
+    ("BtnMail", "ui/icon_calendar", "ui_menu_mail", "Mail"),
     ("BtnStore", "icons/diamond", "ui_menu_store", "Store"),
 ]
 
@@ -108,9 +108,9 @@ def main_page():
         balance("Coffee", "icons/coffee", 736),
         at("Image", (0, 1), (0, 1), (500, 96), (24, -156), image("ui/panel_header", WHITE, sliced=True), children=[
             at("IconCalendar", (0, 0.5), (0.5, 0.5), (60, 60), (46, 0), image("ui/icon_calendar")),
-            at("TextDate", (0, 0.5), (0, 0.5), (190, 80), (84, 0), text("Day 1", 42, WHITE)),
+            at("TextDate", (0, 0.5), (0, 0.5), (190, 80), (84, 0), text("Day 1", 46, WHITE)),
             at("IconClock", (0, 0.5), (0.5, 0.5), (60, 60), (306, 0), image("ui/icon_clock")),
-            at("TextTime", (0, 0.5), (0, 0.5), (150, 80), (344, 0), text("08:30", 42, WHITE)),
+            at("TextTime", (0, 0.5), (0, 0.5), (150, 80), (344, 0), text("08:30", 46, WHITE)),
         ]),
         at("BtnOption", (1, 1), (1, 1), (110, 110), (-24, -148), image("ui/button_secondary", WHITE, True, True),
            button(), children=[at("Icon", (0.5, 0.5), (0.5, 0.5), (72, 72), (0, 0), image("ui/icon_settings"))]),
@@ -127,9 +127,9 @@ def main_page():
     for i, (name, icon, key, label) in enumerate(MENU):
         buttons.append(at(name, (0.5, 0.5), (0.5, 0.5), (width, 170), (start + i * (width + gap), 0),
                           image("ui/tab_off", WHITE, True, True), button(), children=[
-                              at("Icon", (0.5, 1), (0.5, 1), (84, 84), (0, -18), image(icon)),
+                              at("Icon", (0.5, 1), (0.5, 1), (84, 84), (0, -16), image(icon)),
                               node("Label", rect((0, 0), (1, 0), (0.5, 0), (-8, 56)),
-                                   text(label, 30, INK, "MiddleCenter"), loc(key), position=(0, 14)),
+                                   text(label, 36, INK, "MiddleCenter"), loc(key), position=(0, 10)),
                           ]))
     bottom = node("Bottom", rect((0.5, 0), (0.5, 0), (0.5, 0), (1064, 200)), image("ui/panel", CREAM, True, True),
                   position=(0, 16), children=buttons)
@@ -139,45 +139,47 @@ def main_page():
 
 # ---------------------------------------------------------------- settlement page
 
+CELL_HEIGHT = 240
+
+
 def stepper(prefix, label_key, label, y):
     def small_button(name, sign, x):
-        return at(name, (0, 0.5), (0.5, 0.5), (68, 68), (x, 0), image("ui/button_primary", WHITE, True, True),
-                  button(), children=[stretch("Sign", text(sign, 44, WHITE, "MiddleCenter"))])
-    value = "TextWage" if prefix == "Wage" else "TextMH"
+        return at(name, (1, 1), (0.5, 0.5), (76, 76), (x, y - 70), image("ui/button_primary", WHITE, True, True),
+                  button(), children=[stretch("Sign", text(sign, 64, WHITE, "MiddleCenter"), position=(0, 6))])
+    down, value, up = ("BtnWageDown", "TextWage", "BtnWageUp") if prefix == "Wage" else ("BtnMHDown", "TextMH", "BtnMHUp")
     return [
-        at("Label" + prefix, (1, 1), (1, 0.5), (96, 60), (-262, y), text(label, 28, INK, "MiddleRight"), loc(label_key)),
-        at("Stepper" + prefix, (1, 1), (1, 0.5), (246, 72), (-14, y), children=[
-            small_button("Btn" + ("WageDown" if prefix == "Wage" else "MHDown"), "-", 34),
-            at(value, (0.5, 0.5), (0.5, 0.5), (108, 60), (0, 0), text("100%", 32, INK, "MiddleCenter")),
-            small_button("Btn" + ("WageUp" if prefix == "Wage" else "MHUp"), "+", 212),
-        ]),
+        at("Label" + prefix, (1, 1), (0.5, 1), (260, 40), (-146, y), text(label, 30, INK, "MiddleCenter"),
+           loc(label_key)),
+        small_button(down, "-", -250),
+        at(value, (1, 1), (0.5, 0.5), (110, 60), (-146, y - 70), text("", 36, INK, "MiddleCenter")),
+        small_button(up, "+", -42),
     ]
 
 
 def settlement_item():
     head = [
-        at("ImgQuality", (0, 0.5), (0, 0.5), (150, 150), (16, 0), image("ui/panel", "#8C9AA8FF", sliced=True)),
-        at("ImgIcon", (0, 0.5), (0, 0.5), (130, 130), (26, 0), image("heads/form01")),
-        at("Badge", (0, 0), (0.5, 0.5), (60, 60), (150, 30), image("ui/badge_level"), children=[
-            stretch("TextLevel", text("1", 30, WHITE, "MiddleCenter")),
+        at("ImgQuality", (0, 0.5), (0, 0.5), (176, 176), (16, 0), image("ui/panel", "#8C9AA8FF", sliced=True)),
+        at("ImgIcon", (0, 0.5), (0, 0.5), (156, 156), (26, 2), image("heads/form01")),
+        at("Badge", (0, 0), (0.5, 0.5), (68, 68), (176, 44), image("ui/badge_level"), children=[
+            stretch("TextLevel", text("1", 32, WHITE, "MiddleCenter")),
         ]),
-        at("IconNew", (0, 1), (0, 1), (96, 44), (8, -6), image(None, "#18B610FF"), children=[
-            stretch("Label", text("New", 26, WHITE, "MiddleCenter"), loc("ui_new")),
+        at("IconNew", (0, 1), (0, 1), (104, 46), (8, -8), image(None, "#18B610FF"), children=[
+            stretch("Label", text("New", 30, WHITE, "MiddleCenter"), loc("ui_new")),
         ], active=False),
-        at("SickLeave", (0, 0), (0, 0), (96, 44), (8, 6), image(None, "#EC2C4EFF"),
-           children=[stretch("Label", text("Sick", 26, WHITE, "MiddleCenter"), loc("ui_sick_leave"))],
+        at("SickLeave", (0, 0), (0, 0), (104, 46), (8, 8), image(None, "#EC2C4EFF"),
+           children=[stretch("Label", text("Sick", 30, WHITE, "MiddleCenter"), loc("ui_sick_leave"))],
            active=False),
     ]
     info = [
-        at("TextName", (0, 1), (0, 1), (250, 50), (186, -12), text("", 38)),
-        at("ImgQualityNameBg", (0, 1), (0, 1), (124, 42), (440, -16), image(None, "#8C9AA8FF"),
-           children=[stretch("TextQualityName", text("", 26, WHITE, "MiddleCenter"))]),
-        at("TextRev", (0, 1), (0, 1), (400, 40), (186, -66), text("", 30)),
-        at("TextFavor", (0, 1), (0, 1), (400, 36), (186, -108), text("", 27)),
-        at("TextHSE", (0, 1), (0, 1), (400, 36), (186, -146), text("", 27)),
+        at("TextName", (0, 1), (0, 1), (420, 56), (222, -16), text("", 44)),
+        at("ImgQualityNameBg", (0, 1), (0, 1), (120, 44), (526, -84), image(None, "#8C9AA8FF"),
+           children=[stretch("TextQualityName", text("", 30, WHITE, "MiddleCenter"))]),
+        at("TextRev", (0, 1), (0, 1), (300, 46), (222, -82), text("", 36)),
+        at("TextFavor", (0, 1), (0, 1), (450, 42), (222, -136), text("", 32)),
+        at("TextHSE", (0, 1), (0, 1), (450, 42), (222, -184), text("", 32)),
     ]
-    steppers = stepper("Wage", "ui_wage_label", "Wage", -52) + stepper("MH", "ui_hours_label", "Hours", -134)
-    return at("SettlementItem", (0, 1), (0, 1), (944, 190), (0, 0), image("ui/panel", CREAM, True, True),
+    steppers = stepper("Wage", "ui_wage_label", "Wage", -8) + stepper("MH", "ui_hours_label", "Hours", -124)
+    return at("SettlementItem", (0, 1), (0, 1), (944, CELL_HEIGHT), (0, 0), image("ui/panel", CREAM, True, True),
               children=head + info + steppers, active=False)
 
 
@@ -187,12 +189,12 @@ def settlement_page():
         node("Title", rect((0, 1), (1, 1), (0.5, 1), (-60, 130)), text("Day's report", 56, WHITE, "MiddleCenter"),
              loc("ui_settlement_title")),
         at("Summary", (0.5, 1), (0.5, 1), (944, 200), (0, -150), image("ui/panel", CREAM, sliced=True)),
-        at("TextEarning", (0.5, 1), (0.5, 1), (880, 56), (0, -166), text("", 38)),
-        at("TextSpending", (0.5, 1), (0.5, 1), (880, 56), (0, -222), text("", 38)),
-        at("TextRevenue", (0.5, 1), (0.5, 1), (880, 64), (0, -280), text("", 44)),
+        at("TextEarning", (0.5, 1), (0.5, 1), (880, 56), (0, -164), text("", 42)),
+        at("TextSpending", (0.5, 1), (0.5, 1), (880, 56), (0, -220), text("", 42)),
+        at("TextRevenue", (0.5, 1), (0.5, 1), (880, 64), (0, -278), text("", 50)),
         at("SettlementScrollView", (0.5, 1), (0.5, 1), (944, 1002), (0, -370),
            {"type": "RectMask"},
-           {"type": "ScrollGrid", "cellSize": [944, 190], "spacing": [0, 13], "columns": 1,
+           {"type": "ScrollGrid", "cellSize": [944, CELL_HEIGHT], "spacing": [0, 14], "columns": 1,
             "template": "SettlementItem", "wheelStep": 120},
            image(None, "#00000000", True),
            children=[settlement_item()]),
