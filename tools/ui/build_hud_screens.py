@@ -160,9 +160,8 @@ def settlement_item():
     head = [
         at("ImgQuality", (0, 0.5), (0, 0.5), (176, 176), (16, 0), image("ui/panel", "#8C9AA8FF", sliced=True)),
         at("ImgIcon", (0, 0.5), (0, 0.5), (156, 156), (26, 2), image("heads/form01")),
-        at("Badge", (0, 0), (0.5, 0.5), (68, 68), (176, 44), image("ui/badge_level"), children=[
-            stretch("TextLevel", text("1", 32, WHITE, "MiddleCenter")),
-        ]),
+        at("Badge", (0, 0), (0.5, 0.5), (68, 68), (176, 44), image("ui/badge_level")),
+        at("TextLevel", (0, 0), (0.5, 0.5), (68, 68), (176, 44), text("1", 32, WHITE, "MiddleCenter")),
         at("IconNew", (0, 1), (0, 1), (104, 46), (8, -8), image(None, "#18B610FF"), children=[
             stretch("Label", text("New", 30, WHITE, "MiddleCenter"), loc("ui_new")),
         ], active=False),
