@@ -1,7 +1,11 @@
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI.Messages;
+using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.Loading;
+using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Game.UI.Screens.Nightfall;
+using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Game.UI.Screens.Tips;
@@ -22,7 +26,11 @@ public static class UIRegister
         DoCreateUI<LoadingUI>(false);
         DoCreateUI<TipsUI>(false);
         DoCreateUI<TextTipsUI>(false);
+        DoCreateUI<MainPageUI>(false);
+        DoCreateUI<DayPassUI>(false);
+        DoCreateUI<SettlementUI>(false);
         DoCreateUI<SingleTipsUI>(false);
+        DoCreateUI<NightfallUI>(false);
     }
 
     /// <summary>Registers <typeparamref name="T"/> with the UI module, loading it at once when <paramref name="isLoad"/>.</summary>
