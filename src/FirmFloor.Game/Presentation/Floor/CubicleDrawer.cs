@@ -16,8 +16,8 @@ internal sealed class CubicleDrawer
 
     private readonly SpriteSwap _sprites = new();
 
-    /// <summary>Redraws <paramref name="root"/>, the cubicle object, as <paramref name="appearance"/> describes.</summary>
-    public void Draw(Node root, Cubicle cubicle, CubicleAppearance appearance)
+    /// <summary>Redraws <paramref name="root"/>, the cubicle object, as <paramref name="appearance"/> describes, with the hire sign as <paramref name="showTip"/> says.</summary>
+    public void Draw(Node root, Cubicle cubicle, CubicleAppearance appearance, bool showTip)
     {
         if (appearance.HasParts)
         {
@@ -44,7 +44,7 @@ internal sealed class CubicleDrawer
             }
         }
 
-        cubicle.ShowTipBubble(appearance.ShowTipBubble);
+        cubicle.ShowTipBubble(showTip);
     }
 
     private void ShowArt(Node root, PartArt art, HashSet<SpriteRenderer> requested)

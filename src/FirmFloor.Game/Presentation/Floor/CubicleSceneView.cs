@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Presentation.Effects;
 using FirmFloor.Game.Presentation.Selection;
@@ -128,6 +130,12 @@ public sealed class CubicleSceneView : ICubicleSceneView
     /// <inheritdoc />
     public void OpenCubicleInfoScreen(int cubicleID) => FloorScreens.Open(InfoScreenKey, true);
 
+    /// <summary>
+    /// A seat changed or a part went up: the hire sign follows the seat at once, as not every seat change redraws
+    /// the cubicles (the first employee is seated after they were drawn).
+    /// </summary>
+    public void OnCubicleRefresh(CubicleRefreshMessage msg) => RefreshTip(msg.CubicleID);
+
     /// <summary>Shows the construction countdown over a cubicle (0 hides it); kept until the cubicle is placed.</summary>
     public void ShowCountdown(int cubicleID, long seconds)
     {
@@ -162,11 +170,25 @@ public sealed class CubicleSceneView : ICubicleSceneView
         }
     }
 
+    private static bool? IsHiring(int cubicleID) =>
+        CubicleModule.AllCubicles.FirstOrDefault(c => c.ID == cubicleID) is { } data
+            ? data.UnlockState == BuildingUnlockState.Unlocked && data.EmployeeID == 0
+            : null;
+
+    private void RefreshTip(int cubicleID)
+    {
+        if (GetCubicleByID(cubicleID)?.GetComponent<Cubicle>() is { } cubicle && IsHiring(cubicleID) is { } hiring)
+        {
+            cubicle.ShowTipBubble(hiring);
+        }
+    }
+
     private void Draw(CubicleSlot slot)
     {
         if (slot.Root?.GetComponent<Cubicle>() is { } cubicle && slot.Appearance != null)
         {
-            _drawer.Draw(slot.Root, cubicle, slot.Appearance);
+            // The seat may have changed since the appearance was taken (while the object was on its way).
+            _drawer.Draw(slot.Root, cubicle, slot.Appearance, IsHiring(slot.CubicleID) ?? slot.Appearance.ShowTipBubble);
         }
     }
 

@@ -1,4 +1,5 @@
 using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Cubicles;
@@ -17,6 +18,7 @@ public sealed class FloorViews
         Blocks = new CubicleBlockSceneView(Cubicles);
         GameContext.Current?.SetInstance(this);
         TouchInputModule.AddMsgListener<TouchInputSelectItemMsg>(FloorTapRouter.OnSelectItem);
+        CubicleModule.AddMsgListener<CubicleRefreshMessage>(Cubicles.OnCubicleRefresh);
     }
 
     /// <summary>The current game's views, or null before the scene set-up.</summary>
