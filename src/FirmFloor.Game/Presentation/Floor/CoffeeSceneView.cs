@@ -8,8 +8,9 @@ using FirmFloor.Game.Presentation.Bubbles;
 namespace FirmFloor.Game.Presentation.Floor;
 
 /// <summary>
-/// The coffee machine on the floor, under "Scene/CoffeeMachinePos01": it looks full once it holds all it can make
-/// (time to collect), empty otherwise, and carries the cups bubble at its "tipsbubble01".
+/// The coffee machine on the floor, under "Scene/CoffeeMachinePos01": it looks full once it holds coffee and has
+/// been left long enough for the bonus claim (time to collect), empty otherwise, and carries the cups bubble at
+/// its "tipsbubble01".
 /// </summary>
 public sealed class CoffeeSceneView : ICoffeeSceneView
 {
@@ -121,7 +122,7 @@ public sealed class CoffeeSceneView : ICoffeeSceneView
             return;
         }
 
-        var full = CoffeeModule.Capacity > 0 && CoffeeModule.CoffeeHaveMade >= CoffeeModule.Capacity;
+        var full = CoffeeModule.CoffeeHaveMade > 0 && CoffeeModule.CanClaimBonusCoffee();
         _machine.FindChild("Empty")?.SetActive(!full);
         _machine.FindChild("Full")?.SetActive(full);
     }

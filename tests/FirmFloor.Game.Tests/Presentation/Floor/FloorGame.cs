@@ -12,12 +12,15 @@ internal sealed class FloorGame : IDisposable
 {
     public FloorGame()
     {
-        Game = new TestGame();
+        Game = new TestGame(frameSeconds: FrameSeconds);
         Game.RunToGameState();
 
         // The floor's objects and their art arrive a frame or two after the set-up.
         Game.Runner.Step(3);
     }
+
+    /// <summary>Ten frames a second keep the minutes of the coffee machine quick to reach.</summary>
+    public const float FrameSeconds = 0.1f;
 
     public TestGame Game { get; }
 
@@ -37,6 +40,13 @@ internal sealed class FloorGame : IDisposable
     public void Step(int frames = 1) => Game.Runner.Step(frames);
 
     public void RunFor(TimeSpan time) => Game.Runner.RunFor(time);
+
+    /// <summary>Lets wall-clock time pass between two frames, as a long frame would.</summary>
+    public void Wait(TimeSpan time)
+    {
+        Game.Runner.Sleep(time);
+        Step();
+    }
 
     public void GiveFund(int amount) => Do(() => FirmModule.ModCurrency(CurrencyDefine.Fund, amount));
 
