@@ -15,6 +15,7 @@ using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.States;
@@ -99,6 +100,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
     private static void InitInGameScene(GameStateSteps? steps)
     {
         VFXModule.InitInGameScene();
+        FloorViews.SetUp();
         steps?.SetUpQueues?.Invoke();
         CubicleModule.InitInScene();
         EmployeeModule.InitInScene();
