@@ -10,10 +10,11 @@ internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null)
     {
         DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: seed))
+        var content = contentDirectory ?? ContentDirectory;
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
         {
             ConfigureContext = context => context.LogOutput = _log,
             ConfigureSteps = steps =>
@@ -29,6 +30,9 @@ internal sealed class TestGame : IDisposable
         Runner = new HeadlessGameRunner(app, new ManualClock());
         Runner.Start();
     }
+
+    /// <summary>The game's own content, copied beside the tests.</summary>
+    public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
     public HeadlessGameRunner Runner { get; }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Game.Core.Logging;

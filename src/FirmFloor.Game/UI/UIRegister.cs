@@ -1,3 +1,4 @@
+using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
@@ -27,5 +28,5 @@ public static class UIRegister
     /// <summary>Registers <typeparamref name="T"/> with the UI module, loading it at once when <paramref name="isLoad"/>.</summary>
     public static void DoCreateUI<T>(bool isLoad)
         where T : BaseUI, new() =>
-        UIModule.DispatchMsg(Core.Messages.GameMessagePool.Get<UICreateFinishMessage>()?.Assemble(ClassKey.GetType<T>(), new TUICreator<T>(), isLoad));
+        UIModule.DispatchMsg(GameMessagePool.Get<UICreateFinishMessage>()?.Assemble(ClassKey.GetType<T>(), new TUICreator<T>(), isLoad));
 }

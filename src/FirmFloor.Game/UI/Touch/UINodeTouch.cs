@@ -1,4 +1,3 @@
-using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Game.Core.Input;
@@ -47,7 +46,7 @@ public sealed class UINodeTouch : Component, ITouchNode, IPointerDownHandler, IP
     public void OnPointerClick(PointerEventData data) => Fire(EventTriggerListener.Kind.Click, data);
 
     private void Fire(EventTriggerListener.Kind kind, PointerEventData data) =>
-        TouchListener?.Fire(kind, new TouchEvent(data.Position, 0, data.Delta == default ? Vector2.Zero : data.Delta));
+        TouchListener?.Fire(kind, new TouchEvent(data.Position, 0, data.Delta));
 
     private sealed class ButtonWidget(Engine.UI.Button button) : IButtonWidget
     {

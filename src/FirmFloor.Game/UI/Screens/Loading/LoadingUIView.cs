@@ -46,6 +46,9 @@ public sealed class LoadingUIView : UIView
     /// <summary>The error shown, or empty while loading goes well.</summary>
     public string ErrorText => _textError is { ActiveSelf: true } ? _textErrorLabel?.Content ?? "" : "";
 
+    /// <summary>How many advice texts were drawn since the screen opened (a draw may repeat the one shown).</summary>
+    public int TipsShown { get; private set; }
+
     /// <summary>The node whose click changes the advice.</summary>
     public Node? ButtonChangeTip => _buttonChangeTip;
 
@@ -59,6 +62,7 @@ public sealed class LoadingUIView : UIView
         _textError = param.Root.Find(TextErrorPath);
         _textErrorLabel = param.Root.Find(TextErrorLabelPath)?.GetComponent<EngineText>();
         _textError?.SetActive(false);
+        TipsShown = 0;
         SetProgress(0);
         ShowRandomTip();
     }
@@ -94,6 +98,7 @@ public sealed class LoadingUIView : UIView
     {
         if (_textTip != null)
         {
+            TipsShown++;
             var number = RandomRange.Range(1, TipCount + 1);
             _textTip.Content = LocalizationConfig.GetLanguageDescByKey("loading_tips0" + number.ToString(CultureInfo.InvariantCulture));
         }
