@@ -13,7 +13,8 @@ def price_row(text_name, icon, position=(0, -30), size=38, color=WHITE):
     """A currency icon and a price text, centred on a button's lower half."""
     return [
         picture("ImgPrice" + icon.split("/")[-1].capitalize(), icon, (48, 48), position=(position[0] - 60, position[1])),
-        label(text_name, "0", size, color, "MiddleLeft", box=(180, 56), position=(position[0] + 56, position[1])),
+        label(text_name, "0", size, color, "MiddleLeft", box=(180, 56), position=(position[0] - 28, position[1]),
+              pivot=LEFT_MIDDLE),
     ]
 
 
@@ -39,25 +40,25 @@ def skill_slot(name, position, anchors=CENTER, box=96):
 
 
 def candidate_card(number, y):
-    card = node("RecruitItem" + str(number), [rect(TOP, (960, 360)), image("ui/panel", sliced=True)], [
-        picture("ImgQuality", "ui/panel", (220, 220), position=(-340, 40), sliced=True, color="#C9D6C0FF"),
-        picture("ImgIcon", "heads/form01", (190, 190), position=(-340, 40)),
+    card = node("RecruitItem" + str(number), [rect(TOP, (960, 380)), image("ui/panel", sliced=True)], [
+        picture("ImgQuality", "ui/panel", (220, 220), position=(-340, 50), sliced=True, color="#C9D6C0FF"),
+        picture("ImgIcon", "heads/form01", (190, 190), position=(-340, 50)),
         node("ImgQualityNameBg", [rect(CENTER, (200, 56)), image("ui/button_secondary", sliced=True)], [
             label("TextQualityName", "", 30, WHITE, "MiddleCenter", box=(200, 56)),
         ], position=(-340, -115)),
-        label("TextName", "", 46, INK, "MiddleLeft", box=(420, 60), position=(-210, 130), pivot=LEFT_MIDDLE),
-        picture("ImgLevelBadge", "ui/badge_level", (80, 80), position=(380, 128)),
-        label("TextLevel", "1", 32, WHITE, "MiddleCenter", box=(80, 80), position=(380, 128)),
-        label("TextRevenue", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 75), pivot=LEFT_MIDDLE),
-        label("TextOUTPUT", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 30), pivot=LEFT_MIDDLE),
-        label("TextWage", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, -15), pivot=LEFT_MIDDLE),
-        label("TextMH", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, -60), pivot=LEFT_MIDDLE),
-        label("TextNeed", "", 28, MUTED, "MiddleLeft", box=(420, 70), position=(-210, -115), pivot=LEFT_MIDDLE),
-        label("TextFavor", "", 32, INK, "MiddleLeft", box=(300, 44), position=(140, 75), pivot=LEFT_MIDDLE),
-        label("TextHSE", "", 32, INK, "MiddleLeft", box=(300, 44), position=(140, 30), pivot=LEFT_MIDDLE),
-        skill_slot("Skill_1", (190, -40), box=84),
-        skill_slot("Skill_2", (290, -40), box=84),
-        push_button("BtnHire", (220, 100), position=(340, -110), children=[caption("Hire", "ui_hire", 40)]),
+        label("TextName", "", 46, INK, "MiddleLeft", box=(420, 60), position=(-210, 145), pivot=LEFT_MIDDLE),
+        picture("ImgLevelBadge", "ui/badge_level", (80, 80), position=(380, 140)),
+        label("TextLevel", "1", 32, WHITE, "MiddleCenter", box=(80, 80), position=(380, 140)),
+        label("TextRevenue", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 90), pivot=LEFT_MIDDLE),
+        label("TextOUTPUT", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 45), pivot=LEFT_MIDDLE),
+        label("TextWage", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 0), pivot=LEFT_MIDDLE),
+        label("TextMH", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, -45), pivot=LEFT_MIDDLE),
+        label("TextNeed", "", 28, MUTED, "MiddleLeft", box=(420, 70), position=(-210, -120), pivot=LEFT_MIDDLE),
+        label("TextFavor", "", 32, INK, "MiddleLeft", box=(300, 44), position=(140, 90), pivot=LEFT_MIDDLE),
+        label("TextHSE", "", 32, INK, "MiddleLeft", box=(300, 44), position=(140, 45), pivot=LEFT_MIDDLE),
+        skill_slot("Skill_1", (190, -30), box=80),
+        skill_slot("Skill_2", (290, -30), box=80),
+        push_button("BtnHire", (220, 100), position=(340, -125), children=[caption("Hire", "ui_hire", 40)]),
         node("img_empty", [rect(STRETCH, (0, 0)), image("ui/panel", "#E4DED6FF", sliced=True)], [
             picture("ImgHired", "ui/icon_hire", (120, 120), position=(0, 40), color="#FFFFFF90"),
             label("TextHired", "Hired", 40, MUTED, "MiddleCenter", box=(600, 60), position=(0, -70),
@@ -68,7 +69,7 @@ def candidate_card(number, y):
 
 
 def locked_slot_card(y):
-    return node("RecruitItemUnlock", [rect(TOP, (960, 360)), image("ui/panel", "#EFE8DCFF", sliced=True)], [
+    return node("RecruitItemUnlock", [rect(TOP, (960, 380)), image("ui/panel", "#EFE8DCFF", sliced=True)], [
         picture("ImgLock", "ui/icon_lock", (150, 150), position=(-330, 20)),
         label("TextLocked", "Unlock slot", 44, INK, "MiddleLeft", box=(360, 70), position=(-220, 40),
               key="ui_unlock_slot", pivot=LEFT_MIDDLE),
@@ -80,8 +81,8 @@ def locked_slot_card(y):
     ], position=(0, y))
 
 
-def refresh_button(name, x, key, price_name, icon):
-    children = [caption("", key, 36, box=(0, -70), position=(0, 32))]
+def refresh_button(name, x, label_text, key, price_name, icon):
+    children = [caption(label_text, key, 36, box=(0, -70), position=(0, 32))]
     if icon:
         children += price_row(price_name, icon, (0, -32), 34)
     else:
@@ -97,11 +98,11 @@ def recruitment_page():
         push_button("BtnInfo", (90, 90), "ui/button_secondary", anchors=TOP_LEFT, position=(70, -65),
                     children=[caption("?", None, 54)]),
         label("TextFreeRefreshTime", "", 34, MUTED, "MiddleCenter", anchors=TOP, box=(900, 50), position=(0, -165)),
-        node("RecruitmentGrid", [rect(TOP, (960, 1120), [0.5, 1])], [
-            candidate_card(1, -180),
-            candidate_card(2, -560),
-            candidate_card(3, -940),
-            locked_slot_card(-940),
+        node("RecruitmentGrid", [rect(TOP, (960, 1180), [0.5, 1])], [
+            candidate_card(1, -190),
+            candidate_card(2, -590),
+            candidate_card(3, -990),
+            locked_slot_card(-990),
         ], position=(0, -200)),
         label("LabelRareAssurance", "Rare in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
               position=(0, 268), key="ui_rare_guarantee"),
@@ -109,10 +110,10 @@ def recruitment_page():
         label("LabelEpicAssurance", "Expert in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
               position=(320, 268), key="ui_epic_guarantee"),
         label("TextEpicAssurance", "", 30, INK, "MiddleCenter", anchors=BOTTOM, box=(300, 40), position=(320, 230)),
-        refresh_button("BtnMoneyRefresh", -320, "ui_refresh_fund", "TextMoneyPrice", "icons/fund"),
-        refresh_button("BtnRVRefresh", 0, "ui_refresh_video", "TextFreeCounting", None),
-        refresh_button("BtnDiamondRefresh", 320, "ui_refresh_diamond", "TextDiamondPrice", "icons/diamond"),
-        node("InfoContent", [rect(CENTER, (900, 980)), image("ui/panel", "#FFFDF6FF", sliced=True, raycast=True),
+        refresh_button("BtnMoneyRefresh", -320, "Refresh", "ui_refresh_fund", "TextMoneyPrice", "icons/fund"),
+        refresh_button("BtnRVRefresh", 0, "Video", "ui_refresh_video", "TextFreeCounting", None),
+        refresh_button("BtnDiamondRefresh", 320, "Refresh", "ui_refresh_diamond", "TextDiamondPrice", "icons/diamond"),
+        node("InfoContent", [rect(CENTER, (900, 620)), image("ui/panel", "#FFFDF6FF", sliced=True, raycast=True),
                              {"type": "Button", "interactable": True}], [
             label("TextDES", "", 36, INK, "UpperLeft", anchors=STRETCH, box=(-90, -90)),
         ], active=False),
@@ -166,11 +167,11 @@ def upgrade_view():
               pivot=[0, 1]),
         label("TextItemEfficiency", "", 38, "#2E8B3EFF", "MiddleLeft", anchors=TOP_LEFT, box=(640, 56),
               position=(380, -560), pivot=[0, 0.5]),
-        push_button("BtnUpgradeItem", (560, 150), anchors=BOTTOM, position=(0, 120), children=[
+        push_button("BtnUpgradeItem", (560, 150), anchors=BOTTOM, position=(0, 170), children=[
             caption("Upgrade", "ui_upgrade", 44, box=(0, -70), position=(0, 32)),
             picture("ImgPriceFund", "icons/fund", (48, 48), position=(-60, -32)),
         ]),
-        label("TextItemUpgradeCost", "0", 38, WHITE, "MiddleLeft", anchors=BOTTOM, box=(200, 56), position=(-4, 88),
+        label("TextItemUpgradeCost", "0", 38, WHITE, "MiddleLeft", anchors=BOTTOM, box=(200, 56), position=(-24, 138),
               pivot=[0, 0.5]),
     ])
 
@@ -212,20 +213,21 @@ def employee_view():
         node("Lover", [rect(TOP_LEFT, (84, 84)), image("ui/icon_mood", raycast=True),
                        {"type": "Button", "interactable": True}], position=(880, -62), active=False),
         push_button("BtnFireEmployee", (330, 140), "ui/button_secondary", anchors=([0, 0], [0, 0]),
-                    position=(225, 120), children=[
+                    position=(225, 170), children=[
                         picture("ImgFire", "ui/icon_fire", (64, 64), position=(-95, 0)),
                         caption("Fire", "ui_fire", 42, box=(-80, 0), position=(30, 0)),
                     ]),
         push_button("BtnEmployeeAdjust", (96, 96), "ui/button_secondary", anchors=([0, 0], [0, 0]),
-                    position=(460, 120), children=[caption("…", None, 40)], active=False),
-        push_button("BtnEmployeeLevelUp", (480, 150), anchors=([1, 0], [1, 0]), position=(-290, 120), children=[
+                    position=(460, 170), children=[caption("…", None, 40)], active=False),
+        push_button("BtnEmployeeLevelUp", (480, 150), anchors=([1, 0], [1, 0]), position=(-290, 170), children=[
             caption("Level up", "ui_level_up", 44, box=(0, -70), position=(0, 32)),
             picture("ImgPriceCoffee", "icons/coffee", (48, 48), position=(-60, -32)),
-            label("TextEmployeeLevelUPCost", "0", 38, WHITE, "MiddleLeft", box=(200, 56), position=(56, -32)),
+            label("TextEmployeeLevelUPCost", "0", 38, WHITE, "MiddleLeft", box=(200, 56), position=(-28, -32),
+                  pivot=LEFT_MIDDLE),
         ]),
         node("ImgEmployeeMaxLevel", [rect(([1, 0], [1, 0]), (480, 150)), image("ui/button_disabled", sliced=True)], [
             caption("Max level", "ui_max_level", 44),
-        ], position=(-290, 120), active=False),
+        ], position=(-290, 170), active=False),
     ])
 
 
@@ -293,7 +295,7 @@ def cubicle_unlock_page():
         push_button("BtnUnlock", (560, 160), anchors=BOTTOM, position=(0, 140), children=[
             node("Text", [rect(STRETCH, (0, -76)), text("Unlock", 46, WHITE, "MiddleCenter")], position=(0, 34)),
             picture("ImgPriceFund", "icons/fund", (52, 52), position=(-70, -36)),
-            label("TextUnlockPrice", "0", 40, WHITE, "MiddleLeft", box=(220, 60), position=(60, -36)),
+            label("TextUnlockPrice", "0", 40, WHITE, "MiddleLeft", box=(220, 60), position=(-36, -36), pivot=[0, 0.5]),
         ]),
         push_button("BtnRVSpeedUp", (380, 150), "ui/button_secondary", anchors=BOTTOM, position=(-205, 140), children=[
             label("TextSpeedUp", "", 34, WHITE, "MiddleCenter", anchors=STRETCH, box=(-40, 0)),
@@ -301,7 +303,8 @@ def cubicle_unlock_page():
         push_button("BtnCompleteNow", (380, 150), anchors=BOTTOM, position=(205, 140), children=[
             caption("Finish now", "ui_complete_now", 40, box=(0, -70), position=(0, 32)),
             picture("ImgPriceDiamond", "icons/diamond", (48, 48), position=(-50, -32)),
-            label("TextCompletePrice", "0", 36, WHITE, "MiddleLeft", box=(160, 56), position=(50, -32)),
+            label("TextCompletePrice", "0", 36, WHITE, "MiddleLeft", box=(160, 56), position=(-20, -32),
+                  pivot=LEFT_MIDDLE),
         ]),
     ])
     return screen("CubicleUnlockPage", [node("Content", [rect(STRETCH, (0, 0))], [middle])])

@@ -194,6 +194,8 @@ public sealed class RaylibWindowHost : IHostServices
                 continue;
             }
 
+            // Draws still batched since the last flush are not in the back buffer yet.
+            Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
             var saved = RL.ExportImage(image, path);
             RL.UnloadImage(image);
