@@ -10,7 +10,7 @@ internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f)
     {
         DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
         var content = contentDirectory ?? ContentDirectory;
@@ -27,7 +27,7 @@ internal sealed class TestGame : IDisposable
                 configure?.Invoke(steps);
             },
         };
-        Runner = new HeadlessGameRunner(app, new ManualClock());
+        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
         Runner.Start();
     }
 

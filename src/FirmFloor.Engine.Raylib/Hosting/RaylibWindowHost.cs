@@ -25,17 +25,21 @@ public sealed class RaylibWindowHost : IHostServices
     private readonly RaylibInput _input = new();
     private readonly RaylibTextureFactory _textures = new();
     private readonly Queue<string> _screenshots = new();
+    private readonly List<string> _savedScreenshots = [];
     private bool _quitRequested;
+    private bool _fastForwarding;
+    private long _frames;
 
     /// <summary>A host that opens its window when <see cref="Run"/> is called.</summary>
     public RaylibWindowHost(RaylibWindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
+        Clock = (IClock?)options.FixedStep?.Clock ?? new SystemClock();
     }
 
     /// <inheritdoc />
-    public IClock Clock { get; } = new SystemClock();
+    public IClock Clock { get; }
 
     /// <inheritdoc />
     public IInputSource Input => _input;
@@ -48,6 +52,9 @@ public sealed class RaylibWindowHost : IHostServices
 
     /// <inheritdoc />
     public bool IsHeadless => false;
+
+    /// <summary>The full paths of the screenshots written so far, in order.</summary>
+    public IReadOnlyList<string> SavedScreenshots => _savedScreenshots;
 
     /// <summary>
     /// False when the system plainly has no display to open a window on (on Linux and BSD: neither DISPLAY
@@ -140,7 +147,20 @@ public sealed class RaylibWindowHost : IHostServices
                 _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));
             }
 
-            var step = Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
+            var step = NextStep(out var draw);
+            if (!draw)
+            {
+                // Events are polled as EndDrawing would, so closing and signals still work while fast-forwarding.
+                if (!lifecycle.IsPaused)
+                {
+                    app.Update(step);
+                    app.LateUpdate(step);
+                }
+
+                RL.PollInputEvents();
+                continue;
+            }
+
             RL.BeginDrawing();
             if (!lifecycle.IsPaused)
             {
@@ -153,6 +173,29 @@ public sealed class RaylibWindowHost : IHostServices
             NativeScreenshotGuard.HoldF12();
             RL.EndDrawing();
         }
+    }
+
+    // On the wall clock the step is the real frame time; with fixed steps the manual clock moves by the step, and a
+    // fast-forwarded frame is drawn only now and then and never waits for the frame rate.
+    private float NextStep(out bool draw)
+    {
+        draw = true;
+        if (_options.FixedStep is not { } fixedStep)
+        {
+            return Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
+        }
+
+        _frames++;
+        fixedStep.Clock.Advance(fixedStep.FrameStep);
+        var fastForward = fixedStep.FastForward?.Invoke() == true;
+        if (fastForward != _fastForwarding)
+        {
+            _fastForwarding = fastForward;
+            RL.SetTargetFPS(fastForward ? 0 : _options.TargetFps);
+        }
+
+        draw = !fastForward || _frames % Math.Max(fixedStep.DrawInterval, 1) == 0;
+        return (float)fixedStep.FrameStep.TotalSeconds;
     }
 
     private string? QuitReason(QuitSignals signals)
@@ -201,6 +244,7 @@ public sealed class RaylibWindowHost : IHostServices
             RL.UnloadImage(image);
             if (saved)
             {
+                _savedScreenshots.Add(path);
                 WriteLog("screenshot saved: " + path);
             }
             else

@@ -15,6 +15,9 @@ public sealed record RaylibWindowOptions
     /// <summary>Frames per second the loop aims for.</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Fixed-step frames on a manual clock (tools, tests); null runs on the wall clock at the real frame time.</summary>
+    public FixedStepFrames? FixedStep { get; init; }
+
     /// <summary>Where F12 saves screenshots; F12 does nothing when null.</summary>
     public string? ScreenshotDirectory { get; init; }
 

@@ -4,6 +4,7 @@ using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
 
@@ -59,11 +60,14 @@ public sealed class FirmFloorApp : IGameApp
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures);
         _assets.Stage.ScreenSize = host.ScreenSize;
-        MainScene.Load(_assets);
+        var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
-        GameConfigModule.PlugInto(steps);
         ConfigureSteps?.Invoke(steps);
         _main.Start();
+        if (mainSceneError != null)
+        {
+            LogModule.Error(mainSceneError);
+        }
     }
 
     /// <inheritdoc />

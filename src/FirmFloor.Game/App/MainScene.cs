@@ -1,5 +1,4 @@
 using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.Logging;
 
 namespace FirmFloor.Game.App;
 
@@ -9,17 +8,19 @@ public static class MainScene
     /// <summary>The address of the UI root's node tree.</summary>
     public const string UIRootAddress = "UIRoot";
 
-    /// <summary>Puts the UI root on the stage and keeps it alive across scene loads; false when its file is unusable.</summary>
-    public static bool Load(AssetLayer assets)
+    /// <summary>
+    /// Puts the UI root on the stage and keeps it alive across scene loads. Returns why the root's file is unusable,
+    /// or null; it runs before the log exists, so the caller logs it once the game is built.
+    /// </summary>
+    public static string? Load(AssetLayer assets)
     {
         var root = assets.Catalog.Instantiate(UIRootAddress, null, out var error);
         if (root == null)
         {
-            LogModule.Error(error);
-            return false;
+            return error;
         }
 
         assets.Stage.KeepAlive(root);
-        return true;
+        return null;
     }
 }

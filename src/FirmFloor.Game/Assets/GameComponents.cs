@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Agents.Navigation;
 using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.Assets;
@@ -11,6 +12,6 @@ public static class GameComponents
     {
         var registry = ComponentRegistry.CreateDefault();
         registry.Register<WidgetLocalization>();
-        return registry;
+        return NavigationComponents.Register(registry);
     }
 }

@@ -38,7 +38,7 @@ public sealed class GameConfigModule : BaseModule
         _resources = resources;
     }
 
-    /// <summary>Number of main tables (16); 0 without the module.</summary>
+    /// <summary>Number of main tables (16), where the scene's loading progress starts; 0 without the module.</summary>
     public static int Count => GameContext.Get<GameConfigModule>()?._configs.Main.Count ?? 0;
 
     /// <summary>Why table loading stopped, or null while it has not failed (or without the module).</summary>
@@ -46,14 +46,6 @@ public sealed class GameConfigModule : BaseModule
 
     /// <summary>The holders of this game.</summary>
     public GameConfigs Configs => _configs;
-
-    /// <summary>Gives the loading state its table steps (preload, load, table count); called where the game is wired.</summary>
-    public static void PlugInto(GameStateSteps steps)
-    {
-        steps.PreloadConfig = PreloadConfig;
-        steps.LoadConfig = LoadConfig;
-        steps.ConfigCount = () => Count;
-    }
 
     /// <summary>The routine that loads the localization table; an empty routine without the module.</summary>
     public static IEnumerator PreloadConfig() =>

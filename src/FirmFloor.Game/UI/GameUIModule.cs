@@ -4,6 +4,10 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.UI.Screens;
+using FirmFloor.Game.UI.Screens.DayPass;
+using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Game.UI.Screens.Nightfall;
+using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Texts;
 using FirmFloor.Game.UI.Tips;
 
@@ -37,9 +41,23 @@ public sealed class GameUIModule : BaseModule
         {
             steps.ProgressDispatcher ??= () => Instance;
 
-            // By type key, so the main page opens from the moment its screen is registered.
-            steps.GameEnter.Add(static () => UIModule.Open("MainPageUI"));
+            PlugScreens(steps);
         }
+    }
+
+    /// <summary>
+    /// The screens of the day's turn: the main page when the game state is entered and its new-day notice after a
+    /// settlement; the nightfall screen on entering the settlement and the settlement screen two seconds later;
+    /// the day-pass card's fade-out and the nightfall screen's close on leaving it.
+    /// </summary>
+    public static void PlugScreens(GameStateSteps steps)
+    {
+        steps.GameEnter.Add(UIModule.Open<MainPageUI>);
+        steps.GameEnterNewDay.Add(static () => UIModule.DispatchMsg(GameMessagePool.Get<MainPageNewDayMessage>()));
+        steps.SettlementEnter.Add(UIModule.Open<NightfallUI>);
+        steps.SettlementDisplay.Add(UIModule.Open<SettlementUI>);
+        steps.SettlementLeave.Add(static () => UIModule.GetUI<DayPassUI>()?.DOClose());
+        steps.SettlementLeave.Add(UIModule.Close<NightfallUI>);
     }
 
     /// <summary>Dispatches on the module's dispatcher.</summary>

@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Core.Containers;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI.Messages;
@@ -11,7 +12,7 @@ public sealed class UICenter
     /// <summary>The path of the parking node of closed, kept screens under the UI root.</summary>
     public const string BackupPoolPath = "Canvas/UIParent/BackupLayer/UIPool";
 
-    private readonly Dictionary<string, BaseUI> _uis = [];
+    private readonly Map<string, BaseUI> _uis = new();
     private readonly List<BaseUI> _openedUIs = [];
     private Node? _uiBackupPool;
 
@@ -25,7 +26,7 @@ public sealed class UICenter
     }
 
     /// <summary>The registered screens' type keys, in registration order.</summary>
-    public IEnumerable<string> RegisteredKeys => _uis.Keys;
+    public IEnumerable<string> RegisteredKeys => _uis.GetList().Select(static item => item.Key);
 
     /// <summary>The showing screens, oldest first.</summary>
     public IReadOnlyList<BaseUI> OpenedUIs => _openedUIs;
@@ -38,7 +39,7 @@ public sealed class UICenter
         where T : BaseUI => GetUI(ClassKey.GetType<T>()) as T;
 
     /// <summary>The registered screen under a type key, or null.</summary>
-    public BaseUI? GetUI(string typeKey) => _uis.GetValueOrDefault(typeKey);
+    public BaseUI? GetUI(string typeKey) => _uis.GetDataByKey(typeKey);
 
     /// <summary>Parks a node under the parking node.</summary>
     public void BackUp(Node? node)

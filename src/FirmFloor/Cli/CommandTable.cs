@@ -6,7 +6,9 @@ internal static class CommandTable
     public static IReadOnlyList<CommandEntry> Entries { get; } =
     [
         PlayCommand.Entry,
+        ScreenshotEntry.Entry,
         SaveEntry.Entry,
+        SimulateEntry.Entry,
         ContentEntry.Entry,
     ];
 

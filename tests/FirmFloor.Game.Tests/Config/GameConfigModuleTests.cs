@@ -77,17 +77,6 @@ public sealed class GameConfigModuleTests : IDisposable
         Assert.Equal(0, _module.Configs.Level.RowCount);
     }
 
-    [Fact]
-    public void The_loading_state_gets_the_table_steps()
-    {
-        var steps = new GameStateSteps();
-        GameConfigModule.PlugInto(steps);
-
-        Assert.Equal(16, steps.ConfigCount!());
-        Assert.NotNull(steps.LoadConfig);
-        Assert.NotNull(steps.PreloadConfig);
-    }
-
     public void Dispose() => _game.Dispose();
 
     private void OnProgress(LoadingProgressGameMessage message)

@@ -1,31 +1,29 @@
-using System.Collections;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Settlement;
 using FirmFloor.Game.Persistence;
 
 namespace FirmFloor.Game.Tests.Office;
 
 /// <summary>
-/// The whole game headless on the shipped tables, with the economy's steps plugged in and, on a new game, the
-/// given employees hired. <see cref="Restart"/> starts a new process on the same data folder.
+/// The whole game headless on the shipped tables; on a new game the given employees, if any, are hired and
+/// seated at their cubicles instead of the first employee. <see cref="Restart"/> starts a new process on the same data folder.
 /// </summary>
 internal sealed class OfficeGame : IDisposable
 {
-    private readonly Func<List<EmployeeData>> _startEmployees;
+    private readonly Func<List<EmployeeData>>? _startEmployees;
     private HeadlessGameRunner _runner;
 
-    public OfficeGame(Func<List<EmployeeData>> startEmployees)
+    /// <summary>A new game; the given employees, if any, replace the first employee.</summary>
+    public OfficeGame(Func<List<EmployeeData>>? startEmployees = null)
     {
         _startEmployees = startEmployees;
         DataDirectory = Path.Combine(Path.GetTempPath(), "firmfloor-office-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        _runner = Boot();
+        _runner = Boot(new ManualClock().UtcNow);
     }
 
     public string DataDirectory { get; }
@@ -34,8 +32,8 @@ internal sealed class OfficeGame : IDisposable
 
     public IState? State => In(() => GameStateModule.CurrentState);
 
-    /// <summary>Starts a new process on the same data folder; nothing is saved unless the caller paused first.</summary>
-    public void Restart() => _runner = Boot();
+    /// <summary>Starts a new process on the same data folder, where the clock stands; nothing is saved unless the caller paused first.</summary>
+    public void Restart() => _runner = Boot(_runner.Clock.UtcNow);
 
     public T In<T>(Func<T> query)
     {
@@ -50,6 +48,8 @@ internal sealed class OfficeGame : IDisposable
     }
 
     public void Step(int frames = 1) => _runner.Step(frames);
+
+    public void RunFor(TimeSpan duration) => _runner.RunFor(duration);
 
     public void Pause() => _runner.App.OnPause(true);
 
@@ -67,11 +67,11 @@ internal sealed class OfficeGame : IDisposable
 
     public void Dispose() => Directory.Delete(DataDirectory, recursive: true);
 
-    private HeadlessGameRunner Boot()
+    private HeadlessGameRunner Boot(DateTime utcNow)
     {
         var options = new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: 5);
         var app = new FirmFloorApp(options) { ConfigureSteps = Configure };
-        var runner = new HeadlessGameRunner(app, new ManualClock(), 0.05f);
+        var runner = new HeadlessGameRunner(app, new ManualClock(utcNow, TimeSpan.Zero), 0.05f);
         runner.Start();
         Assert.True(runner.RunUntil(() => runner.App.Main.IsInitializationFinished, 1000), "loading did not finish");
         return runner;
@@ -79,8 +79,11 @@ internal sealed class OfficeGame : IDisposable
 
     private void Configure(GameStateSteps steps)
     {
-        SettlementModule.Plug(steps);
-        steps.SceneSetUp.Insert(1, HireStartEmployees);
+        // The first set-up step runs before the cubicles and the roster load: the employees join as if saved.
+        if (_startEmployees != null)
+        {
+            steps.SetUpQueues = HireStartEmployees;
+        }
     }
 
     private void HireStartEmployees()
@@ -90,12 +93,15 @@ internal sealed class OfficeGame : IDisposable
             return;
         }
 
-        foreach (var employee in _startEmployees())
+        var employees = _startEmployees!();
+        foreach (var employee in employees)
         {
             EmployeeModule.AddNewEmployeeInFirm(employee);
-            EmployeeModule.RefreshEmployeeBuff(employee.ID);
+            var cubicle = employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID);
+            ArchiveModule.Set(ArchiveCatalogueDefine.CubicleEmployee + cubicle, employee.ID);
         }
 
+        ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, employees.Count + 1);
         ArchiveModule.Set(ArchiveCatalogueDefine.StartEmployeeInit, 1);
     }
 }

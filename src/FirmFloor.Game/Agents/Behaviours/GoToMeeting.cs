@@ -13,6 +13,16 @@ public sealed class GoToMeeting(Entity owner) : BehaviourWithMovement(owner)
     private bool _isSignIn;
 
     /// <inheritdoc />
+    public override void OnLeaveBehave()
+    {
+        // Sent elsewhere on the way (fired, work over): the others must not wait for this attendee.
+        if (!_isSignIn)
+        {
+            AgentWorld.Current?.Meeting?.Unregister();
+        }
+    }
+
+    /// <inheritdoc />
     public override void ResetData()
     {
         _curTime = 0;

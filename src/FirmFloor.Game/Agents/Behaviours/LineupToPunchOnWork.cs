@@ -53,7 +53,7 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
         _beginWayNote = _targetWayNote;
         m_owner.SetAnimatorController(AnimatorControllerType.Idle_b);
         var organizer = m_owner.MyLineupOrganizer;
-        if (organizer != null && m_owner.MyLineupId - organizer.DoneCount > 0)
+        if (organizer != null && !organizer.IsQueneTop(m_owner.MyLineupId))
         {
             _isGoing = false;
             m_owner.LineupOnWork();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Behaviour;
@@ -73,7 +74,7 @@ public sealed partial class Employee
         {
             if (typeBefore == EmployeeBehaviourType.TakeRest)
             {
-                BehaviourModule.DispatchMsg(Core.Messages.GameMessagePool.Get<InteractEndMessage>()?.Assemble(Id));
+                BehaviourModule.DispatchMsg(GameMessagePool.Get<InteractEndMessage>()?.Assemble(Id));
             }
 
             SetStatus(EmployeeStatus.Idle);
@@ -228,7 +229,7 @@ public sealed partial class Employee
             Position = target.WorldPosition;
         }
 
-        var offset = Core.GameContext.Current?.Random.Range(-1f, 1f) ?? 0f;
+        var offset = GameContext.Current?.Random.Range(-1f, 1f) ?? 0f;
         if (storeRoute)
         {
             return WayPosGetRealWay(list, offset);

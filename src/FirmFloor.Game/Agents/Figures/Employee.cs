@@ -16,6 +16,7 @@ public sealed partial class Employee : Entity
     private const string GymRunClip = "run";
 
     private EmployeeData? _myEmployeeData;
+    private Action? _onFirstFrame;
     private int _myCubicleID = -1;
     private List<Node>? _wayPosNotesCache;
     private bool _isInBuild;
@@ -98,8 +99,26 @@ public sealed partial class Employee : Entity
         SetAnimatorController(AnimatorControllerType.Idle);
         if (restoreSaved)
         {
-            Restore();
+            RestoreSavedBehaviour();
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="start"/> in the figure's first frame: figures made while the scene is being set up
+    /// start walking once every part of the floor (the waypoints among them) is ready.
+    /// </summary>
+    public void StartOnFirstFrame(Action start) => _onFirstFrame = start;
+
+    /// <inheritdoc />
+    public override void Update(float deltaSeconds)
+    {
+        if (_onFirstFrame is { } start)
+        {
+            _onFirstFrame = null;
+            start();
+        }
+
+        base.Update(deltaSeconds);
     }
 
     /// <inheritdoc />
@@ -179,7 +198,8 @@ public sealed partial class Employee : Entity
     private void SetPostState(EmployeePostState state) =>
         MyEmployeeData?.RefreshPropertyValue(EmployeePropertyDefine.PostState, state);
 
-    private void Restore()
+    /// <summary>Resumes the waypoint and behaviour saved in the record at the last pause.</summary>
+    public void RestoreSavedBehaviour()
     {
         var record = MyEmployeeData;
         CurBehaviourType = record?.GetPropertyValue<EmployeeBehaviourType>(EmployeePropertyDefine.BehaviourType) ?? EmployeeBehaviourType.None;

@@ -21,7 +21,7 @@ public static class FigureFactory
     public static Node Create(Node parent, string prefabName, AgentWorld? world)
     {
         var scale = world?.FigureScale ?? 0.02f;
-        var node = parent.CreateChild(prefabName);
+        var node = parent.CreateChild(SkinOf(prefabName));
         node.AddComponent(new SortingGroup { SortingLayer = world?.FigureSortingLayer ?? 0 });
         var front = node.CreateChild("front");
         var renderer = front.AddComponent(new FigureSkeletonRenderer { Scale = scale, SpriteSource = world?.Sprites });

@@ -19,4 +19,7 @@ public interface ILineupOrganizer
 
     /// <summary>One more holder has finished punching.</summary>
     void LeaveLineup();
+
+    /// <summary>True when the holder of <paramref name="lineIndex"/> is at the head: its turn.</summary>
+    bool IsQueneTop(int lineIndex);
 }

@@ -6,6 +6,9 @@ public interface IMeetingRoom
     /// <summary>One more attendee has been sent to the meeting.</summary>
     void Register();
 
+    /// <summary>An attendee sent to the meeting went elsewhere before arriving.</summary>
+    void Unregister();
+
     /// <summary>One more attendee has arrived.</summary>
     void SignIn();
 

@@ -27,6 +27,7 @@ public sealed class ContentChecker
         new EmployeeChecks(configs, problems).Run();
         new ConditionChecks(configs, problems).Run();
         new FontChecks(configs.Localization, problems, contentDirectory).Run();
+        new SceneChecks(configs, problems, contentDirectory).Run();
         return problems.Lines;
     }
 

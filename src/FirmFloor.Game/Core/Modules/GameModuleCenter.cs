@@ -1,3 +1,5 @@
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.States;
@@ -49,6 +51,7 @@ public sealed class GameModuleCenter : ModuleCenter
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
         center.AddModule<VFXModule>();
+        center.AddModule<LineupModule>();
         center.AddModule<EmployeeModule>();
         center.AddModule<CubicleBlockModule>();
         center.AddModule<CubicleModule>();
@@ -56,12 +59,14 @@ public sealed class GameModuleCenter : ModuleCenter
         center.AddModule<RecruitmentModule>();
         center.AddModule<GameTimeModule>();
         center.AddModule<OfficeModule>();
+        center.AddModule<WayModule>();
         center.AddModule<TouchInputModule>();
         center.AddModule<TimeCountingModule>();
         center.AddModule<CoffeeModule>();
         center.AddModule<BubbleModule>();
         center.AddModule<BehaviourModule>();
         center.AddModule<BuildingModule>();
+        center.AddModule<MeetingModule>();
         center.AddModule<EventFocusModule>();
         center.AddModule<GameStateModule>();
     }

@@ -33,10 +33,10 @@ public abstract class BaseGameState : GameMessageDispatcher, IState
         }
     }
 
-    /// <summary>Runs the steps in order.</summary>
-    protected static void RunAll(IEnumerable<Action> steps)
+    /// <summary>Runs the steps in order; nothing for none.</summary>
+    protected static void RunAll(IEnumerable<Action>? steps)
     {
-        foreach (var step in steps)
+        foreach (var step in steps ?? [])
         {
             step();
         }

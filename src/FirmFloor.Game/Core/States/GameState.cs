@@ -1,4 +1,5 @@
 using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Office.Clock;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -11,15 +12,11 @@ public sealed class GameState : BaseGameState
         LogModule.Debug("Enter Game State");
         OnEnterState("GameState");
         var steps = GameContext.Get<GameStateSteps>();
-        if (steps == null)
-        {
-            return;
-        }
-
-        RunAll(steps.GameEnter);
+        RunAll(steps?.GameEnter);
+        GameTimeModule.ChangeRunningStatus(true);
         if (lastState is SettlementState)
         {
-            RunAll(steps.GameEnterNewDay);
+            RunAll(steps?.GameEnterNewDay);
         }
     }
 

@@ -1,9 +1,21 @@
 using System.Collections;
 using System.Globalization;
 using FirmFloor.Game.Assets;
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -28,7 +40,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
     /// <summary>Loads the main tables, then the scene.</summary>
     public IEnumerator Preload()
     {
-        yield return LoadingState.RunWatchingTables(GameContext.Get<GameStateSteps>()?.LoadConfig?.Invoke());
+        yield return LoadingState.RunWatchingTables(GameConfigModule.LoadConfig());
         if (LoadingState.Failure == null)
         {
             yield return LoadScene();
@@ -41,7 +53,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
         _isStartPostProcess = false;
         var load = steps?.LoadGameScene != null ? steps.LoadGameScene() : AssetLayer.LoadSceneAsync(GameSceneName);
         LogModule.Debug("load scene percent " + (load?.Progress ?? 1f).ToString(CultureInfo.InvariantCulture));
-        _lastPercent = steps?.ConfigCount?.Invoke() ?? 0;
+        _lastPercent = GameConfigModule.Count;
         while (true)
         {
             if (_lastPercent >= 100)
@@ -83,19 +95,24 @@ public sealed class LoadingProxy : GameMessageDispatcher
         dispatcher?.DispatchMsg(GameMessagePool.Get<LoadingProgressGameMessage>()?.Assemble(progress));
     }
 
+    // The set-up order is fixed: every module finds the ones it relies on already set up.
     private static void InitInGameScene(GameStateSteps? steps)
     {
-        if (steps != null)
-        {
-            RunAll(steps.SceneSetUp);
-        }
+        VFXModule.InitInGameScene();
+        steps?.SetUpQueues?.Invoke();
+        CubicleModule.InitInScene();
+        EmployeeModule.InitInScene();
+        RecruitmentModule.InitModuleInGameScene();
+        OfficeModule.InitInGameScene();
+        steps?.SetUpWaypoints?.Invoke();
+        CoffeeModule.InitInScene();
+        BuildingModule.InitInScene();
+        GameTimeModule.InitInGameScene();
+        BubbleModule.InitScene();
+        BehaviourModule.InitInScene();
+        TouchInputModule.SetupTouchInputSystem();
+        BuildingModule.InitInGameScene();
+        CubicleBlockModule.InitInScene();
     }
 
-    private static void RunAll(List<Action> actions)
-    {
-        foreach (var action in actions)
-        {
-            action();
-        }
-    }
 }

@@ -72,7 +72,7 @@ public sealed class LoadingState : BaseGameState
     {
         // The asset layer is ready when the game is built; its first loads complete in the next frame.
         yield return null;
-        yield return RunWatchingTables(GameContext.Get<GameStateSteps>()?.PreloadConfig?.Invoke());
+        yield return RunWatchingTables(GameConfigModule.PreloadConfig());
 
         // Opening completes in a later frame, so the open message always comes after this registration. After a
         // failure the screen still opens, to show it, but loading goes no further.

@@ -1,6 +1,12 @@
 using System.Collections;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Game.Persistence;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -13,12 +19,11 @@ public sealed class SettlementState : BaseGameState
     public override void OnEnter(IState lastState)
     {
         OnEnterState("SettlementState");
-        var steps = GameContext.Get<GameStateSteps>();
-        if (steps != null)
-        {
-            RunAll(steps.SettlementEnter);
-        }
-
+        RunAll(GameContext.Get<GameStateSteps>()?.SettlementEnter);
+        FirmModule.ProcessDailySettlement();
+        GameTimeModule.DayPassed();
+        ArchiveModule.WriteToDisk();
+        GameTimeModule.ChangeRunningStatus(false);
         _display = CoroutineScript.Run(Display());
     }
 
@@ -31,21 +36,19 @@ public sealed class SettlementState : BaseGameState
         CoroutineScript.Stop(_display);
         _display = null;
         var steps = GameContext.Get<GameStateSteps>();
-        if (steps != null)
-        {
-            RunAll(steps.SettlementLeave);
-        }
-
+        EmployeeModule.EmployeeBeginNewDay();
+        GameTimeModule.BeginNewDay();
+        OfficeModule.BeginNewDay();
+        BehaviourModule.BeginNewDay();
+        steps?.MeetingResetData?.Invoke();
+        GameTimeModule.ChangeRunningStatus(true);
+        RunAll(steps?.SettlementLeave);
         LogModule.Debug("Leave SettlementState State");
     }
 
     private static IEnumerator Display()
     {
         yield return new WaitForSeconds(2f);
-        var steps = GameContext.Get<GameStateSteps>();
-        if (steps != null)
-        {
-            RunAll(steps.SettlementDisplay);
-        }
+        RunAll(GameContext.Get<GameStateSteps>()?.SettlementDisplay);
     }
 }

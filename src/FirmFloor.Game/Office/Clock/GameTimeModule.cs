@@ -5,6 +5,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Persistence;
 
@@ -126,7 +127,8 @@ public sealed class GameTimeModule : BaseModule
     }
 
     /// <summary>
-    /// The time since the stored offline moment, in ticks; logged and handed to the coffee machine when positive.
+    /// The time since the stored offline moment, in ticks; when positive it is logged and the coffee machine
+    /// credits what it made meanwhile.
     /// Returns 0 when nothing is credited.
     /// </summary>
     public static long CalculateOfflineDuration()
@@ -147,6 +149,7 @@ public sealed class GameTimeModule : BaseModule
         LogModule.Debug(
             "上次离线时刻是: " + FormatMoment(then) + " 当前时刻是 " + FormatMoment(now) + " 离线时长为 "
             + (duration / TimeSpan.TicksPerSecond).ToString(CultureInfo.InvariantCulture) + " 秒");
+        CoffeeModule.CalculateCoffeeMadeOffline(then, now, duration);
         return duration;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Config.Tables;
+using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Levels;
 
 namespace FirmFloor.Game.Office.Employees;
@@ -113,7 +114,8 @@ public sealed partial class EmployeeModule
     }
 
     /// <summary>
-    /// The efficiency bonuses in percent: skills, cubicle (joined by the cubicles), 0, health, 0. All zero for a missing employee.
+    /// The efficiency bonuses in percent: skills, the parts of the employee's cubicle, 0, health, 0. All zero for a
+    /// missing employee.
     /// </summary>
     public static int[] GetEmployeeBuff(int id)
     {
@@ -125,6 +127,7 @@ public sealed partial class EmployeeModule
         }
 
         buff[0] = EmployeeSkillModule.GetEmployeeSkillValue(id, SkillEffectType.ExtraEfficiency);
+        buff[1] = CubicleModule.RefreshCubicleBuff(employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID));
         buff[3] = GetEfficiencyFromHealth(employee.GetPropertyValue<int>(EmployeePropertyDefine.Health));
         return buff;
     }

@@ -1,4 +1,5 @@
 using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Levels;
 
@@ -49,6 +50,7 @@ public sealed partial class EmployeeModule
         SaveEmployeeID(current);
 
         var cubicleID = employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID);
+        CubicleModule.SetEmployeeOffCubicle(cubicleID);
         employee.RefreshPropertyValue(EmployeePropertyDefine.CubicleID, 0);
         if (wasOnSickLeave)
         {

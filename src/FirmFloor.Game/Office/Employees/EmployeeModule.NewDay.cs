@@ -1,3 +1,4 @@
+using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Persistence;
 
@@ -8,7 +9,7 @@ public sealed partial class EmployeeModule
 {
     /// <summary>
     /// Once per day, from day 2 on: clears the day's revenue and meetings, takes the wage cut's mood cost and the
-    /// overtime's health cost (none while on sick leave, never below 0). Runs
+    /// overtime's health cost (none while on sick leave, never below 0), then checks for sickness. Runs
     /// when the scene is loaded and when the settlement is left; "SettlementDays" keeps it to once a day.
     /// </summary>
     public static void EmployeeBeginNewDay()
@@ -39,6 +40,7 @@ public sealed partial class EmployeeModule
             var healthCost = GetHealthChangeInSettlement(id, true);
             ModifyEmployeeProperty(id, EmployeePropertyDefine.Favorability, -Math.Min(mood, moodCost), current);
             ModifyEmployeeProperty(id, EmployeePropertyDefine.Health, -Math.Min(health, healthCost), current);
+            BehaviourModule.SickLeaveCheck(id);
         }
 
         ArchiveModule.Set(ArchiveCatalogueDefine.SettlementDays, day);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Behaviour;
@@ -46,6 +47,8 @@ public sealed partial class OfficeModule
             }
         }
 
+        // Fresh queues: a ticket left by a figure sent home from the queue yesterday must not hold up today's line.
+        LineupModule.BeginNewDay();
         module.StartFromEntrances();
     }
 
@@ -67,6 +70,7 @@ public sealed partial class OfficeModule
     {
         foreach (var agent in Employees.ToList())
         {
+            FigureLineup.Leave(agent);
             agent.SwitchBehave_EndWork(null);
         }
 
@@ -151,16 +155,26 @@ public sealed partial class OfficeModule
 
     // The spawn points are taken in turn by one counter shared by both sides; with more figures than points the
     // counter wraps round, so figures share points instead of missing one.
-    private void StartFromEntrances()
+    private void StartFromEntrances(bool deferred = false)
     {
-        var navigation = AgentWorld.Current?.Navigation;
         var counter = 0;
         foreach (var agent in m_employees.ToList())
         {
-            var born = navigation?.GetBornNotes(agent.IsMyCubicleIsLeftSignGroup);
-            var spawn = born is { Count: > 0 } ? born[counter % born.Count] : null;
-            counter++;
-            agent.SwitchBehave_StartFromOrigin(spawn);
+            var index = counter++;
+            if (deferred)
+            {
+                agent.StartOnFirstFrame(() => StartFromEntrance(agent, index));
+            }
+            else
+            {
+                StartFromEntrance(agent, index);
+            }
         }
+    }
+
+    private static void StartFromEntrance(Employee agent, int index)
+    {
+        var born = AgentWorld.Current?.Navigation?.GetBornNotes(agent.IsMyCubicleIsLeftSignGroup);
+        agent.SwitchBehave_StartFromOrigin(born is { Count: > 0 } ? born[index % born.Count] : null);
     }
 }

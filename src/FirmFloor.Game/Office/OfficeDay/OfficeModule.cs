@@ -1,6 +1,7 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
@@ -50,7 +51,8 @@ public sealed partial class OfficeModule : BaseModule
     /// <summary>
     /// Scene set-up: finds "[Employee]" and creates a figure for every available employee. In the middle of a day
     /// each figure resumes what it was doing at the last pause; at the start of a day (before the first game
-    /// minute) they all walk in from the entrance, since what was saved belongs to an earlier day.
+    /// minute) they all walk in from the entrance, since what was saved belongs to an earlier day. The figures set
+    /// off in their first frame, once the rest of the scene (the waypoints among it) has been set up.
     /// </summary>
     public static void InitInGameScene()
     {
@@ -60,18 +62,23 @@ public sealed partial class OfficeModule : BaseModule
             return;
         }
 
+        AgentWorldScene.InitInGameScene();
         module._trs = AgentWorld.Current?.FindNode?.Invoke(EmployeeRootPath);
         var records = EmployeeModule.GetEmployees(EmployeeDataStateDefine.CurrentData);
         LogModule.Debug("Employees in the roster: " + records.Count.ToString(CultureInfo.InvariantCulture));
         var isDayStart = GameTimeModule.GetTodayElapsedMinutes() <= GameTimeDefine.DayBeginTime;
         foreach (var record in records.Where(IsAvailableInOffice))
         {
-            module.CreateEmployee(record.ID, record.GetPropertyValue<int>(EmployeePropertyDefine.FormId), null, restoreSaved: !isDayStart);
+            var agent = module.CreateEmployee(record.ID, record.GetPropertyValue<int>(EmployeePropertyDefine.FormId), null, restoreSaved: false);
+            if (agent != null && !isDayStart)
+            {
+                agent.StartOnFirstFrame(agent.RestoreSavedBehaviour);
+            }
         }
 
         if (isDayStart)
         {
-            module.StartFromEntrances();
+            module.StartFromEntrances(deferred: true);
         }
     }
 
@@ -106,6 +113,7 @@ public sealed partial class OfficeModule : BaseModule
     /// <summary>A fired employee walks out and leaves the list; the cubicles are redrawn.</summary>
     public static void RemoveFiredEmployee(Employee agent)
     {
+        FigureLineup.Leave(agent);
         agent.SwitchBehave_GoToEnd(null, false);
         Instance?.m_employees.Remove(agent);
         CubicleModule.FlushDisplay();
@@ -128,6 +136,7 @@ public sealed partial class OfficeModule : BaseModule
         var node = FigureFactory.Create(_trs, prefabName, AgentWorld.Current);
         node.LocalScale = System.Numerics.Vector2.One;
         node.LocalPosition = System.Numerics.Vector3.Zero;
+        node.Name = EmployeeTag + employeeId.ToString(CultureInfo.InvariantCulture);
         node.Tag = EmployeeTag;
         var agent = node.AddComponent<Employee>();
         var speed = GlobalConfig.GetDataByKey("moveSpeed")?.Goobal_num ?? DefaultSpeed;

@@ -5,10 +5,12 @@ using FirmFloor.Game.Core.Input;
 namespace FirmFloor.Game.UI.Touch;
 
 /// <summary>
-/// Lets the game's pointer listeners hear a UI node: pointer events of the node reach its
+/// Lets the game's pointer listeners hear a UI node: presses, releases and clicks of the node reach its
 /// <see cref="EventTriggerListener"/>, and its <see cref="Engine.UI.Button"/> is offered as the node's button widget.
+/// Drags need <see cref="UINodeDragRelay"/> as well, added only for drag listeners, so a node does not take drags
+/// from a scrolling parent for nothing.
 /// </summary>
-public sealed class UINodeTouch : Component, ITouchNode, IPointerDownHandler, IPointerUpHandler, IDragHandler, IPointerClickHandler
+public sealed class UINodeTouch : Component, ITouchNode, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private ButtonWidget? _button;
 
@@ -40,12 +42,9 @@ public sealed class UINodeTouch : Component, ITouchNode, IPointerDownHandler, IP
     public void OnPointerUp(PointerEventData data) => Fire(EventTriggerListener.Kind.Up, data);
 
     /// <inheritdoc />
-    public void OnDrag(PointerEventData data) => Fire(EventTriggerListener.Kind.Drag, data);
-
-    /// <inheritdoc />
     public void OnPointerClick(PointerEventData data) => Fire(EventTriggerListener.Kind.Click, data);
 
-    private void Fire(EventTriggerListener.Kind kind, PointerEventData data) =>
+    internal void Fire(EventTriggerListener.Kind kind, PointerEventData data) =>
         TouchListener?.Fire(kind, new TouchEvent(data.Position, 0, data.Delta));
 
     private sealed class ButtonWidget(Engine.UI.Button button) : IButtonWidget

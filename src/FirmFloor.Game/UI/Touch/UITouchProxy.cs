@@ -55,6 +55,7 @@ public sealed class UITouchProxy : ReusableObject
                 node.RemoveTouchDown(handle);
                 break;
             case EnumTouchType.Drag when add:
+                UINodeDragRelay.EnsureOn(_go);
                 node.AddTouchDrag(handle);
                 break;
             case EnumTouchType.Drag:

@@ -36,15 +36,14 @@ public sealed class GameStateModuleTests
         progressDispatcher.AddMsgListener<LoadingProgressGameMessage>(m => progress.Add(m.Progress));
         using var game = new TestGame(steps =>
         {
-            steps.ConfigCount = () => 16;
             steps.LoadGameScene = () => new SceneLoad();
             steps.ProgressDispatcher = () => progressDispatcher;
-            steps.SceneSetUp.Add(() => setUps++);
+            steps.SetUpQueues = () => setUps++;
         });
 
         game.RunToGameState();
 
-        // The localization table reports its 1 before the loading screen opens; the main tables count 1 to 16.
+        // The localization table reports 1 before the loading screen opens; then the tables 1 to 16 and the scene.
         Assert.Equal([1, .. Enumerable.Range(1, 100)], progress);
         Assert.Equal(1, setUps);
         Assert.IsType<GameState>(game.Read(() => GameStateModule.CurrentState));

@@ -1,5 +1,6 @@
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Settlement;
@@ -25,11 +26,13 @@ public sealed class FireEmployeeTests : IDisposable
         _game.RunToMinute(10 * 60);
         _game.In(() => EmployeeModule.FireEmployee(2));
         Assert.Equal([1], _game.In(() => ArchiveIds()));
+        Assert.Equal(0, _game.In(() => CubicleModule.GetCubicleDataByID(20102)!.EmployeeID));
 
         _game.RunToSettlement();
 
-        // Bob is paid once, at 10:00; Ann until the end hour set in the morning (19:00): 10 hours.
-        Assert.Equal(1000 + 40 + (10 * 30) - 150, _game.In(() => Fund));
+        // With the cubicles' +16 %: Bob is paid once, at 10:00, ceil(1.16 × 40) = 47; Ann until the end hour set
+        // in the morning (19:00), 10 hours of ceil(1.16 × 30) = 35.
+        Assert.Equal(1000 + 47 + (10 * 35) - 150, _game.In(() => Fund));
         Assert.Equal(EmployeeOnboardingState.Fired, _game.In(() => EmployeeModule.GetEmployeeProperty<EmployeeOnboardingState>(2, EmployeePropertyDefine.OnboardingState, EmployeeDataStateDefine.CurrentData)));
 
         _game.In(SettlementModule.CloseSettlement);

@@ -35,9 +35,9 @@ public sealed class EmployeeLevelTests : IDisposable
                 EmployeeLevelModule.LevelUp(1);
             }
 
-            // Skill 101 unlocks its second level at employee level 10: +8 % instead of +5 %.
+            // Skill 101 unlocks its second level at employee level 10: +8 % instead of +5 %, beside the cubicle's +16 %.
             Assert.Equal(2, skill.SkillLevel);
-            Assert.Equal(8, P(EmployeePropertyDefine.Efficiency));
+            Assert.Equal(8 + 16, P(EmployeePropertyDefine.Efficiency));
         });
 
         _game.Pause();
@@ -45,7 +45,7 @@ public sealed class EmployeeLevelTests : IDisposable
         _game.In(() =>
         {
             Assert.Equal(2, EmployeeModule.GetEmployeeData(1, EmployeeDataStateDefine.CurrentData)!.SkillGroup.Skills[0].SkillLevel);
-            Assert.Equal(8, P(EmployeePropertyDefine.Efficiency));
+            Assert.Equal(8 + 16, P(EmployeePropertyDefine.Efficiency));
             var coffee = FirmModule.GetCurrencyValue(CurrencyDefine.Coffee);
             EmployeeModule.FireEmployee(1);
             Assert.Equal(coffee + LevelConfig.GetDataByKey(10)!.Value1, FirmModule.GetCurrencyValue(CurrencyDefine.Coffee));

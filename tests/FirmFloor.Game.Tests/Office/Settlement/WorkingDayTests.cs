@@ -9,8 +9,8 @@ namespace FirmFloor.Game.Tests.Office.Settlement;
 
 public sealed class WorkingDayTests : IDisposable
 {
-    // Ann: produce 30 with skill 101 (+5 %) at full health: ceil(1.05 × 30) = 32 an hour.
-    // Bob: produce 37 at health 65 (-5 %): ceil(0.95 × 37) = 36 an hour.
+    // Both sit at cubicles whose parts give +16 %. Ann: produce 30 with skill 101 (+5 %) at full health:
+    // ceil(1.21 × 30) = 37 an hour. Bob: produce 37 at health 65 (-5 %): ceil(1.11 × 37) = 42 an hour.
     private readonly OfficeGame _game = new(() =>
     [
         EmployeeFactory.Hired(1, produce: 30, salary: 150, skills: [101]),
@@ -31,14 +31,14 @@ public sealed class WorkingDayTests : IDisposable
         _game.RunToMinute(1020);
         Assert.False(_game.In(() => GameTimeModule.IsRunning));
         Assert.IsType<GameState>(_game.State);
-        var income = 8 * (32 + 36);
+        var income = 8 * (37 + 42);
         Assert.Equal(1000 + income, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
-        Assert.Equal([8 * 32, 8 * 36], _game.In(() => new[] { Revenue(1), Revenue(2) }));
+        Assert.Equal([8 * 37, 8 * 42], _game.In(() => new[] { Revenue(1), Revenue(2) }));
 
         _game.RunToSettlement();
         Assert.Equal(1000 + income - 150 - 190, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
         Assert.Equal(2, _game.In(GameTimeModule.GetElapsedDays));
-        Assert.Equal(8 * 32, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Revenue, EmployeeDataStateDefine.ArchivedData)));
+        Assert.Equal(8 * 37, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Revenue, EmployeeDataStateDefine.ArchivedData)));
 
         // The settlement wrote the file: a process killed now starts on day 2 with the paid balance.
         _game.Restart();
@@ -67,7 +67,7 @@ public sealed class WorkingDayTests : IDisposable
             Revenue(1) + Revenue(2)));
         Assert.Equal(before, after);
         Assert.Equal("1,2", after.Item3);
-        Assert.Equal(5, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Efficiency, EmployeeDataStateDefine.CurrentData)));
+        Assert.Equal(21, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Efficiency, EmployeeDataStateDefine.CurrentData)));
     }
 
     [Fact]

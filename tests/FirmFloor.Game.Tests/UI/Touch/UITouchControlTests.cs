@@ -37,6 +37,23 @@ public sealed class UITouchControlTests : IDisposable
         Assert.Equal(0, screen.DoGetControl<UITouchControl>()!.Count);
     }
 
+    [Fact]
+    public void Only_a_drag_handler_makes_a_node_take_drags()
+    {
+        var screen = OpenSingleTips();
+        var pressed = screen.View!.BtnOK!;
+        var dragged = screen.View.BtnClose!;
+        _game.Do(() =>
+        {
+            screen.DispatchMsg(GameMessagePool.Get<UITouchRegisterMessage>()!.Assemble(EnumTouchType.Down, pressed, _ => _touches.Add("down")));
+            screen.DispatchMsg(GameMessagePool.Get<UITouchRegisterMessage>()!.Assemble(EnumTouchType.Drag, dragged, _ => _touches.Add("drag")));
+        });
+        _game.Do(() => dragged.GetComponent<UINodeDragRelay>()!.OnDrag(new PointerEventData()));
+
+        Assert.Null(pressed.GetComponent<UINodeDragRelay>());
+        Assert.Equal(["drag"], _touches);
+    }
+
     [Theory]
     [InlineData("BtnOK")]
     [InlineData("BtnClose")]

@@ -11,7 +11,7 @@ public sealed class LoadingUITests
     [Theory]
     [InlineData("en")]
     [InlineData("zh")]
-    public void The_loading_screen_shows_the_progress_and_advice_in_the_player_language(string language)
+    public void The_loading_screen_shows_the_progress_advice_and_labels_in_the_player_language(string language)
     {
         using var game = new TestGame(staysInLoading: true, language: language);
         var ui = OpenLoadingScreen(game);
@@ -21,6 +21,9 @@ public sealed class LoadingUITests
         Assert.Equal((100, 1f), (ui.View!.Progress, ui.View.BarValue));
         Assert.Contains(ui.View.TipText, tips);
         Assert.Equal(language == "zh", tips.All(tip => tip.Any(c => c > 0x4E00)));
+        Assert.Equal(
+            game.Read(() => LocalizationConfig.GetLanguageDescByKey("ui_loading")),
+            ui.Root!.Find("TextLoading")!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace FirmFloor.Game.App.Simulation;
+
+/// <summary>What a simulation runs.</summary>
+/// <param name="Days">Working days to finish.</param>
+/// <param name="DataDirectory">Folder of the save the simulation plays (and leaves behind).</param>
+/// <param name="ContentDirectory">Folder of the game's content.</param>
+/// <param name="Seed">Seed of the game's random source.</param>
+/// <param name="Autoplay">Play as a sensible player; otherwise nobody acts and each settlement runs out its countdown.</param>
+public sealed record SimulationOptions(int Days, string DataDirectory, string ContentDirectory, int Seed = 1, bool Autoplay = false);

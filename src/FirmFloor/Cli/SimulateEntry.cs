@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text;
+using FirmFloor.Engine.Storage;
+using FirmFloor.Game.App.Simulation;
+
+namespace FirmFloor.Cli;
+
+/// <summary>"simulate": the whole game headless at full speed, one line per finished day.</summary>
+internal static class SimulateEntry
+{
+    public static CommandEntry Entry { get; } = new(
+        "simulate",
+        "simulate --days N [--seed S] [--autoplay] [--data-dir D] [--csv F]   headless days at full speed",
+        Run);
+
+    private static readonly string[] ValueOptions = ["days", "seed", "data-dir", "csv"];
+    private static readonly string[] Flags = ["autoplay"];
+
+    private static int Run(CommandContext context, IReadOnlyList<string> args)
+    {
+        var options = OptionReader.Read(args, ValueOptions, Flags, out var problem);
+        if (options is null)
+        {
+            return Usage.Fail(context, problem!);
+        }
+
+        if (options.WantsHelp)
+        {
+            Usage.Write(context.Output);
+            return ExitCodes.Success;
+        }
+
+        if (options.Positionals.Count > 0)
+        {
+            return Usage.Fail(context, $"unknown argument '{options.Positionals[0]}'");
+        }
+
+        if (!int.TryParse(options.Value("days"), NumberStyles.None, CultureInfo.InvariantCulture, out var days) || days < 1)
+        {
+            return Usage.Fail(context, "simulate needs --days N with N at least 1");
+        }
+
+        var seed = 1;
+        if (options.Value("seed") is { } seedText && !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
+        {
+            return Usage.Fail(context, $"bad seed '{seedText}' (a whole number)");
+        }
+
+        // Without a folder the simulation plays a new game in a folder of its own, never the player's save.
+        var requested = options.Value("data-dir");
+        var dataDirectory = requested != null ? Path.GetFullPath(requested) : Directory.CreateTempSubdirectory("firmfloor-simulate-").FullName;
+        if (DataDirectoryLocator.Ensure(dataDirectory) is { } reason)
+        {
+            context.Error.WriteLine($"simulate: cannot use the data folder {dataDirectory}: {reason}");
+            return ExitCodes.Failure;
+        }
+
+        try
+        {
+            return Simulate(context, new SimulationOptions(days, dataDirectory, context.Platform.ContentDirectory, seed, options.Has("autoplay")), options.Value("csv"));
+        }
+        finally
+        {
+            if (requested == null)
+            {
+                Directory.Delete(dataDirectory, recursive: true);
+            }
+        }
+    }
+
+    private static int Simulate(CommandContext context, SimulationOptions options, string? csvPath)
+    {
+        var simulator = new Simulator(options);
+        try
+        {
+            simulator.Run(day => context.Output.WriteLine(day.ToLine()));
+        }
+        catch (InvalidOperationException exception)
+        {
+            context.Error.WriteLine("simulate: " + exception.Message);
+            return ExitCodes.Failure;
+        }
+
+        if (csvPath == null)
+        {
+            return ExitCodes.Success;
+        }
+
+        var csv = new StringBuilder().Append(DayRecord.CsvHeader).Append('\n');
+        foreach (var day in simulator.Days)
+        {
+            csv.Append(day.ToCsv()).Append('\n');
+        }
+
+        if (AtomicFile.TryWrite(Path.GetFullPath(csvPath), Encoding.UTF8.GetBytes(csv.ToString())) is { } failure)
+        {
+            context.Error.WriteLine($"simulate: cannot write {csvPath}: {failure}");
+            return ExitCodes.Failure;
+        }
+
+        return ExitCodes.Success;
+    }
+}

@@ -1,0 +1,101 @@
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.App;
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.Office.Recruitment;
+
+namespace FirmFloor.EndToEnd.Tests.Support;
+
+/// <summary>
+/// Prepares a save, headless, of a firm with every block and the gym unlocked and someone in every cubicle, the way a
+/// player gets there: Fund given, parts upgraded where a block asks for it, blocks and the gym bought and waited for,
+/// candidates hired. The game is paused at the end, so the save is written.
+/// </summary>
+internal static class FullFirm
+{
+    private const int Rounds = 50;
+
+    public static void Prepare(string dataDirectory)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var app = new FirmFloorApp(new GameOptions(dataDirectory, content, "en", Seed: 7));
+        var runner = new HeadlessGameRunner(app, new ManualClock(DateTime.UtcNow.AddDays(-3), TimeSpan.Zero));
+        runner.Start();
+        Assert.True(runner.RunUntil(() => app.Main.IsInitializationFinished, 2_000), "the game did not finish loading");
+
+        for (var round = 0; round < Rounds && !In(app, IsComplete); round++)
+        {
+            In(app, () =>
+            {
+                BuyWhatIsOnOffer();
+                return true;
+            });
+            runner.Sleep(TimeSpan.FromHours(12));
+            runner.Step(5);
+        }
+
+        Assert.True(In(app, IsComplete), "not every block and the gym could be unlocked and staffed");
+        runner.Quit();
+    }
+
+    private static bool IsComplete() =>
+        CubicleBlockModule.Blocks.Count > 0
+        && CubicleBlockModule.Blocks.All(block => block.State == EnumCubicleBlockStatus.Unlocked)
+        && BuildingModule.IsGYMUnlock()
+        && CubicleModule.AllCubicles.All(cubicle => cubicle.EmployeeID != 0);
+
+    private static void BuyWhatIsOnOffer()
+    {
+        FirmModule.ModCurrency(CurrencyDefine.Fund, 100_000_000);
+        FirmModule.ModCurrency(CurrencyDefine.Diamond, 100_000);
+        UpgradeEveryPart();
+        foreach (var block in CubicleBlockModule.Blocks.Where(block => block.State == EnumCubicleBlockStatus.ReadyToUnlock))
+        {
+            foreach (var cubicle in block.IncludedCubicles)
+            {
+                CubicleBlockModule.UnlockBlockOfCubicle(cubicle);
+            }
+        }
+
+        BuildingModule.UnlockGym();
+        HireIntoEmptyCubicles();
+    }
+
+    private static void UpgradeEveryPart()
+    {
+        foreach (var cubicle in CubicleModule.AllCubicles.Where(cubicle => cubicle.UnlockState == BuildingUnlockState.Unlocked))
+        {
+            foreach (var part in cubicle.PartsID)
+            {
+                while (CubicleModule.CanCubiclePartUpgrade(part) == CubiclePartUpgradeError.NoError)
+                {
+                    CubicleModule.UpgradeCubiclePart(cubicle.ID, part);
+                }
+            }
+        }
+    }
+
+    private static void HireIntoEmptyCubicles()
+    {
+        if (RecruitmentModule.CanUnlockSlot())
+        {
+            RecruitmentModule.UnlockSlot();
+        }
+
+        foreach (var cubicle in CubicleModule.AllCubicles.Where(cubicle => cubicle is { UnlockState: BuildingUnlockState.Unlocked, EmployeeID: 0 }))
+        {
+            // The slots offer new candidates as time passes, so a cubicle left empty now is staffed in a later round.
+            for (var slot = 1; slot <= 3 && !RecruitmentModule.HireEmployee(slot, cubicle.ID); slot++)
+            {
+            }
+        }
+    }
+
+    private static T In<T>(FirmFloorApp app, Func<T> query)
+    {
+        using var scope = app.Context!.Enter();
+        return query();
+    }
+}

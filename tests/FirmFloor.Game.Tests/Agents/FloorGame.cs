@@ -1,0 +1,289 @@
+using FirmFloor.Engine.Animation;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
+using FirmFloor.Game.App;
+using FirmFloor.Game.Assets;
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Game.Persistence;
+
+namespace FirmFloor.Game.Tests.Agents;
+
+/// <summary>
+/// The whole game run headless over the shipped tables (with overrides) on the test floor: loading, the office
+/// scene set-up in its order, the game and settlement states with the settlement screen closing at once. The
+/// first <c>staffed</c> cubicles are unlocked and given an employee on a new game.
+/// </summary>
+internal sealed class FloorGame : IDisposable
+{
+    private const int StaffTemplate = 50101;
+
+    private readonly StringWriter _log = new();
+    private readonly bool _ownsDirectory;
+    private readonly int _staffed;
+    private readonly Func<string, string, string>? _editTable;
+    private readonly bool _shippedFloor;
+    private string? _editedContent;
+    private int _shippedMeetingEnds;
+
+    public FloorGame(int staffed = 1, Func<string, string, string>? editTable = null, string? dataDirectory = null, int seed = 3, int bornPerSide = 2, float frameSeconds = 1f / 30f, bool shippedFloor = false)
+    {
+        _shippedFloor = shippedFloor;
+        _staffed = staffed;
+        _editTable = editTable;
+        _ownsDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-agents-").FullName;
+        Floor = new TestFloor(bornPerSide);
+        LineupLeft = new TestLineup(Floor.QueueLeft);
+        LineupRight = new TestLineup(Floor.QueueRight);
+        var content = editTable == null ? ShippedContent : EditedContent(editTable);
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, "en", Seed: seed))
+        {
+            ConfigureContext = context => context.LogOutput = _log,
+            ConfigureSteps = Plug,
+        };
+        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
+        Runner.Start();
+        Assert.True(Runner.RunUntil(() => Runner.App.Main.IsInitializationFinished, 1000), "the game state was never entered");
+    }
+
+    public HeadlessGameRunner Runner { get; }
+
+    public string DataDirectory { get; }
+
+    public TestFloor Floor { get; }
+
+    public TestLineup LineupLeft { get; }
+
+    public TestLineup LineupRight { get; }
+
+    public TestMeeting Meeting { get; } = new();
+
+    public TestPresentation Presentation { get; } = new();
+
+    public List<BehaviourEventMessageRecord> Events { get; } = [];
+
+    public string Log => _log.ToString();
+
+    /// <summary>When set, the settlement screen closes as soon as it opens (the player confirms at once).</summary>
+    public bool CloseSettlementAtOnce { get; set; } = true;
+
+    public GameContext Context => Runner.App.Context!;
+
+    /// <summary>Tickets done at the left and right punch clocks.</summary>
+    public (int Left, int Right) DoneCounts => _shippedFloor
+        ? Read(() => (LineupModule.LeftPunch!.DoneCount, LineupModule.RightPunch!.DoneCount))
+        : (LineupLeft.DoneCount, LineupRight.DoneCount);
+
+    /// <summary>Meetings whose end was announced.</summary>
+    public int MeetingEnds => _shippedFloor ? _shippedMeetingEnds : Meeting.EndsAnnounced;
+
+    /// <summary>Where the exit waypoint stands.</summary>
+    public System.Numerics.Vector3 ExitPosition => _shippedFloor ? Read(() => WayModule.EndTrs!.Position) : Floor.End.WorldPosition;
+
+    public IReadOnlyList<Employee> Figures => Read(() => OfficeModule.Employees.ToList());
+
+    public int ClockMinutes => Read(GameTimeModule.GetTodayElapsedMinutes);
+
+    public int Day => Read(GameTimeModule.GetElapsedDays);
+
+    public static string SetGlobal(string table, string json, string key, int value)
+    {
+        if (table != "GlobalTemplate")
+        {
+            return json;
+        }
+
+        var rows = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsArray();
+        foreach (var row in rows)
+        {
+            if ((string?)row!["Key"] == key)
+            {
+                row["Goobal_num"] = value;
+            }
+        }
+
+        return rows.ToJsonString();
+    }
+
+    public T Read<T>(Func<T> read)
+    {
+        using var scope = Context.Enter();
+        return read();
+    }
+
+    public void Do(Action action)
+    {
+        using var scope = Context.Enter();
+        action();
+    }
+
+    public EmployeeData Record(int id) => Read(() => EmployeeModule.GetEmployeeData(id, EmployeeDataStateDefine.CurrentData)!);
+
+    public T Property<T>(int id, EmployeePropertyDefine property) => Read(() => Record(id).GetPropertyValue<T>(property));
+
+    /// <summary>Runs frames until the condition holds, calling <paramref name="eachFrame"/> (in the game's context) after every frame.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, Action? eachFrame = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (Read(condition))
+            {
+                return true;
+            }
+
+            Runner.Step();
+            if (eachFrame != null)
+            {
+                Do(eachFrame);
+            }
+        }
+
+        return Read(condition);
+    }
+
+    /// <summary>Stops the office clock, so no plan falls due, and runs until every figure sits at its cubicle.</summary>
+    public void SeatEveryoneWithClockStopped()
+    {
+        Do(() => GameTimeModule.ChangeRunningStatus(false));
+        Assert.True(RunUntil(() => OfficeModule.Employees.All(f => f.IsInBuild), 3000), "not every figure reached its seat");
+    }
+
+    public Employee Figure(int id) => Read(() => OfficeModule.GetEmployeeById(id)!);
+
+    public void RunSeconds(float seconds, Action? eachFrame = null) =>
+        RunUntil(() => false, (int)MathF.Ceiling(seconds / Runner.FrameSeconds), eachFrame);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        if (_editedContent != null)
+        {
+            Directory.Delete(_editedContent, true);
+        }
+
+        if (_ownsDirectory)
+        {
+            Directory.Delete(DataDirectory, true);
+        }
+    }
+
+    private static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
+
+    // The shipped content with some tables edited: the tables are copied, everything else is linked.
+    private string EditedContent(Func<string, string, string> editTable)
+    {
+        _editedContent = Directory.CreateTempSubdirectory("firmfloor-content-").FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(ShippedContent))
+        {
+            var name = Path.GetFileName(entry);
+            if (name != "tables")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(_editedContent, name), entry);
+            }
+        }
+
+        var tables = Directory.CreateDirectory(Path.Combine(_editedContent, "tables")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ShippedContent, "tables")))
+        {
+            var table = Path.GetFileNameWithoutExtension(file);
+            File.WriteAllText(Path.Combine(tables, Path.GetFileName(file)), editTable(table, File.ReadAllText(file)));
+        }
+
+        return _editedContent;
+    }
+
+    private void Plug(GameStateSteps steps)
+    {
+        if (!_shippedFloor)
+        {
+            steps.LoadGameScene = () => null;
+        }
+
+        // The first step of the scene set-up, before the cubicles and the roster load.
+        steps.SetUpQueues = () =>
+        {
+            Staff();
+            RecordEvents();
+            if (_shippedFloor)
+            {
+                LineupModule.InitInGameScene();
+            }
+            else
+            {
+                SetUpWorld();
+            }
+        };
+        steps.SetUpWaypoints = _shippedFloor ? WayModule.InitInGameScene : null;
+        steps.MeetingResetData = _shippedFloor ? MeetingModule.ResetData : Meeting.End;
+        steps.SettlementDisplay.Add(() =>
+        {
+            if (CloseSettlementAtOnce)
+            {
+                SettlementModule.CloseSettlement();
+            }
+        });
+    }
+
+    private void SetUpWorld()
+    {
+        _ = new AgentWorld
+        {
+            FindNode = path => AssetLayer.CurrentStage?.Find(path),
+            Navigation = Floor,
+            Lineup = cubicle => BuildConfig.GetDataByKey(cubicle) is { SignGroup: not 1 } ? LineupRight : LineupLeft,
+            Meeting = Meeting,
+            Presentation = Presentation,
+            FigureRig = SkeletonLoader.LoadFile(Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "figure.json")),
+        };
+
+        // The game's stage drives the floor's components once per frame.
+        AssetLayer.CurrentStage!.AddRoot(Floor.WayManager);
+        AssetLayer.CurrentStage.AddRoot(Floor.EmployeeRoot);
+    }
+
+    private void RecordEvents()
+    {
+        BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg =>
+            Events.Add(new BehaviourEventMessageRecord(msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue, GameTimeModule.GetTodayElapsedMinutes())));
+        MeetingModule.AddMsgListener<MeetingEndMessage>(_ => _shippedMeetingEnds++);
+    }
+
+    // On a new game the staffed cubicles are unlocked and hold an employee each, as if saved so.
+    private void Staff()
+    {
+        if (ArchiveModule.Get(ArchiveCatalogueDefine.StartEmployeeInit, 0) == 1)
+        {
+            return;
+        }
+
+        var id = 1;
+        foreach (var cubicle in TestFloor.Cubicles.Take(_staffed))
+        {
+            var candidate = new RecruitData(0);
+            candidate.RandomNewProperty(StaffTemplate);
+            var employee = candidate.NewRecruit(id, cubicle);
+            employee.RefreshPropertyValue(EmployeePropertyDefine.FormId, 101 + (id % 10));
+            EmployeeModule.AddNewEmployeeInFirm(employee);
+            ArchiveModule.Set(ArchiveCatalogueDefine.CubicleEmployee + cubicle, id);
+            ArchiveModule.Set(ArchiveCatalogueDefine.BuildingUnlockData + cubicle, (int)BuildingUnlockState.Unlocked);
+            id++;
+        }
+
+        ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, id);
+        ArchiveModule.Set(ArchiveCatalogueDefine.StartEmployeeInit, 1);
+    }
+}
+
+internal readonly record struct BehaviourEventMessageRecord(int Employee, BehaviourDefine Behaviour, int OptionalID, int OptionalValue, int Minute);

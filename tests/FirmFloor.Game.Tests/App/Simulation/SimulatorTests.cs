@@ -1,0 +1,96 @@
+using FirmFloor.Game.App.Simulation;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+
+namespace FirmFloor.Game.Tests.App.Simulation;
+
+public sealed class SimulatorTests
+{
+    private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+
+    [Fact]
+    public void Thirty_autoplayed_days_keep_the_books_and_the_floor_consistent_and_the_firm_grows()
+    {
+        var problems = new List<string>();
+        var days = Simulate(30, seed: 3, (simulator, day) => problems.AddRange(simulator.Inspect(() => FloorProblems(day.Day))));
+
+        Assert.Empty(problems);
+        Assert.Equal(Enumerable.Range(1, 30), days.Records.Select(d => d.Day));
+        var previous = days.OpeningFund;
+        foreach (var day in days.Records)
+        {
+            Assert.Equal(previous + day.Revenue - day.Salaries + day.Other, day.Fund);
+            previous = day.Fund;
+        }
+
+        Assert.True(days.Records[^1].Employees > days.Records[0].Employees);
+        Assert.True(days.Records[^1].Fund > days.Records[0].Fund);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_days_and_another_seed_other_days()
+    {
+        var first = Simulate(4, seed: 9);
+        var second = Simulate(4, seed: 9);
+        var other = Simulate(4, seed: 10);
+
+        Assert.Equal(first.Records, second.Records);
+        Assert.NotEqual(first.Records, other.Records);
+    }
+
+    private static (long OpeningFund, IReadOnlyList<DayRecord> Records) Simulate(int days, int seed, Action<Simulator, DayRecord>? dayFinished = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("firmfloor-simulate-test-").FullName;
+        try
+        {
+            var simulator = new Simulator(new SimulationOptions(days, folder, Content, seed, Autoplay: true));
+            simulator.Run(day => dayFinished?.Invoke(simulator, day));
+            return (simulator.OpeningFund, simulator.Days);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static IEnumerable<string> FloorProblems(int day)
+    {
+        var seats = new Dictionary<int, int>();
+        foreach (var cubicle in CubicleModule.AllCubicles)
+        {
+            foreach (var partID in cubicle.PartsID)
+            {
+                if (CubicleModule.GetCubiclePartDataByID(partID) is { Level: < 0 } part)
+                {
+                    yield return $"day {day}: part {part.ID} at level {part.Level}";
+                }
+            }
+
+            if (cubicle.EmployeeID == 0)
+            {
+                continue;
+            }
+
+            if (!seats.TryAdd(cubicle.EmployeeID, cubicle.ID))
+            {
+                yield return $"day {day}: employee {cubicle.EmployeeID} in {seats[cubicle.EmployeeID]} and {cubicle.ID}";
+            }
+
+            var named = EmployeeModule.GetEmployeeProperty<int>(cubicle.EmployeeID, EmployeePropertyDefine.CubicleID, EmployeeDataStateDefine.CurrentData);
+            if (named != cubicle.ID)
+            {
+                yield return $"day {day}: employee {cubicle.EmployeeID} sits in {cubicle.ID} but names {named}";
+            }
+        }
+
+        foreach (var employee in EmployeeModule.GetEmployees(EmployeeDataStateDefine.CurrentData).Where(e =>
+            e.GetPropertyValue<EmployeeOnboardingState>(EmployeePropertyDefine.OnboardingState) == EmployeeOnboardingState.Hired))
+        {
+            var cubicle = employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID);
+            if (CubicleModule.GetCubicleDataByID(cubicle)?.EmployeeID != employee.ID)
+            {
+                yield return $"day {day}: employee {employee.ID} names cubicle {cubicle}, which does not name it back";
+            }
+        }
+    }
+}
