@@ -1,10 +1,7 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.TextTips;
 
@@ -22,17 +19,6 @@ internal sealed class OfficeScreenGame : IDisposable
     {
         _game = new TestGame(language: language);
         _game.RunToGameState();
-        _game.Do(static () =>
-        {
-            // Until the scene set-up runs the office modules, the fixture sets them up as it would.
-            if (!CubicleModule.AllCubicles.Any())
-            {
-                CubicleModule.InitInScene();
-                RecruitmentModule.InitModuleInGameScene();
-                BuildingModule.InitInScene();
-                CubicleBlockModule.InitInScene();
-            }
-        });
     }
 
     public TestGame Game => _game;
