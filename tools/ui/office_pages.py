@@ -2,7 +2,7 @@
 """Writes the office screens' prefabs: RecruitmentPage, CubicleInfoPage, CubicleUnlockPage and BuildingInfoPage
 (content/ui/<Name>.json), laid out on the 1080x1920 reference canvas. The node names are the ones the screens'
 views bind. Run from anywhere: python3 tools/ui/office_pages.py"""
-from uikit import (BOTTOM, BOTTOM_STRETCH, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_RIGHT, WHITE,
+from uikit import (BOTTOM, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_RIGHT, WHITE,
                    blank, caption, close_button, header, image, label, node, picture, push_button, rect, screen, text,
                    write)
 
@@ -269,7 +269,7 @@ def cubicle_info_page():
         employee_view(),
         upgrade_view(),
     ])
-    bottom = node("Bottom", [rect(BOTTOM_STRETCH, (0, 1220), [0.5, 0]), image("ui/panel", sliced=True, raycast=True)],
+    bottom = node("Bottom", [rect(BOTTOM, (1080, 1220), [0.5, 0]), image("ui/panel", sliced=True, raycast=True)],
                   [sub_view, efficiency_popover()], position=(0, -30))
     return screen("CubicleInfoPage", [
         node("Content", [rect(STRETCH, (0, 0))], [
@@ -322,7 +322,7 @@ def building_info_page():
         node("Content", [rect(STRETCH, (0, 0))], [
             node("Top", [rect(([0, 1], [1, 1]), (0, 200), [0.5, 1])]),
             node("Middle", [rect(STRETCH, (0, 0))], [blank()]),
-            node("Bottom", [rect(BOTTOM_STRETCH, (0, 500), [0.5, 0]), image("ui/panel", sliced=True, raycast=True)],
+            node("Bottom", [rect(BOTTOM, (1080, 500), [0.5, 0]), image("ui/panel", sliced=True, raycast=True)],
                  [sub_view], position=(0, -30)),
         ]),
     ], veil=CLEAR)
