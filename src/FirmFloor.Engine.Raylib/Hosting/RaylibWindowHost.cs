@@ -237,7 +237,7 @@ public sealed class RaylibWindowHost : IHostServices
                 continue;
             }
 
-            // Draws still batched since the last flush are not in the back buffer yet.
+            // Raylib batches draw calls until the end of the frame; without this flush only the clear is read back.
             Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
             var saved = RL.ExportImage(image, path);
