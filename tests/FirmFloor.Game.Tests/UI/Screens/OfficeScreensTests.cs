@@ -57,6 +57,18 @@ public sealed class OfficeScreensTests
         Assert.Equal("Gym", office.Read(() => info.View!.NameText));
     }
 
+    [Fact]
+    public void A_pick_of_the_gym_lock_on_the_floor_opens_the_gym_unlock_panel()
+    {
+        using var office = new OfficeScreenGame();
+        var gymLock = office.Read(() => FirmFloor.Game.Assets.AssetLayer.CurrentStage!.Find("Scene/RoomLock/GymroomLock"));
+        Assert.NotNull(gymLock);
+
+        var screen = office.Open<CubicleUnlockUI>(() => FirmFloor.Game.Core.GameContext.Get<TouchInputModule>()!.OnSelectItem(gymLock));
+
+        Assert.Equal(BuildingModule.GymBuildingId, office.Read(() => screen.Data.BuildingData!.ID));
+    }
+
     private static Node TouchArea(string grandparent, string parent, string name) =>
         new Node(grandparent).AddChild(new Node(parent)).AddChild(new Node(name));
 

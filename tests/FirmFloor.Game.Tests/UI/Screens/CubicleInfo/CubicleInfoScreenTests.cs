@@ -1,5 +1,7 @@
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Levels;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
@@ -88,6 +90,27 @@ public sealed class CubicleInfoScreenTests
         Assert.Equal(CubicleInfoControl.CubiclePage.Employee, office.Read(() => screen.Control!.CurrentPage));
         Assert.NotEqual(0, office.Read(() => screen.Data.EmployeeID));
         Assert.False(office.Read(() => screen.View!.BtnHireEmployee!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Levelling_up_from_the_employee_tab_spends_coffee_and_shows_the_new_level()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        office.Click(office.Read(() => screen.View!.BtnEmployee));
+        Assert.Equal(CubicleInfoControl.CubiclePage.Employee, office.Read(() => screen.Control!.CurrentPage));
+        var employee = office.Read(() => screen.Data.EmployeeID);
+        var cost = office.Read(() => EmployeeLevelModule.GetLevelUpCoffeeAmount(1, EmployeeModule.GetEmployeeProperty<int>(employee, EmployeePropertyDefine.Quality, EmployeeDataStateDefine.CurrentData)));
+        office.SetBalance(CurrencyDefine.Coffee, cost + 7);
+
+        office.Click(office.Read(() => screen.View!.BtnEmployeeLevelUp));
+
+        Assert.Equal(7, office.Balance(CurrencyDefine.Coffee));
+        Assert.Equal(2, office.Read(() => EmployeeModule.GetEmployeeProperty<int>(employee, EmployeePropertyDefine.Level, EmployeeDataStateDefine.CurrentData)));
+        Assert.Equal("2", office.Read(() => screen.View!.TextOf("TextEmployeeLevel")));
+
+        office.Click(office.Read(() => screen.View!.BtnEmployeeLevelUp));
+        Assert.Equal("Not enough coffee to level up.", office.TipText);
     }
 
     [Theory]
