@@ -243,6 +243,8 @@ public sealed class RaylibWindowHost : IHostServices
                 continue;
             }
 
+            // Raylib batches draw calls until the end of the frame; without this flush only the clear is read back.
+            Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
             var saved = RL.ExportImage(image, path);
             RL.UnloadImage(image);

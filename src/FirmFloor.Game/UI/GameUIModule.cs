@@ -3,6 +3,7 @@ using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.Nightfall;
@@ -32,6 +33,7 @@ public sealed class GameUIModule : BaseModule
         // The tip proxies look their screens up when created, so the screens are registered first.
         UIRegister.Create();
         _advance = new UIAdvance();
+        OfficeScreens.Connect();
 
         // The tables exist now (their module was built with this one); they show texts in the UI's language.
         LocalizationConfig.CurrentLanguage = Localization.CurrentLanguage;
