@@ -136,4 +136,20 @@ UI_LABELS = {
     "ui_night": ("下班啦", "Closing time"),
     "ui_new_day": ("新的一天开始了", "A new day begins"),
     "ui_payday": ("发工资", "Payday"),
+    # main page menu and settlement steppers
+    "ui_menu_firm": ("公司", "Firm"),
+    "ui_menu_staff": ("员工", "Staff"),
+    "ui_menu_stations": ("工位", "Stations"),
+    "ui_menu_tasks": ("任务", "Tasks"),
+    "ui_menu_mail": ("邮件", "Mail"),
+    "ui_menu_store": ("商店", "Store"),
+    "ui_wage_label": ("工资", "Wage"),
+    "ui_hours_label": ("工时", "Hours"),
+    "ui_candidate_hired": ("已入职", "Hired"),
+    "ui_gym_info": ("员工可以在这里锻炼身体，保持健康。", "Your staff work out here to stay healthy."),
+    # recruitment refusals, shown as text tips
+    "tips_recruit_01": ("配置错误", "Config Error"),
+    "tips_recruit_02": ("今日刷新次数已用完", "Refresh Reach Limit"),
+    "tips_recruit_03": ("资金不足", "Not enough fund"),
+    "tips_recruit_04": ("钻石不足", "Not enough diamond"),
 }

@@ -32,4 +32,10 @@ public enum Ease
 
     /// <summary>A short springy overshoot that settles quickly (one and a half damped swings).</summary>
     OutElastic,
+
+    /// <summary>Starts slow and ends fast, along a quarter circle.</summary>
+    InCirc,
+
+    /// <summary>Starts fast and ends slow, along a quarter circle.</summary>
+    OutCirc,
 }

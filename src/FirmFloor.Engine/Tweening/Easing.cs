@@ -20,6 +20,8 @@ public static class Easing
             Ease.InBack => ((BackOvershoot + 1f) * t * t * t) - (BackOvershoot * t * t),
             Ease.OutBack => 1f + ((BackOvershoot + 1f) * MathF.Pow(t - 1f, 3f)) + (BackOvershoot * MathF.Pow(t - 1f, 2f)),
             Ease.OutElastic => ElasticLite(t),
+            Ease.InCirc => 1f - MathF.Sqrt(1f - (t * t)),
+            Ease.OutCirc => MathF.Sqrt(1f - ((t - 1f) * (t - 1f))),
             _ => t,
         };
     }

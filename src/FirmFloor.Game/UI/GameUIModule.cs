@@ -3,6 +3,11 @@ using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI.Screens;
+using FirmFloor.Game.UI.Screens.DayPass;
+using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Game.UI.Screens.Nightfall;
+using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Texts;
 using FirmFloor.Game.UI.Tips;
 
@@ -28,6 +33,7 @@ public sealed class GameUIModule : BaseModule
         // The tip proxies look their screens up when created, so the screens are registered first.
         UIRegister.Create();
         _advance = new UIAdvance();
+        OfficeScreens.Connect();
 
         // The tables exist now (their module was built with this one); they show texts in the UI's language.
         LocalizationConfig.CurrentLanguage = Localization.CurrentLanguage;
@@ -35,9 +41,22 @@ public sealed class GameUIModule : BaseModule
         {
             steps.ProgressDispatcher ??= () => Instance;
 
-            // By type key, so the main page opens from the moment its screen is registered.
-            steps.GameEnter.Add(static () => UIModule.Open("MainPageUI"));
+            PlugScreens(steps);
         }
+    }
+
+    /// <summary>
+    /// The screens of the day's turn: the main page when the game state is entered; the nightfall screen on
+    /// entering the settlement and the settlement screen two seconds later; the day-pass card's fade-out and the
+    /// nightfall screen's close on leaving it.
+    /// </summary>
+    public static void PlugScreens(GameStateSteps steps)
+    {
+        steps.GameEnter.Add(UIModule.Open<MainPageUI>);
+        steps.SettlementEnter.Add(UIModule.Open<NightfallUI>);
+        steps.SettlementDisplay.Add(UIModule.Open<SettlementUI>);
+        steps.SettlementLeave.Add(static () => UIModule.GetUI<DayPassUI>()?.DOClose());
+        steps.SettlementLeave.Add(UIModule.Close<NightfallUI>);
     }
 
     /// <summary>Dispatches on the module's dispatcher.</summary>

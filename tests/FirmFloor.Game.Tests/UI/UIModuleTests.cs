@@ -3,6 +3,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
+using FirmFloor.Game.UI.Screens.MainPage;
 using static FirmFloor.Game.Tests.UI.ProbeScreens;
 
 namespace FirmFloor.Game.Tests.UI;
@@ -15,6 +16,10 @@ public sealed class UIModuleTests : IDisposable
     public UIModuleTests()
     {
         _game.RunToGameState();
+
+        // The main page opens with the game state; these cases watch only the probe screens.
+        Assert.True(_game.Runner.RunUntil(() => _game.Read(UIModule.GetUI<MainPageUI>)?.State == EnumUIState.Showing, 30));
+        _game.Do(UIModule.Close<MainPageUI>);
         Journal.Clear();
         _game.Do(() =>
         {

@@ -17,6 +17,7 @@ using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.States;
@@ -106,6 +107,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
         }
 
         VFXModule.InitInGameScene();
+        FloorViews.SetUp();
         LineupModule.InitInGameScene();
         CubicleModule.InitInScene();
         EmployeeModule.InitInScene();

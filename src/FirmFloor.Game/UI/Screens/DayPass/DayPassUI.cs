@@ -1,0 +1,34 @@
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core.Modules;
+
+namespace FirmFloor.Game.UI.Screens.DayPass;
+
+/// <summary>The day-change card: fades in when opened and fades out, then closes, when asked.</summary>
+public sealed class DayPassUI : BaseUI
+{
+    /// <summary>The screen's asset address and node name.</summary>
+    public const string UIName = "DayPassPage";
+
+    /// <summary>Creates the screen; it is kept for reuse when closed.</summary>
+    public DayPassUI()
+        : base(ClassKey.GetType<DayPassUI>(), UIName, UIName, "TopLayer", EnumAssetLoadType.Addressable, false)
+    {
+        DoAddView<DayPassView>();
+        DoAddControl<DayPassControl>();
+    }
+
+    /// <summary>The view.</summary>
+    public DayPassView? View => DoGetView<DayPassView>();
+
+    /// <summary>Fades the card out and closes it; nothing while it is not showing.</summary>
+    public void DOClose()
+    {
+        if (State == EnumUIState.Showing)
+        {
+            DoGetControl<DayPassControl>()?.PlayHide();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnOpen() => DoGetControl<DayPassControl>()?.OnOpen();
+}

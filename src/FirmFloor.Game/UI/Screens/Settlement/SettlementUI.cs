@@ -1,0 +1,25 @@
+using FirmFloor.Game.Config;
+using FirmFloor.Game.Core.Modules;
+
+namespace FirmFloor.Game.UI.Screens.Settlement;
+
+/// <summary>The day's report: each employee's earnings and costs, the totals, and next day's wage and hours.</summary>
+public sealed class SettlementUI : BaseUI
+{
+    /// <summary>The screen's asset address and node name.</summary>
+    public const string UIName = "SettlementPage";
+
+    /// <summary>Creates the screen; it is kept for reuse when closed.</summary>
+    public SettlementUI()
+        : base(ClassKey.GetType<SettlementUI>(), UIName, UIName, "NormalLayer", EnumAssetLoadType.Addressable, false)
+    {
+        DoAddView<SettlementView>();
+        DoAddControl<SettlementControl>();
+    }
+
+    /// <summary>The view.</summary>
+    public SettlementView? View => DoGetView<SettlementView>();
+
+    /// <summary>The control.</summary>
+    public SettlementControl? Control => DoGetControl<SettlementControl>();
+}
