@@ -1,9 +1,9 @@
-using FirmFloor.Game.UI.Screens.CubicleUnlock;
-using FirmFloor.Game.UI;
 using System.Numerics;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 
