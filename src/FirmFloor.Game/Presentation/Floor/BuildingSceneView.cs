@@ -22,12 +22,6 @@ public sealed class BuildingSceneView : IBuildingSceneView
     /// <summary>The bench press, whose first child is its idle look and second its look in use.</summary>
     public const string BenchPressPath = "Scene/Gymroom/GymBenchpressPos01/GymBenchpress";
 
-    /// <summary>The unlock screen's type key.</summary>
-    public const string UnlockScreenKey = "CubicleUnlockUI";
-
-    /// <summary>The building information screen's type key.</summary>
-    public const string InfoScreenKey = "BuildingInfoUI";
-
     private bool _isCountdownShowing;
 
     private static Node? Lock => PresentationScene.Stage?.Find(LockPath);
@@ -69,12 +63,6 @@ public sealed class BuildingSceneView : IBuildingSceneView
             bench.Children[1].SetActive(inUse);
         }
     }
-
-    /// <inheritdoc />
-    public void OpenUnlockScreen(int buildingID) => FloorScreens.Open(UnlockScreenKey, false);
-
-    /// <inheritdoc />
-    public void OpenBuildingInfoScreen(int buildingID) => FloorScreens.Open(InfoScreenKey, true);
 
     /// <summary>The middle of a room or lock: its touch area's centre (the room's art is laid out around it).</summary>
     public static Vector3 CentreOf(Node node) =>

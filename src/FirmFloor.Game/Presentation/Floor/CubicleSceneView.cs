@@ -20,12 +20,6 @@ public sealed class CubicleSceneView : ICubicleSceneView
     /// <summary>The node the "pos" nodes of the cubicles sit under.</summary>
     public const string AreaPath = "Scene/Interact/Aarea";
 
-    /// <summary>The cubicle unlock screen's type key.</summary>
-    public const string UnlockScreenKey = "CubicleUnlockUI";
-
-    /// <summary>The cubicle information screen's type key.</summary>
-    public const string InfoScreenKey = "CubicleInfoUI";
-
     private readonly Dictionary<int, CubicleSlot> _slots = [];
     private readonly CubicleDrawer _drawer = new();
 
@@ -123,12 +117,6 @@ public sealed class CubicleSceneView : ICubicleSceneView
 
     /// <inheritdoc />
     public void MoveCamera(float x, float y, float zoom) => TouchInputModule.FocusCameraOnPosition(new Vector3(x, y, 0), zoom);
-
-    /// <inheritdoc />
-    public void OpenUnlockScreen(int buildingID) => FloorScreens.Open(UnlockScreenKey, false);
-
-    /// <inheritdoc />
-    public void OpenCubicleInfoScreen(int cubicleID) => FloorScreens.Open(InfoScreenKey, true);
 
     /// <summary>
     /// A seat changed or a part went up: the hire sign follows the seat at once, as not every seat change redraws

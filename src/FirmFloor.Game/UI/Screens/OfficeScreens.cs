@@ -1,5 +1,3 @@
-using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Recruitment;
@@ -12,9 +10,8 @@ using FirmFloor.Game.UI.Screens.Recruitment;
 namespace FirmFloor.Game.UI.Screens;
 
 /// <summary>
-/// Connects the office to its screens: taps on cubicles, blocks and the gym reach the modules' click handlers,
-/// and the modules' screen seams open the recruitment, cubicle, unlock and building screens (scene touches off
-/// while one is open).
+/// Connects the office to its screens: the modules' screen seams open the recruitment, cubicle, unlock and building
+/// screens (scene touches off while one is open). Taps on the floor reach the modules through the floor's tap router.
 /// </summary>
 public static class OfficeScreens
 {
@@ -24,7 +21,6 @@ public static class OfficeScreens
         RecruitmentModule.SetRecruitScreen(RecruitmentUI.OpenUI);
         CubicleModule.SetScreens(OpenUnlockScreen, OpenCubicleInfoScreen);
         BuildingModule.SetBuildingInfoScreen(OpenBuildingInfoScreen);
-        TouchInputModule.AddMsgListener<TouchInputSelectItemMsg>(OnSelectItem);
     }
 
     /// <summary>Opens the unlock screen for a cubicle or the gym.</summary>
@@ -53,40 +49,6 @@ public static class OfficeScreens
             screen.Data.Assemble(roomID);
             screen.Open();
             TouchInputModule.SetTouchable(false);
-        }
-    }
-
-    /// <summary>
-    /// The cubicle whose object holds a touched node: the object sits under its "pos" node of the floor, whose name
-    /// gives the cubicle ("pos1" is 20101); 0 for a node elsewhere.
-    /// </summary>
-    public static int CubicleOf(Node? touched)
-    {
-        var posNode = touched?.Parent?.Parent;
-        return posNode == null
-            ? 0
-            : CubicleModule.AllCubicles.FirstOrDefault(c => c.ID is >= 20100 and <= 20199 && CubicleModule.GetPosNodeName(c.ID) == posNode.Name)?.ID ?? 0;
-    }
-
-    private static void OnSelectItem(TouchInputSelectItemMsg msg)
-    {
-        if (msg.SelectItemTransform is not { } node)
-        {
-            return;
-        }
-
-        switch (msg.SelectItemLayer)
-        {
-            case TouchInputModule.LayerCubicle when CubicleOf(node) is var cubicleID and not 0:
-                var at = node.Parent!.WorldPosition;
-                CubicleModule.OnCubicleClicked(cubicleID, at.X, at.Y);
-                break;
-            case TouchInputModule.LayerCubicleBlock when int.TryParse(node.Parent?.Name, out var blockID):
-                CubicleBlockModule.OnBlockClicked(blockID);
-                break;
-            case TouchInputModule.LayerInteractableBuilding:
-                BuildingModule.OnGymClicked(node.WorldPosition.X, node.WorldPosition.Y);
-                break;
         }
     }
 }

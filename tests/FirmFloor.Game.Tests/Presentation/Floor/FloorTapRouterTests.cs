@@ -2,6 +2,8 @@ using System.Numerics;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 
@@ -28,17 +30,26 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(CubicleBlockSceneView.BlockRootPath + "/2002", "No screen registered as CubicleUnlockUI")]
-    [InlineData(CoffeeSceneView.PlacePath, "CoffeeMachine clicked")]
-    [InlineData(BuildingSceneView.LockPath, "No screen registered as CubicleUnlockUI")]
-    public void A_click_on_a_lock_or_the_machine_reaches_its_module_and_leaves_the_floor_touchable_without_its_screen(string path, string logged)
+    [InlineData(CubicleBlockSceneView.BlockRootPath + "/2002")]
+    [InlineData(BuildingSceneView.LockPath)]
+    public void A_click_on_a_lock_opens_its_unlock_screen_and_takes_the_taps_off_the_floor(string path)
     {
         var node = _floor.Find(path);
         var centre = path == BuildingSceneView.LockPath ? BuildingSceneView.CentreOf(node) : node.WorldPosition;
 
         _floor.Tap(centre);
+        _floor.Step(5);
 
-        Assert.Contains(logged, _floor.Log);
+        Assert.Equal(EnumUIState.Showing, _floor.Read(() => UIModule.GetUI<CubicleUnlockUI>()?.State));
+        Assert.False(_floor.Read(() => TouchInputModule.IsTouchable));
+    }
+
+    [Fact]
+    public void A_click_on_the_coffee_machine_reaches_its_module_and_leaves_the_floor_touchable_without_its_screen()
+    {
+        _floor.Tap(_floor.Find(CoffeeSceneView.PlacePath).WorldPosition);
+
+        Assert.Contains("CoffeeMachine clicked", _floor.Log);
         Assert.True(_floor.Read(() => TouchInputModule.IsTouchable));
     }
 

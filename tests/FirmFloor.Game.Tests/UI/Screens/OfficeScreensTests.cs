@@ -15,7 +15,7 @@ public sealed class OfficeScreensTests
     public void A_tap_on_an_unlocked_cubicle_opens_its_panel_and_switches_scene_taps_off_until_it_closes()
     {
         using var office = new OfficeScreenGame();
-        var touched = TouchArea("pos2", "Cubicle", "BoxCollider2D");
+        var touched = office.Read(() => FirmFloor.Game.Assets.AssetLayer.CurrentStage!.Find("Scene/Interact/Aarea/pos2/Cubicle/BoxCollider2D"))!;
 
         var screen = office.Open<CubicleInfoUI>(() => Tap(touched, TouchInputModule.LayerCubicle));
 
