@@ -14,16 +14,9 @@ internal static class ContentEntry
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        var options = OptionReader.Read(args, ValueOptions, [], out var problem);
-        if (options is null)
+        if (OptionReader.ReadOrStop(context, args, ValueOptions, [], out var options) is { } stop)
         {
-            return Usage.Fail(context, problem!);
-        }
-
-        if (options.WantsHelp)
-        {
-            Usage.Write(context.Output);
-            return ExitCodes.Success;
+            return stop;
         }
 
         if (options.Positionals is not ["check"])

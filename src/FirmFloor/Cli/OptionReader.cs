@@ -6,6 +6,33 @@ namespace FirmFloor.Cli;
 /// </summary>
 internal static class OptionReader
 {
+    /// <summary>
+    /// Reads a command's options, answering a mistake with the usage and "--help" with the usage on standard output.
+    /// Returns the exit code to stop with in those cases, null when the command goes on with <paramref name="options"/>.
+    /// </summary>
+    public static int? ReadOrStop(
+        CommandContext context,
+        IReadOnlyList<string> args,
+        IReadOnlyCollection<string> valueOptions,
+        IReadOnlyCollection<string> flags,
+        out ParsedOptions options)
+    {
+        var read = Read(args, valueOptions, flags, out var problem);
+        options = read ?? new ParsedOptions(new Dictionary<string, string>(), new HashSet<string>(), []);
+        if (read is null)
+        {
+            return Usage.Fail(context, problem!);
+        }
+
+        if (read.WantsHelp)
+        {
+            Usage.Write(context.Output);
+            return ExitCodes.Success;
+        }
+
+        return null;
+    }
+
     public static ParsedOptions? Read(
         IReadOnlyList<string> args,
         IReadOnlyCollection<string> valueOptions,

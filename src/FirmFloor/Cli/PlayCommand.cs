@@ -16,16 +16,9 @@ internal static class PlayCommand
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        var options = OptionReader.Read(args, ValueOptions, Flags, out var problem);
-        if (options is null)
+        if (OptionReader.ReadOrStop(context, args, ValueOptions, Flags, out var options) is { } stop)
         {
-            return Usage.Fail(context, problem!);
-        }
-
-        if (options.WantsHelp)
-        {
-            Usage.Write(context.Output);
-            return ExitCodes.Success;
+            return stop;
         }
 
         if (options.Positionals.Count > 0)

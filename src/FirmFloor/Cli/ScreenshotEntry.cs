@@ -24,16 +24,9 @@ internal static class ScreenshotEntry
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        var options = OptionReader.Read(args, ValueOptions, Flags, out var problem);
-        if (options is null)
+        if (OptionReader.ReadOrStop(context, args, ValueOptions, Flags, out var options) is { } stop)
         {
-            return Usage.Fail(context, problem!);
-        }
-
-        if (options.WantsHelp)
-        {
-            Usage.Write(context.Output);
-            return ExitCodes.Success;
+            return stop;
         }
 
         if (ReadRequest(options, out var requestProblem) is not { } request)
