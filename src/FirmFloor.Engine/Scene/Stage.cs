@@ -41,12 +41,9 @@ public sealed class Stage
         {
             foreach (var root in _roots)
             {
-                foreach (var node in root.SelfAndDescendants())
+                if (FindCamera(root) is { } camera)
                 {
-                    if (node.GetComponent<OrthographicCamera>() is { IsActiveAndEnabled: true } camera && node.GetComponentInParent<Canvas>() is null)
-                    {
-                        return camera;
-                    }
+                    return camera;
                 }
             }
 
@@ -233,6 +230,25 @@ public sealed class Stage
         }
 
         return picks;
+    }
+
+    // Asked several times a frame: a plain walk in tree order, without the iterators' allocations.
+    private static OrthographicCamera? FindCamera(Node node)
+    {
+        if (node.GetComponent<OrthographicCamera>() is { IsActiveAndEnabled: true } camera && node.GetComponentInParent<Canvas>() is null)
+        {
+            return camera;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (FindCamera(child) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void DrawUI(IRenderer renderer)
