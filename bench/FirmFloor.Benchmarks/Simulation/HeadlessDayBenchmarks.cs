@@ -10,24 +10,24 @@ namespace FirmFloor.Benchmarks.Simulation;
 [MemoryDiagnoser]
 public class HeadlessDayBenchmarks
 {
-    private string _dataDirectory = string.Empty;
-
     /// <summary>Working days to finish.</summary>
     [Params(1, 10)]
     public int Days { get; set; }
 
-    [IterationSetup]
-    public void CreateDataDirectory() =>
-        _dataDirectory = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "firmfloor-bench-" + Guid.NewGuid().ToString("N"))).FullName;
-
-    [IterationCleanup]
-    public void DeleteDataDirectory() => Directory.Delete(_dataDirectory, recursive: true);
-
+    // Each run plays a new firm in a folder of its own, removed afterwards.
     [Benchmark]
     public int PlayDays()
     {
-        var simulator = new Simulator(new SimulationOptions(Days, _dataDirectory, BenchContent.Directory, Seed: 7, Autoplay: true));
-        simulator.Run();
-        return simulator.Days.Count;
+        var dataDirectory = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "firmfloor-bench-" + Guid.NewGuid().ToString("N"))).FullName;
+        try
+        {
+            var simulator = new Simulator(new SimulationOptions(Days, dataDirectory, BenchContent.Directory, Seed: 7, Autoplay: true));
+            simulator.Run();
+            return simulator.Days.Count;
+        }
+        finally
+        {
+            Directory.Delete(dataDirectory, recursive: true);
+        }
     }
 }
