@@ -3,8 +3,11 @@ using FirmFloor.Engine.UI;
 
 namespace FirmFloor.Engine.Graphics;
 
-/// <summary>Collects the active world drawables of a set of root nodes in drawing order (UI trees excluded).</summary>
-internal static class WorldDrawList
+/// <summary>
+/// Collects the active world drawables of a set of root nodes in drawing order (UI trees excluded). Its lists are
+/// kept from one build to the next, so a frame's build allocates nothing once they have grown to the floor's size.
+/// </summary>
+internal sealed class WorldDrawList
 {
     // Runs every frame over every sprite of the floor, so the sort compares two packed keys instead of five fields.
     private static readonly Comparison<Entry> DrawingOrder = static (a, b) =>
@@ -14,22 +17,26 @@ internal static class WorldDrawList
         return order != 0 ? order : a.InnerOrderAndIndex.CompareTo(b.InnerOrderAndIndex);
     };
 
-    public static List<IWorldDrawable> Build(IEnumerable<Node> roots)
+    private readonly List<Entry> _entries = [];
+    private readonly List<IWorldDrawable> _drawables = [];
+
+    /// <summary>The drawables in drawing order; valid until the next build.</summary>
+    public IReadOnlyList<IWorldDrawable> Build(IEnumerable<Node> roots)
     {
-        var entries = new List<Entry>(256);
+        _entries.Clear();
         foreach (var root in roots)
         {
-            Collect(root, null, 0f, entries);
+            Collect(root, null, 0f, _entries);
         }
 
-        entries.Sort(DrawingOrder);
-        var drawables = new List<IWorldDrawable>(entries.Count);
-        foreach (var entry in entries)
+        _entries.Sort(DrawingOrder);
+        _drawables.Clear();
+        foreach (var entry in _entries)
         {
-            drawables.Add(entry.Drawable);
+            _drawables.Add(entry.Drawable);
         }
 
-        return drawables;
+        return _drawables;
     }
 
     private static void Collect(Node node, SortingGroup? group, float groupY, List<Entry> entries)
@@ -45,9 +52,11 @@ internal static class WorldDrawList
             groupY = node.WorldMatrix.Translation.Y;
         }
 
-        foreach (var component in node.Components)
+        // Indexed loops: the lists' enumerators would be boxed once per node and frame.
+        var components = node.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            if (component is IWorldDrawable drawable && component.Enabled)
+            if (components[index] is IWorldDrawable drawable && components[index].Enabled)
             {
                 entries.Add(group is null
                     ? new Entry(drawable, drawable.SortingLayer, drawable.SortingOrder, node.WorldMatrix.Translation.Y, 0, entries.Count)
@@ -55,9 +64,10 @@ internal static class WorldDrawList
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            Collect(child, group, groupY, entries);
+            Collect(children[index], group, groupY, entries);
         }
     }
 

@@ -14,6 +14,7 @@ namespace FirmFloor.Engine.Scene;
 public sealed class Stage
 {
     private readonly List<Node> _roots = [];
+    private readonly WorldDrawList _drawList = new();
     private List<UIElement> _layout = [];
 
     /// <summary>The root nodes in order.</summary>
@@ -186,9 +187,10 @@ public sealed class Stage
         if (camera is not null)
         {
             var context = new WorldDrawContext(renderer, camera, ScreenSize);
-            foreach (var drawable in WorldDrawList.Build(_roots))
+            var drawables = _drawList.Build(_roots);
+            for (var index = 0; index < drawables.Count; index++)
             {
-                drawable.Draw(context);
+                drawables[index].Draw(context);
             }
         }
 
@@ -209,7 +211,7 @@ public sealed class Stage
         }
 
         var world = camera.ScreenToWorld(screenPoint, ScreenSize);
-        var drawables = WorldDrawList.Build(_roots);
+        var drawables = new WorldDrawList().Build(_roots);
         for (var index = drawables.Count - 1; index >= 0; index--)
         {
             if (!drawables[index].HitTest(world) || drawables[index] is not Component component)
@@ -240,9 +242,10 @@ public sealed class Stage
             return camera;
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (FindCamera(child) is { } found)
+            if (FindCamera(children[index]) is { } found)
             {
                 return found;
             }
