@@ -27,6 +27,7 @@ var roots = new FloorScene(kit, cubicles, blocks.Rows).Build();
 Write(Path.Combine(content, "scenes", "GameScene.json"), NodeTreeWriter.WriteScene(roots, registry));
 Write(Path.Combine(content, "prefabs", "Cubicle.json"), NodeTreeWriter.WritePrefab(CubiclePrefabs.Cubicle(kit), registry));
 Write(Path.Combine(content, "prefabs", "AAreaCubicleBlock.json"), NodeTreeWriter.WritePrefab(CubiclePrefabs.CubicleBlock(kit), registry));
+Write(Path.Combine(content, "prefabs", "CoffeeMachine.json"), NodeTreeWriter.WritePrefab(CoffeeMachinePrefab.Build(kit), registry));
 return 0;
 
 static string FindContent()

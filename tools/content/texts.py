@@ -145,4 +145,11 @@ UI_LABELS = {
     "ui_menu_store": ("商店", "Store"),
     "ui_wage_label": ("工资", "Wage"),
     "ui_hours_label": ("工时", "Hours"),
+    "ui_candidate_hired": ("已入职", "Hired"),
+    "ui_gym_info": ("员工可以在这里锻炼身体，保持健康。", "Your staff work out here to stay healthy."),
+    # recruitment refusals, shown as text tips
+    "tips_recruit_01": ("配置错误", "Config Error"),
+    "tips_recruit_02": ("今日刷新次数已用完", "Refresh Reach Limit"),
+    "tips_recruit_03": ("资金不足", "Not enough fund"),
+    "tips_recruit_04": ("钻石不足", "Not enough diamond"),
 }

@@ -213,9 +213,15 @@ public sealed class RaylibWindowHost : IHostServices
         return _quitRequested ? "requested by the game" : null;
     }
 
-    // The frame has been drawn but not yet presented, so the back buffer holds exactly what the player will see.
+    // The frame has been drawn but not yet presented, so the back buffer holds exactly what the player will see
+    // once the batched draw calls are flushed into it.
     private void WritePendingScreenshots()
     {
+        if (_screenshots.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         while (_screenshots.TryDequeue(out var path))
         {
             var folder = Path.GetDirectoryName(path);
@@ -237,6 +243,8 @@ public sealed class RaylibWindowHost : IHostServices
                 continue;
             }
 
+            // Raylib batches draw calls until the end of the frame; without this flush only the clear is read back.
+            Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
             var saved = RL.ExportImage(image, path);
             RL.UnloadImage(image);

@@ -1,3 +1,4 @@
+using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
@@ -23,6 +24,11 @@ public sealed class MainScript
     {
         _isInitializationFinished = false;
         EngineModuleCenter.Create();
+        foreach (var step in GameContext.Get<GameStateSteps>()?.EngineModulesBuilt ?? [])
+        {
+            step();
+        }
+
         GameModuleCenter.Create();
         GameStateModule.ChangeState<LoadingState>();
         GameStateModule.AddMsgListener<GameStateEnterMessage>(OnEnterState);

@@ -3,6 +3,7 @@ using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.Nightfall;
@@ -32,6 +33,7 @@ public sealed class GameUIModule : BaseModule
         // The tip proxies look their screens up when created, so the screens are registered first.
         UIRegister.Create();
         _advance = new UIAdvance();
+        OfficeScreens.Connect();
 
         // The tables exist now (their module was built with this one); they show texts in the UI's language.
         LocalizationConfig.CurrentLanguage = Localization.CurrentLanguage;
@@ -44,14 +46,13 @@ public sealed class GameUIModule : BaseModule
     }
 
     /// <summary>
-    /// The screens of the day's turn: the main page when the game state is entered and its new-day notice after a
-    /// settlement; the nightfall screen on entering the settlement and the settlement screen two seconds later;
-    /// the day-pass card's fade-out and the nightfall screen's close on leaving it.
+    /// The screens of the day's turn: the main page when the game state is entered; the nightfall screen on
+    /// entering the settlement and the settlement screen two seconds later; the day-pass card's fade-out and the
+    /// nightfall screen's close on leaving it.
     /// </summary>
     public static void PlugScreens(GameStateSteps steps)
     {
         steps.GameEnter.Add(UIModule.Open<MainPageUI>);
-        steps.GameEnterNewDay.Add(static () => UIModule.DispatchMsg(GameMessagePool.Get<MainPageNewDayMessage>()));
         steps.SettlementEnter.Add(UIModule.Open<NightfallUI>);
         steps.SettlementDisplay.Add(UIModule.Open<SettlementUI>);
         steps.SettlementLeave.Add(static () => UIModule.GetUI<DayPassUI>()?.DOClose());

@@ -1,10 +1,14 @@
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI.Messages;
+using FirmFloor.Game.UI.Screens.BuildingInfo;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
 using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.Nightfall;
+using FirmFloor.Game.UI.Screens.Recruitment;
 using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Screens.TextTips;
@@ -27,10 +31,14 @@ public static class UIRegister
         DoCreateUI<TipsUI>(false);
         DoCreateUI<TextTipsUI>(false);
         DoCreateUI<MainPageUI>(false);
+        DoCreateUI<CubicleInfoUI>(false);
         DoCreateUI<DayPassUI>(false);
+        DoCreateUI<RecruitmentUI>(false);
         DoCreateUI<SettlementUI>(false);
         DoCreateUI<SingleTipsUI>(false);
+        DoCreateUI<CubicleUnlockUI>(false);
         DoCreateUI<NightfallUI>(false);
+        DoCreateUI<BuildingInfoUI>(false);
     }
 
     /// <summary>Registers <typeparamref name="T"/> with the UI module, loading it at once when <paramref name="isLoad"/>.</summary>

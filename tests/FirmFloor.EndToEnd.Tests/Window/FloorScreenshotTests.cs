@@ -9,9 +9,7 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class FloorScreenshotTests
 {
-    // The window game does not run the office clock or set up the floor yet: FirmFloorApp plugs neither the economy's
-    // steps nor a GameScene with the floor, so every target after 08:30 stops with "the office clock is not running".
-    private const string NotWired = "the office clock and the floor are not wired into the window game yet";
+    private const string Pending = "the figures' routes and the cubicle objects are not on the window floor yet";
 
     private readonly XvfbFixture _display;
     private readonly ITestOutputHelper _output;
@@ -25,7 +23,7 @@ public sealed class FloorScreenshotTests
     [SkippableFact]
     public void A_fresh_day_shows_the_floor_and_changes_from_the_queues_to_work_to_leaving()
     {
-        Skip.If(true, NotWired);
+        Skip.If(true, Pending);
         var display = RequireDisplay();
         using var folder = new TempFolder();
         var end = 60 * WorkEndHourOfANewGame(folder.Sub("probe"));
@@ -46,7 +44,7 @@ public sealed class FloorScreenshotTests
     [SkippableFact]
     public void A_firm_with_every_block_unlocked_shows_more_of_the_floor_in_use_than_a_new_one()
     {
-        Skip.If(true, NotWired);
+        Skip.If(true, Pending);
         var display = RequireDisplay();
         using var folder = new TempFolder();
         var full = folder.Sub("full");
@@ -57,6 +55,18 @@ public sealed class FloorScreenshotTests
 
         ScreenshotChecks.AssertShowsTheFloor(grown);
         ScreenshotChecks.AssertDiffer(fresh, grown, 0.02, "the full firm looks like a new one");
+    }
+
+    [SkippableFact]
+    public void The_loading_screen_shows_its_texts_in_English_and_in_Chinese()
+    {
+        var display = RequireDisplay();
+        using var folder = new TempFolder();
+
+        var english = Shoot(display, folder, "loading-en", "--data-dir", folder.Sub("en"), "--minute", "515", "--screen", "Loading", "--lang", "en");
+        var chinese = Shoot(display, folder, "loading-zh", "--data-dir", folder.Sub("zh"), "--minute", "515", "--screen", "Loading", "--lang", "zh");
+
+        ScreenshotChecks.AssertDiffer(english, chinese, 0.002, "the loading screen looks the same in both languages");
     }
 
     private PngImage Shoot(string display, TempFolder folder, string name, params string[] args)

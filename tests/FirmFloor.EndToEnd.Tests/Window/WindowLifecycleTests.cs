@@ -79,6 +79,8 @@ public sealed class WindowLifecycleTests
 
         Assert.All(samples, pixel => Assert.Equal(255, pixel.A));
         Assert.True(samples.Count(pixel => pixel.R + pixel.G + pixel.B > 30) > samples.Count * 0.9, "the screenshot is blank");
+        // A frame that only holds the clear colour (the draw calls not flushed into it) has a handful of colours at most.
+        Assert.True(samples.Distinct().Count() > 20, "the screenshot shows only the background");
     }
 
     private static string? WaitForFile(string folder, string pattern)

@@ -212,21 +212,20 @@ internal sealed class FloorGame : IDisposable
         }
 
         // The first step of the scene set-up, before the cubicles and the roster load.
-        steps.SetUpQueues = () =>
+        steps.SceneSetUp.Add(() =>
         {
             Staff();
             RecordEvents();
-            if (_shippedFloor)
-            {
-                LineupModule.InitInGameScene();
-            }
-            else
+            if (!_shippedFloor)
             {
                 SetUpWorld();
             }
-        };
-        steps.SetUpWaypoints = _shippedFloor ? WayModule.InitInGameScene : null;
-        steps.MeetingResetData = _shippedFloor ? MeetingModule.ResetData : Meeting.End;
+        });
+        if (!_shippedFloor)
+        {
+            steps.SettlementLeave.Add(Meeting.End);
+        }
+
         steps.SettlementDisplay.Add(() =>
         {
             if (CloseSettlementAtOnce)

@@ -79,10 +79,10 @@ internal sealed class OfficeGame : IDisposable
 
     private void Configure(GameStateSteps steps)
     {
-        // The first set-up step runs before the cubicles and the roster load: the employees join as if saved.
+        // The scene set-up runs before the cubicles and the roster load: the employees join as if saved.
         if (_startEmployees != null)
         {
-            steps.SetUpQueues = HireStartEmployees;
+            steps.SceneSetUp.Add(HireStartEmployees);
         }
     }
 

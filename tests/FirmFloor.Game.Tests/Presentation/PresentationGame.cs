@@ -3,6 +3,7 @@ using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Presentation;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Selection;
@@ -10,8 +11,8 @@ using FirmFloor.Game.Presentation.Selection;
 namespace FirmFloor.Game.Tests.Presentation;
 
 /// <summary>
-/// A running headless game with a floor of its own: a stage with a camera, the shipped content's catalogue and
-/// the bubble root. <see cref="Frame"/> runs one frame of the game and of the stage.
+/// A running headless game with a floor of its own: an asset layer over the shipped content whose stage holds a
+/// camera and the bubble root. <see cref="Frame"/> runs one frame of the game and of the stage.
 /// </summary>
 internal sealed class PresentationGame : IDisposable
 {
@@ -23,10 +24,11 @@ internal sealed class PresentationGame : IDisposable
         Game.RunToGameState();
         Game.Do(() =>
         {
-            Stage = new Stage { ScreenSize = new Vector2(1000, 1000) };
-            Game.Context.SetInstance(Stage);
-            Catalog = new AssetCatalog(Path.Combine(AppContext.BaseDirectory, "content"), new HeadlessTextureFactory(), ComponentRegistry.CreateDefault());
-            Game.Context.SetInstance(Catalog);
+            // An asset layer of its own: the presentation modules work on its stage, which only this fixture drives.
+            var layer = new AssetLayer(TestGame.ContentDirectory, new HeadlessTextureFactory());
+            Stage = layer.Stage;
+            Stage.ScreenSize = new Vector2(1000, 1000);
+            Catalog = layer.Catalog;
             Links = new PresentationLinks();
             var cameraNode = Stage.AddRoot(new Node("Main Camera"));
             Camera = cameraNode.AddComponent<OrthographicCamera>();

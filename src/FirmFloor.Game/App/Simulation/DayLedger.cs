@@ -3,6 +3,7 @@ using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App.Simulation;
 
@@ -30,11 +31,11 @@ public sealed class DayLedger
     /// <summary>The finished days, in order.</summary>
     public IReadOnlyList<DayRecord> Days => _days;
 
-    /// <summary>Listens to the firm's announcements; call inside the game's context before its modules are built.</summary>
+    /// <summary>Listens to the firm's announcements; call once the UI module exists and before the game modules are built.</summary>
     public void Attach()
     {
-        OfficeUIChannel.AddMsgListener<OneHourPassedMessage>(OnHourPassed);
-        OfficeUIChannel.AddMsgListener<CurrencyValueUpdateMessage>(OnCurrencyChanged);
+        UIModule.AddMsgListener<OneHourPassedMessage>(OnHourPassed);
+        UIModule.AddMsgListener<CurrencyValueUpdateMessage>(OnCurrencyChanged);
     }
 
     /// <summary>The Fund when the ledger was opened, the "previous" Fund of the first day.</summary>

@@ -95,7 +95,7 @@ public sealed class Simulator
     {
         steps.SettlementEnter.Add(_ledger.MarkSalaryPayment);
         steps.SettlementDisplay.Add(() => _settlementShownAt = _runner?.Clock.UtcNow);
-        _ledger.Attach();
+        steps.EngineModulesBuilt.Add(_ledger.Attach);
     }
 
     // The player confirms the settlement screen as soon as it shows; left alone it closes after its countdown.

@@ -1,5 +1,7 @@
 using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -16,7 +18,7 @@ public sealed class GameState : BaseGameState
         GameTimeModule.ChangeRunningStatus(true);
         if (lastState is SettlementState)
         {
-            RunAll(steps?.GameEnterNewDay);
+            UIModule.DispatchMsg(GameMessagePool.Get<MainPageNewDayMessage>());
         }
     }
 

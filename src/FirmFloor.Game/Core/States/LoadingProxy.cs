@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
@@ -15,6 +17,7 @@ using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.States;
@@ -98,13 +101,19 @@ public sealed class LoadingProxy : GameMessageDispatcher
     // The set-up order is fixed: every module finds the ones it relies on already set up.
     private static void InitInGameScene(GameStateSteps? steps)
     {
+        foreach (var step in steps?.SceneSetUp ?? [])
+        {
+            step();
+        }
+
         VFXModule.InitInGameScene();
-        steps?.SetUpQueues?.Invoke();
+        FloorViews.SetUp();
+        LineupModule.InitInGameScene();
         CubicleModule.InitInScene();
         EmployeeModule.InitInScene();
         RecruitmentModule.InitModuleInGameScene();
         OfficeModule.InitInGameScene();
-        steps?.SetUpWaypoints?.Invoke();
+        WayModule.InitInGameScene();
         CoffeeModule.InitInScene();
         BuildingModule.InitInScene();
         GameTimeModule.InitInGameScene();
@@ -114,5 +123,4 @@ public sealed class LoadingProxy : GameMessageDispatcher
         BuildingModule.InitInGameScene();
         CubicleBlockModule.InitInScene();
     }
-
 }

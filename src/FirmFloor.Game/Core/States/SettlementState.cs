@@ -1,4 +1,5 @@
 using System.Collections;
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Office.Behaviour;
@@ -40,7 +41,7 @@ public sealed class SettlementState : BaseGameState
         GameTimeModule.BeginNewDay();
         OfficeModule.BeginNewDay();
         BehaviourModule.BeginNewDay();
-        steps?.MeetingResetData?.Invoke();
+        MeetingModule.ResetData();
         GameTimeModule.ChangeRunningStatus(true);
         RunAll(steps?.SettlementLeave);
         LogModule.Debug("Leave SettlementState State");

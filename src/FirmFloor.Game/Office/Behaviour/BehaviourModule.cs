@@ -8,6 +8,7 @@ using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Random;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Behaviour;
 
@@ -39,7 +40,7 @@ public sealed class BehaviourModule : BaseModule
     public override void InitModule()
     {
         _behaviourDatas.Clear();
-        GameTimeModule.AddFlushTimeListener(OnGameTimeTick);
+        UIModule.AddMsgListener<FlushTimeMessage>(OnGameTimeTick);
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnNewRecruit);
         EmployeeModule.AddMsgListener<EmployeeFiredMessage>(OnCruitFired);
         Dispatcher.AddMsgListener<InteractEndMessage>(OnInteractedEnd);

@@ -24,6 +24,7 @@ public sealed class BuildingModule : BaseModule
     private int _room3Index;
     private int _room4Index;
     private IBuildingSceneView? _view;
+    private Action<int>? _openBuildingInfoScreen;
 
     private static BuildingModule? Instance => GameContext.Get<BuildingModule>();
 
@@ -36,6 +37,15 @@ public sealed class BuildingModule : BaseModule
         if (Instance is { } module)
         {
             module._view = view;
+        }
+    }
+
+    /// <summary>Connects the building information screen a tap on the unlocked gym opens (with scene touches off).</summary>
+    public static void SetBuildingInfoScreen(Action<int>? openBuildingInfoScreen)
+    {
+        if (Instance is { } module)
+        {
+            module._openBuildingInfoScreen = openBuildingInfoScreen;
         }
     }
 
@@ -158,18 +168,18 @@ public sealed class BuildingModule : BaseModule
     public static void OnGymClicked(float x, float y)
     {
         var module = Instance;
-        if (module?._view == null)
+        if (module == null)
         {
             return;
         }
 
         if (!IsGYMUnlock())
         {
-            module._view.OpenUnlockScreen(GymBuildingId);
+            CubicleModule.OpenUnlockScreen(GymBuildingId);
             return;
         }
 
-        module._view.OpenBuildingInfoScreen(GymBuildingId);
+        module._openBuildingInfoScreen?.Invoke(GymBuildingId);
         CubicleModule.FocusOnCubiclePos(x, y, false);
     }
 

@@ -11,10 +11,4 @@ public interface IBuildingSceneView
 
     /// <summary>The bench press shows its second child when in use, its first otherwise.</summary>
     void ShowBenchPress(bool inUse);
-
-    /// <summary>Opens the cubicle unlock screen for the gym, with scene touch input off.</summary>
-    void OpenUnlockScreen(int buildingID);
-
-    /// <summary>Opens the building information screen (when closed or not loaded), with scene touch input off.</summary>
-    void OpenBuildingInfoScreen(int buildingID);
 }

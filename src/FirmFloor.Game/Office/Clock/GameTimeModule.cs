@@ -8,6 +8,7 @@ using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Clock;
 
@@ -77,7 +78,7 @@ public sealed class GameTimeModule : BaseModule
             }
             else
             {
-                OfficeUIChannel.DispatchMsg(GameMessagePool.Get<OneHourPassedMessage>()?.Assemble(clock / 60));
+                UIModule.DispatchMsg(GameMessagePool.Get<OneHourPassedMessage>()?.Assemble(clock / 60));
             }
         }
 
@@ -209,14 +210,6 @@ public sealed class GameTimeModule : BaseModule
         GameStateModule.ChangeState<SettlementState>();
     }
 
-    /// <summary>Listens for the minute ticks (on the screens' dispatcher, where they are sent).</summary>
-    public static void AddFlushTimeListener(CallbackHandler<FlushTimeMessage> handler) =>
-        OfficeUIChannel.AddMsgListener(handler);
-
-    /// <summary>Stops listening for the minute ticks.</summary>
-    public static void RemoveFlushTimeListener(CallbackHandler<FlushTimeMessage> handler) =>
-        OfficeUIChannel.RemoveMsgListener(handler);
-
     /// <summary>Dispatches on the module's dispatcher (work begin and end).</summary>
     public static new void DispatchMsg<T>(T? msg)
         where T : GameMessage
@@ -261,5 +254,5 @@ public sealed class GameTimeModule : BaseModule
         new DateTime(ticks).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     private void SendFlushTime() =>
-        OfficeUIChannel.DispatchMsg(GameMessagePool.Get<FlushTimeMessage>()?.Assemble(_workDays, _workTime + GameTimeDefine.DayBeginTime));
+        UIModule.DispatchMsg(GameMessagePool.Get<FlushTimeMessage>()?.Assemble(_workDays, _workTime + GameTimeDefine.DayBeginTime));
 }

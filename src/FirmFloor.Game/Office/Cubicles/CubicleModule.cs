@@ -20,6 +20,8 @@ public sealed class CubicleModule : BaseModule
     private readonly List<CubicleData> _cubicleOrder = [];
     private readonly Dictionary<int, CubiclePartData> _cubiclePartDataDic = [];
     private ICubicleSceneView? _view;
+    private Action<int>? _openUnlockScreen;
+    private Action<int>? _openCubicleInfoScreen;
     private (float X, float Y) _focusedCubicle;
 
     private static CubicleModule? Instance => GameContext.Get<CubicleModule>();
@@ -33,6 +35,19 @@ public sealed class CubicleModule : BaseModule
         if (Instance is { } module)
         {
             module._view = view;
+        }
+    }
+
+    /// <summary>
+    /// Connects the screens a tap opens: the unlock screen (for a cubicle or another building) and the cubicle
+    /// information screen; each switches scene touches off while it is open.
+    /// </summary>
+    public static void SetScreens(Action<int>? openUnlockScreen, Action<int>? openCubicleInfoScreen)
+    {
+        if (Instance is { } module)
+        {
+            module._openUnlockScreen = openUnlockScreen;
+            module._openCubicleInfoScreen = openCubicleInfoScreen;
         }
     }
 
@@ -262,7 +277,7 @@ public sealed class CubicleModule : BaseModule
         var module = Instance;
         LogModule.Debug("Cubicle clicked");
         var cubicle = module?._cubicleDataDic.GetValueOrDefault(cubicleID);
-        if (module?._view == null || cubicle == null)
+        if (module == null || cubicle == null)
         {
             return;
         }
@@ -273,7 +288,7 @@ public sealed class CubicleModule : BaseModule
             return;
         }
 
-        module._view.OpenCubicleInfoScreen(cubicleID);
+        module._openCubicleInfoScreen?.Invoke(cubicleID);
         FocusOnCubiclePos(x, y, true);
     }
 
@@ -305,7 +320,7 @@ public sealed class CubicleModule : BaseModule
     }
 
     /// <summary>Opens the cubicle unlock screen for a cubicle or another building.</summary>
-    public static void OpenUnlockScreen(int buildingID) => Instance?._view?.OpenUnlockScreen(buildingID);
+    public static void OpenUnlockScreen(int buildingID) => Instance?._openUnlockScreen?.Invoke(buildingID);
 
     /// <summary>Plays the smoke of a finished construction at each cubicle.</summary>
     public static void PlaySmokeEffect(IEnumerable<int> cubicleIDs)

@@ -1,6 +1,6 @@
 namespace FirmFloor.Game.Office.Cubicles;
 
-/// <summary>The office floor's side of the cubicles: objects, art, effects, the camera and the screens they open.</summary>
+/// <summary>The office floor's side of the cubicles: objects, art, effects and the camera (the screens are connected apart).</summary>
 public interface ICubicleSceneView
 {
     /// <summary>The camera's zoom limits.</summary>
@@ -23,10 +23,4 @@ public interface ICubicleSceneView
 
     /// <summary>Moves the camera to a point at a zoom.</summary>
     void MoveCamera(float x, float y, float zoom);
-
-    /// <summary>Opens the cubicle unlock screen for a building or cubicle, with scene touch input off.</summary>
-    void OpenUnlockScreen(int buildingID);
-
-    /// <summary>Opens the cubicle information screen (when it is closed or not loaded), with scene touch input off.</summary>
-    void OpenCubicleInfoScreen(int cubicleID);
 }

@@ -3,6 +3,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Currency;
 
@@ -33,7 +34,7 @@ public sealed class FirmModule : BaseModule
             _currencyDic[currency] = ReadBalance(currency);
         }
 
-        OfficeUIChannel.AddMsgListener<OneHourPassedMessage>(AddHourlyProfit);
+        UIModule.AddMsgListener<OneHourPassedMessage>(AddHourlyProfit);
     }
 
     /// <summary>
@@ -51,7 +52,7 @@ public sealed class FirmModule : BaseModule
         balance += delta;
         module._currencyDic[currency] = balance;
         ArchiveModule.Set(ArchiveKey(currency), balance);
-        OfficeUIChannel.DispatchMsg(GameMessagePool.Get<CurrencyValueUpdateMessage>()?.Assemble(currency, balance));
+        UIModule.DispatchMsg(GameMessagePool.Get<CurrencyValueUpdateMessage>()?.Assemble(currency, balance));
         return true;
     }
 

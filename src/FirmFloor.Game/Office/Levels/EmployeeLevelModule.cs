@@ -5,6 +5,7 @@ using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Levels;
 
@@ -70,7 +71,7 @@ public static class EmployeeLevelModule
     {
         if (!CanLevelUp(id))
         {
-            OfficeTips.Show("tips_text_02");
+            GameUIModule.Advance?.Tips.TextTips(LocalizationConfig.GetLanguageDescByKey("tips_text_02"));
             return;
         }
 
@@ -90,7 +91,7 @@ public static class EmployeeLevelModule
         EmployeeModule.GetEmployeeData(id, current)?.SaveDataToMemory(current, EmployeePropertyDefine.Level);
         EmployeeSkillModule.CheckSkillCanLevelUp(id);
         EmployeeModule.RefreshEmployeeBuff(id);
-        OfficeUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
+        GameUIModule.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
     }
 
     /// <summary>The coffee refunded on firing: the total spent to reach the employee's current level.</summary>

@@ -12,6 +12,7 @@ using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.OfficeDay;
 
@@ -45,7 +46,7 @@ public sealed partial class OfficeModule : BaseModule
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnEmployeeHired);
         EmployeeModule.AddMsgListener<EmployeeFiredMessage>(OnEmployeeFired);
         BehaviourModule.AddMsgListener<BehaviourEventMessage>(BehaviourEventTrigger);
-        OfficeUIChannel.AddMsgListener<OneHourPassedMessage>(ShowAddHourlyProfit);
+        UIModule.AddMsgListener<OneHourPassedMessage>(ShowAddHourlyProfit);
     }
 
     /// <summary>

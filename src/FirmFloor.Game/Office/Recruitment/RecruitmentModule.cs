@@ -12,6 +12,7 @@ using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Random;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Recruitment;
 
@@ -135,7 +136,7 @@ public sealed class RecruitmentModule : BaseModule
         EmployeeModule.AddNewEmployeeInFirm(employee);
         CubicleModule.SetEmployeeOnCubicle(cubicleID, newID);
 
-        DispatchMsg(GameMessagePool.Get<RecruitmentCompleteMessage>());
+        GameUIModule.DispatchMsg(GameMessagePool.Get<RecruitmentCompleteMessage>());
         CubicleModule.FlushDisplay();
         EmployeeModule.DispatchMsg(GameMessagePool.Get<EmployeeHiredMessage>()?.Assemble(newID, cubicleID));
         return true;
@@ -206,7 +207,7 @@ public sealed class RecruitmentModule : BaseModule
 
         module.Pay(pool, row);
         ArchiveModule.Set(ArchiveCatalogueDefine.RecruitRefreshTime + pool, c <= m ? c : 1);
-        DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        GameUIModule.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
     }
 
     /// <summary>Slot 3 is still locked and the firm has its Diamond price.</summary>
@@ -228,7 +229,7 @@ public sealed class RecruitmentModule : BaseModule
         ArchiveModule.Set(ArchiveCatalogueDefine.RecruitDiamondSlotUnlock, RecruitSlotType.Unlocked);
         FirmModule.ModCurrency(CurrencyDefine.Diamond, -Global("RecruitCell"));
         module.Redraw(SlotCount, DrawTemplate(FreePool, minimum: false));
-        DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        GameUIModule.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
     }
 
     /// <summary>A new game's first employee (id 1, quality 1) at cubicle 20101; nothing once it exists.</summary>

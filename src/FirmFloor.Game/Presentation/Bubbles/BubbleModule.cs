@@ -13,6 +13,8 @@ namespace FirmFloor.Game.Presentation.Bubbles;
 /// </summary>
 public sealed class BubbleModule : BaseModule
 {
+    private const string BubbleRootName = "Bubble Root";
+
     private readonly FrameStep _frameStep = new();
     private Map<string, List<BaseBubble>> _bubbles = new();
     private Node? _bubbleRoot;
@@ -20,7 +22,7 @@ public sealed class BubbleModule : BaseModule
 
     private static BubbleModule? Instance => GameContext.Get<BubbleModule>();
 
-    /// <summary>Creates "Bubble Root" at the origin of the game scene.</summary>
+    /// <summary>Takes the game scene's "Bubble Root"; a scene without one gets it at its origin.</summary>
     public static void InitScene()
     {
         var module = Instance;
@@ -30,8 +32,8 @@ public sealed class BubbleModule : BaseModule
             return;
         }
 
-        var root = new Node("Bubble Root") { LocalPosition = default, LocalScale = System.Numerics.Vector2.One };
-        module._bubbleRoot = stage.AddRoot(root);
+        module._bubbleRoot = stage.Find(BubbleRootName)
+            ?? stage.AddRoot(new Node(BubbleRootName) { LocalPosition = default, LocalScale = System.Numerics.Vector2.One });
     }
 
     /// <summary>"Bubble Root", or null.</summary>

@@ -5,12 +5,13 @@ using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Random;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Presentation.Focus;
 
 /// <summary>
-/// Keeps track of the employees that need the player's attention (those slacking off), tells the main page
-/// whether to show its attention button, and moves the camera to one of them when asked.
+/// Keeps track of the employees that need the player's attention (those slacking off), tells the main page (on the
+/// UI module) whether to show its attention button, and moves the camera to one of them when asked.
 /// </summary>
 public sealed class EventFocusModule : BaseModule
 {
@@ -46,7 +47,7 @@ public sealed class EventFocusModule : BaseModule
         }
 
         module._isShowBubble = show;
-        module.Dispatcher.DispatchMsg(GameMessagePool.Get<LightBubbleValidMessage>()?.Assemble(show));
+        UIModule.DispatchMsg(GameMessagePool.Get<LightBubbleValidMessage>()?.Assemble(show));
     }
 
     /// <summary>Work has ended: nobody needs attention any more.</summary>

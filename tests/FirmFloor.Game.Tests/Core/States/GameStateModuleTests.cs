@@ -1,5 +1,6 @@
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Core.States;
 
@@ -38,7 +39,7 @@ public sealed class GameStateModuleTests
         {
             steps.LoadGameScene = () => new SceneLoad();
             steps.ProgressDispatcher = () => progressDispatcher;
-            steps.SetUpQueues = () => setUps++;
+            steps.SceneSetUp.Add(() => setUps++);
         });
 
         game.RunToGameState();
@@ -78,12 +79,12 @@ public sealed class GameStateModuleTests
         using var game = new TestGame(steps =>
         {
             steps.GameEnter.Add(() => log.Add("game"));
-            steps.GameEnterNewDay.Add(() => log.Add("new day"));
             steps.SettlementEnter.Add(() => log.Add("settle"));
             steps.SettlementDisplay.Add(() => log.Add("screen"));
             steps.SettlementLeave.Add(() => log.Add("leave"));
         });
         game.RunToGameState();
+        game.Do(() => UIModule.AddMsgListener<MainPageNewDayMessage>(_ => log.Add("new day")));
         Assert.Equal(["game"], log);
 
         game.Do(GameStateModule.ChangeState<SettlementState>);

@@ -2,6 +2,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Clock;
 
@@ -18,7 +19,7 @@ public sealed class GameTimeModuleTests : IDisposable
         var begins = 0;
         _game.In(() =>
         {
-            OfficeUIChannel.AddMsgListener<OneHourPassedMessage>(m => hours.Add(m.Hour));
+            UIModule.AddMsgListener<OneHourPassedMessage>(m => hours.Add(m.Hour));
             GameTimeModule.AddMsgListener<WorkBeginMessage>(_ => begins++);
         });
 

@@ -2,6 +2,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Currency;
 
@@ -48,7 +49,7 @@ public sealed class FirmModuleTests : IDisposable
         _game.In(() =>
         {
             Game.Office.Employees.EmployeeModule.FireEmployee(1);
-            OfficeUIChannel.AddMsgListener<CurrencyValueUpdateMessage>(m => seen.Add(m.CurrencyValue));
+            UIModule.AddMsgListener<CurrencyValueUpdateMessage>(m => seen.Add(m.CurrencyValue));
         });
         _game.RunToMinute(600);
         Assert.Equal([1000.0], seen);

@@ -3,6 +3,8 @@ using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Levels;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.TextTips;
 
 namespace FirmFloor.Game.Tests.Office.Levels;
 
@@ -60,7 +62,13 @@ public sealed class EmployeeLevelTests : IDisposable
             FirmModule.ModCurrency(CurrencyDefine.Coffee, -1000);
             EmployeeLevelModule.LevelUp(1);
             Assert.Equal(1, P(EmployeePropertyDefine.Level));
+        });
 
+        // The refusal reaches the player as a text tip.
+        _game.Step(3);
+        _game.In(() =>
+        {
+            Assert.Equal(LocalizationConfig.GetLanguageDescByKey("tips_text_02"), UIModule.GetUI<TextTipsUI>()?.View?.Text);
             EmployeeModule.RefreshEmployeeProperty(1, EmployeePropertyDefine.Level, 80, EmployeeDataStateDefine.CurrentData);
             FirmModule.ModCurrency(CurrencyDefine.Coffee, 1_000_000);
             Assert.Equal(0, EmployeeLevelModule.GetLevelUpCoffeeAmount(80, 1));

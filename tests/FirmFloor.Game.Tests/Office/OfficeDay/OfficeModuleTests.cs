@@ -9,6 +9,7 @@ using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Tests.Agents;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.OfficeDay;
 
@@ -28,7 +29,7 @@ public sealed class OfficeModuleTests
         var salaries = new List<int>();
         game.Do(() =>
         {
-            OfficeUIChannel.AddMsgListener<SalaryPaymentMessage>(msg => salaries.Add(msg.SalaryVolume));
+            UIModule.AddMsgListener<SalaryPaymentMessage>(msg => salaries.Add(msg.SalaryVolume));
             GameTimeModule.ChangeRunningStatus(true);
         });
         var end = game.Read(() => GameTimeModule.WorkEndHour * 60);
@@ -45,7 +46,7 @@ public sealed class OfficeModuleTests
     {
         using var game = new FloorGame(staffed: 2);
         game.SeatEveryoneWithClockStopped();
-        game.Do(() => OfficeUIChannel.DispatchMsg(GameMessagePool.Get<OneHourPassedMessage>()!.Assemble(10)));
+        game.Do(() => UIModule.DispatchMsg(GameMessagePool.Get<OneHourPassedMessage>()!.Assemble(10)));
 
         foreach (var figure in game.Figures)
         {

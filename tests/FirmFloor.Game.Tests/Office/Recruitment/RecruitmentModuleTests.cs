@@ -6,6 +6,7 @@ using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Recruitment;
 
@@ -53,7 +54,7 @@ public sealed class RecruitmentModuleTests
         var before = Snapshot(1);
         var balance = FirmModule.GetCurrencyValue(currency);
         var refreshes = 0;
-        RecruitmentModule.AddMsgListener<RecruitmentRefreshMessage>(_ => refreshes++);
+        GameUIModule.AddMsgListener<RecruitmentRefreshMessage>(_ => refreshes++);
 
         Assert.Equal(RecruitPoolRefreshError.NoError, RecruitmentModule.CanRefreshRecruitmentPool(pool));
         RecruitmentModule.RefreshRecruitmentPool(pool);

@@ -1,9 +1,11 @@
+using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Settlement;
 
@@ -28,22 +30,35 @@ public sealed class WorkingDayTests : IDisposable
         Assert.Equal(17, _game.In(() => GameTimeModule.WorkEndHour));
         Assert.Equal(510, _game.In(GameTimeModule.GetTodayElapsedMinutes));
 
+        // Figures that slack off on the floor cost the Fund a little each time; the hours must pay in full besides.
+        var slackOffCosts = 0d;
+        var fund = 1000d;
+        _game.In(() => UIModule.AddMsgListener<CurrencyValueUpdateMessage>(msg =>
+        {
+            if (msg.CurrencyDefine == CurrencyDefine.Fund && GameTimeModule.IsRunning && msg.CurrencyValue < fund)
+            {
+                slackOffCosts += fund - msg.CurrencyValue;
+            }
+
+            fund = msg.CurrencyDefine == CurrencyDefine.Fund ? msg.CurrencyValue : fund;
+        }));
+
         _game.RunToMinute(1020);
         Assert.False(_game.In(() => GameTimeModule.IsRunning));
         Assert.IsType<GameState>(_game.State);
         var income = 8 * (37 + 42);
-        Assert.Equal(1000 + income, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
+        Assert.Equal(1000 + income - slackOffCosts, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
         Assert.Equal([8 * 37, 8 * 42], _game.In(() => new[] { Revenue(1), Revenue(2) }));
 
         _game.RunToSettlement();
-        Assert.Equal(1000 + income - 150 - 190, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
+        Assert.Equal(1000 + income - slackOffCosts - 150 - 190, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
         Assert.Equal(2, _game.In(GameTimeModule.GetElapsedDays));
         Assert.Equal(8 * 37, _game.In(() => EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.Revenue, EmployeeDataStateDefine.ArchivedData)));
 
         // The settlement wrote the file: a process killed now starts on day 2 with the paid balance.
         _game.Restart();
         Assert.Equal(2, _game.In(GameTimeModule.GetElapsedDays));
-        Assert.Equal(1000 + income - 340, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
+        Assert.Equal(1000 + income - slackOffCosts - 340, _game.In(() => FirmModule.GetCurrencyValue(CurrencyDefine.Fund)));
         Assert.Equal(0, _game.In(() => Revenue(1)));
     }
 

@@ -4,6 +4,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.Tests.Office;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Presentation.Focus;
 
@@ -18,7 +19,7 @@ public sealed class EventFocusModuleTests : IDisposable
         _game.Do(() =>
         {
             _game.Links.FigureById = id => _figures.GetValueOrDefault(id);
-            EventFocusModule.AddMsgListener<LightBubbleValidMessage>(msg => _buttonStates.Add(msg.IsValid));
+            UIModule.AddMsgListener<LightBubbleValidMessage>(msg => _buttonStates.Add(msg.IsValid));
             foreach (var id in new[] { 1, 2 })
             {
                 EmployeeModule.AddNewEmployeeInFirm(EmployeeFactory.Hired(id, produce: 30, salary: 150));

@@ -46,11 +46,11 @@ public sealed class MainPageControl : UIControl
             UINodeTouch.Of(_view?.MenuButton(name)).AddButtonClicked(handler);
         }
 
-        OfficeUIChannel.AddMsgListener<CurrencyValueUpdateMessage>(OnCurrencyValueUpdate);
-        OfficeUIChannel.AddMsgListener<FlushTimeMessage>(OnFlushTime);
-        OfficeUIChannel.AddMsgListener<SalaryPaymentMessage>(OnSalaryPayment);
+        UIModule.AddMsgListener<CurrencyValueUpdateMessage>(OnCurrencyValueUpdate);
+        UIModule.AddMsgListener<FlushTimeMessage>(OnFlushTime);
+        UIModule.AddMsgListener<SalaryPaymentMessage>(OnSalaryPayment);
         UIModule.AddMsgListener<MainPageNewDayMessage>(OnNewDay);
-        EventFocusModule.AddMsgListener<LightBubbleValidMessage>(OnLightBubbleValid);
+        UIModule.AddMsgListener<LightBubbleValidMessage>(OnLightBubbleValid);
         _view?.ShowLightBubble(EventFocusModule.IsShowBubble);
         _view?.HideEventItems();
     }
@@ -58,11 +58,11 @@ public sealed class MainPageControl : UIControl
     /// <inheritdoc />
     public override void DeinitControl()
     {
-        EventFocusModule.RemoveMsgListener<LightBubbleValidMessage>(OnLightBubbleValid);
+        UIModule.RemoveMsgListener<LightBubbleValidMessage>(OnLightBubbleValid);
         UIModule.RemoveMsgListener<MainPageNewDayMessage>(OnNewDay);
-        OfficeUIChannel.RemoveMsgListener<SalaryPaymentMessage>(OnSalaryPayment);
-        OfficeUIChannel.RemoveMsgListener<FlushTimeMessage>(OnFlushTime);
-        OfficeUIChannel.RemoveMsgListener<CurrencyValueUpdateMessage>(OnCurrencyValueUpdate);
+        UIModule.RemoveMsgListener<SalaryPaymentMessage>(OnSalaryPayment);
+        UIModule.RemoveMsgListener<FlushTimeMessage>(OnFlushTime);
+        UIModule.RemoveMsgListener<CurrencyValueUpdateMessage>(OnCurrencyValueUpdate);
         foreach (var (name, handler) in _menuHandlers)
         {
             UINodeTouch.Of(_view?.MenuButton(name)).RemoveButtonClicked(handler);

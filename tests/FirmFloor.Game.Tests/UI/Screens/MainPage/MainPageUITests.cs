@@ -68,7 +68,7 @@ public sealed class MainPageUITests
         Assert.False(view.PaymentItem.ActiveSelf);
         Assert.False(view.NewDayItem!.ActiveSelf);
 
-        hud.Game.Do(() => OfficeUIChannel.DispatchMsg(GameMessagePool.Get<SalaryPaymentMessage>()!.Assemble(1234)));
+        hud.Game.Do(() => UIModule.DispatchMsg(GameMessagePool.Get<SalaryPaymentMessage>()!.Assemble(1234)));
         Assert.Equal("Wage: <color=#e82043>-1234</color>", view.BillText);
         Assert.Equal(MainPageView.NoticeStart, bill.AnchoredPosition);
         hud.Seconds(2);

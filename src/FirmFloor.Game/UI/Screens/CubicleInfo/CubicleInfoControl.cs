@@ -1,0 +1,213 @@
+using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Core;
+using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Levels;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Game.UI.Touch;
+using FirmFloor.Game.Core.Input;
+
+namespace FirmFloor.Game.UI.Screens.CubicleInfo;
+
+/// <summary>Switches the tabs, upgrades parts, levels up, hires and fires; follows the cubicle and its employee.</summary>
+public sealed class CubicleInfoControl : UIControl
+{
+    /// <summary>Milliseconds of real time a part upgrade locks the button (two quick taps upgrade once).</summary>
+    public const long UpgradeLockMilliseconds = 500;
+
+    private readonly List<(Node? Node, Action Handler)> _handlers = [];
+    private CubicleInfoData? _data;
+    private CubiclePartInfoData? _partInfo;
+    private CubicleInfoView? _view;
+    private CubiclePage _currentPage = CubiclePage.Undefined;
+    private long? _upgradeLimitTime;
+
+    /// <summary>The panel's tabs.</summary>
+    public enum CubiclePage
+    {
+        /// <summary>None yet.</summary>
+        Undefined = 0,
+
+        /// <summary>The parts of the cubicle.</summary>
+        Cubicle = 1,
+
+        /// <summary>The seated employee.</summary>
+        Employee = 2,
+
+        /// <summary>The empty seat with the hire button.</summary>
+        EmptyView = 3,
+    }
+
+    /// <summary>The tab shown.</summary>
+    public CubiclePage CurrentPage => _currentPage;
+
+    /// <inheritdoc />
+    public override void InitControl(InitParam param)
+    {
+        _data = GetMvcData<CubicleInfoData>();
+        _partInfo = GetMvcData<CubiclePartInfoData>();
+        _view = GetMvcView<CubicleInfoView>();
+        _upgradeLimitTime = null;
+        Bind(_view?.BtnClose, CloseScreen);
+        Bind(_view?.BtnBlank, CloseScreen);
+        Bind(_view?.BtnCubicle, () => SwitchPage(CubiclePage.Cubicle));
+        Bind(_view?.BtnEmployee, () => SwitchPage(CubiclePage.Employee));
+        Bind(_view?.BtnHireEmployee, () => RecruitmentModule.OpenRecruitUI(_data?.CubicleID ?? 0));
+        Bind(_view?.BtnFireEmployee, OnFire);
+        Bind(_view?.BtnEmployeeLevelUp, () => EmployeeLevelModule.LevelUp(_data?.EmployeeID ?? 0));
+        Bind(_view?.BtnEmployeeAdjust, () => LogModule.Debug("点击雇员调整!"));
+        Bind(_view?.BtnEfficiencyInfo, () => _view?.ShowEfficiencyInfo(true));
+        Bind(_view?.EfficiencyInfoContent, () => _view?.ShowEfficiencyInfo(false));
+        Bind(_view?.Lover, UIModule.Open<SingleTipsUI>);
+        Bind(_view?.BtnUpgradeItem, OnUpgrade);
+        if (_view?.ScrollView is { } grid)
+        {
+            grid.Context.OnCellClicked = OnCellClicked;
+        }
+    }
+
+    /// <inheritdoc />
+    public override void DeinitControl()
+    {
+        foreach (var (node, handler) in _handlers)
+        {
+            UINodeTouch.Of(node).RemoveButtonClicked(handler);
+        }
+
+        _handlers.Clear();
+        TouchInputModule.SetTouchable(true);
+        _data = null;
+        _partInfo = null;
+        _view = null;
+    }
+
+    /// <summary>Shows the cubicle tab of an occupied cubicle, the empty view of an empty one, and follows both.</summary>
+    public void OnOpen()
+    {
+        if (_partInfo != null)
+        {
+            _partInfo.PartID = 0;
+        }
+
+        _currentPage = CubiclePage.Undefined;
+        SwitchPage(_data?.EmployeeID is null or 0 ? CubiclePage.Employee : CubiclePage.Cubicle, true);
+        _view?.ShowEfficiencyInfo(false);
+        ScreenWidgets.Show(_view?.BtnFireEmployee, UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen);
+        GameUIModule.AddMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
+        CubicleModule.AddMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+    }
+
+    /// <summary>Stops following the cubicle.</summary>
+    public void OnClose()
+    {
+        GameUIModule.RemoveMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
+        CubicleModule.RemoveMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+    }
+
+    /// <summary>Shows a tab; an empty cubicle's employee tab is the empty view, and an occupied one's empty view its employee.</summary>
+    public void SwitchPage(CubiclePage page, bool force = false)
+    {
+        if (page == _currentPage && !force)
+        {
+            return;
+        }
+
+        var empty = _data?.EmployeeID is null or 0;
+        page = page switch
+        {
+            CubiclePage.Employee when empty => CubiclePage.EmptyView,
+            CubiclePage.EmptyView when !empty => CubiclePage.Employee,
+            _ => page,
+        };
+        _currentPage = page;
+        _view?.ShowPage(page, _data?.CubicleID ?? 0, empty);
+        if (page == CubiclePage.Employee)
+        {
+            _view?.RefreshEmployeeInfo(EmployeeModule.GetEmployeeData(_data!.EmployeeID, EmployeeDataStateDefine.CurrentData));
+        }
+        else if (page == CubiclePage.Cubicle && _partInfo != null)
+        {
+            _view?.RefreshCubicleInfoView(_data?.CubicleID ?? 0, _partInfo);
+        }
+    }
+
+    private static void CloseScreen()
+    {
+        LogModule.Debug("点击关闭UI!");
+        CubicleModule.FocusOnCubiclePosEnd();
+        UIModule.Close<CubicleInfoUI>();
+    }
+
+    private static long Now => GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
+
+    private void Bind(Node? node, Action handler)
+    {
+        if (node == null)
+        {
+            return;
+        }
+
+        UINodeTouch.Of(node).AddButtonClicked(handler);
+        _handlers.Add((node, handler));
+    }
+
+    private void OnFire()
+    {
+        if (UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen screen && _data is { EmployeeID: not 0 })
+        {
+            screen.AssembleEmployeeId(_data.EmployeeID);
+            screen.Open();
+        }
+    }
+
+    private void OnUpgrade()
+    {
+        if (_upgradeLimitTime is { } last && Now - last < UpgradeLockMilliseconds)
+        {
+            return;
+        }
+
+        var partID = _partInfo?.PartID ?? 0;
+        if (CubicleModule.CanCubiclePartUpgrade(partID) != CubiclePartUpgradeError.NoError)
+        {
+            GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize("tips_text_01"));
+            return;
+        }
+
+        CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID);
+        _upgradeLimitTime = Now;
+    }
+
+    private void OnCellClicked(int index)
+    {
+        if (_partInfo != null)
+        {
+            _view?.SelectPart(index, _partInfo);
+        }
+    }
+
+    private void OnEmployeeRefresh(EmployeeDataRefreshMessage msg)
+    {
+        if (_data != null && msg.EmployeeID == _data.EmployeeID && _currentPage == CubiclePage.Employee)
+        {
+            _view?.RefreshEmployeeInfo(EmployeeModule.GetEmployeeData(_data.EmployeeID, EmployeeDataStateDefine.CurrentData));
+        }
+    }
+
+    private void OnCubicleRefresh(CubicleRefreshMessage msg)
+    {
+        if (_data == null || msg.CubicleID != _data.CubicleID)
+        {
+            return;
+        }
+
+        _data.Assemble(_data.CubicleID);
+        SwitchPage(_currentPage, true);
+        _view?.RedrawCells();
+    }
+}

@@ -1,0 +1,54 @@
+using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.BuildingInfo;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
+using FirmFloor.Game.UI.Screens.Recruitment;
+
+namespace FirmFloor.Game.UI.Screens;
+
+/// <summary>
+/// Connects the office to its screens: the modules' screen seams open the recruitment, cubicle, unlock and building
+/// screens (scene touches off while one is open). Taps on the floor reach the modules through the floor's tap router.
+/// </summary>
+public static class OfficeScreens
+{
+    /// <summary>Connects the screens; called once the screens are registered.</summary>
+    public static void Connect()
+    {
+        RecruitmentModule.SetRecruitScreen(RecruitmentUI.OpenUI);
+        CubicleModule.SetScreens(OpenUnlockScreen, OpenCubicleInfoScreen);
+        BuildingModule.SetBuildingInfoScreen(OpenBuildingInfoScreen);
+    }
+
+    /// <summary>Opens the unlock screen for a cubicle or the gym.</summary>
+    public static void OpenUnlockScreen(int buildingID)
+    {
+        CubicleUnlockUI.OpenFor(buildingID);
+        TouchInputModule.SetTouchable(false);
+    }
+
+    /// <summary>Opens the cubicle information screen for a cubicle, unless it is already open or loading.</summary>
+    public static void OpenCubicleInfoScreen(int cubicleID)
+    {
+        if (UIModule.GetUI<CubicleInfoUI>() is { State: EnumUIState.Closed or EnumUIState.NotLoaded } screen)
+        {
+            screen.AssembleCubicleId(cubicleID);
+            screen.Open();
+            TouchInputModule.SetTouchable(false);
+        }
+    }
+
+    /// <summary>Opens the building information screen for a room, unless it is already open or loading.</summary>
+    public static void OpenBuildingInfoScreen(int roomID)
+    {
+        if (UIModule.GetUI<BuildingInfoUI>() is { State: EnumUIState.Closed or EnumUIState.NotLoaded } screen)
+        {
+            screen.Data.Assemble(roomID);
+            screen.Open();
+            TouchInputModule.SetTouchable(false);
+        }
+    }
+}

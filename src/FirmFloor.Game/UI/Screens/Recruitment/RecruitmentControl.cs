@@ -1,0 +1,154 @@
+using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Core.Input;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Office.Clock;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Touch;
+
+namespace FirmFloor.Game.UI.Screens.Recruitment;
+
+/// <summary>Hires, refreshes and buys the third slot; follows the pool's messages and the one-second tick.</summary>
+public sealed class RecruitmentControl : UIControl
+{
+    private readonly List<(Node? Node, Action Handler)> _handlers = [];
+    private RecruitmentUIData? _data;
+    private RecruitmentView? _view;
+    private RoutineHandle? _slide;
+    private List<Node> _sliding = [];
+
+    /// <inheritdoc />
+    public override void InitControl(InitParam param)
+    {
+        _data = GetMvcData<RecruitmentUIData>();
+        _view = GetMvcView<RecruitmentView>();
+        Bind(_view?.BtnClose, CloseScreen);
+        Bind(_view?.BtnBlank, CloseScreen);
+        Bind(_view?.BtnInfo, () => _view?.ShowInfo(true));
+        Bind(_view?.InfoContent, () => _view?.ShowInfo(false));
+        Bind(_view?.BtnMoneyRefresh, () => Refresh(RecruitmentModule.FundPool));
+        Bind(_view?.BtnRVRefresh, () => Refresh(RecruitmentModule.FreePool));
+        Bind(_view?.BtnDiamondRefresh, () => Refresh(RecruitmentModule.DiamondPool));
+        Bind(_view?.BtnUnlock, OnUnlock);
+        foreach (var item in _view?.RecruitItems ?? [])
+        {
+            Bind(item.BtnHire, () => Hire(item.Slot));
+        }
+
+        TouchInputModule.SetTouchable(false);
+    }
+
+    /// <inheritdoc />
+    public override void DeinitControl()
+    {
+        foreach (var (node, handler) in _handlers)
+        {
+            UINodeTouch.Of(node).RemoveButtonClicked(handler);
+        }
+
+        _handlers.Clear();
+        StopSlide();
+
+        // The cubicle panel the hire started from keeps scene taps off until it closes itself.
+        if (UIModule.GetUI<CubicleInfoUI>() is not { State: EnumUIState.Showing })
+        {
+            TouchInputModule.SetTouchable(true);
+        }
+
+        _data = null;
+        _view = null;
+    }
+
+    /// <summary>Shows the pool and starts following it.</summary>
+    public void OnOpen()
+    {
+        _view?.RefreshView(_data?.CubicleID ?? 0);
+        GameUIModule.AddMsgListener<RecruitmentRefreshMessage>(OnRefreshMessage);
+        GameUIModule.AddMsgListener<RecruitmentCompleteMessage>(OnCompleteMessage);
+        TimeCountingModule.AddMsgListener<OneSecondCountingMessage>(OnSecond);
+    }
+
+    /// <summary>Stops following the pool.</summary>
+    public void OnClose()
+    {
+        GameUIModule.RemoveMsgListener<RecruitmentRefreshMessage>(OnRefreshMessage);
+        GameUIModule.RemoveMsgListener<RecruitmentCompleteMessage>(OnCompleteMessage);
+        TimeCountingModule.RemoveMsgListener<OneSecondCountingMessage>(OnSecond);
+    }
+
+    private static void CloseScreen() => UIModule.Close<RecruitmentUI>();
+
+    private static void ShowTip(string key) => GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize(key));
+
+    private void Bind(Node? node, Action handler)
+    {
+        if (node == null)
+        {
+            return;
+        }
+
+        UINodeTouch.Of(node).AddButtonClicked(handler);
+        _handlers.Add((node, handler));
+    }
+
+    private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
+
+    private void Refresh(int pool)
+    {
+        var error = RecruitmentModule.CanRefreshRecruitmentPool(pool);
+        if (error != RecruitPoolRefreshError.NoError)
+        {
+            ShowTip(error switch
+            {
+                RecruitPoolRefreshError.RefreshTimeLimited => "tips_recruit_02",
+                RecruitPoolRefreshError.NotEnoughFund => "tips_recruit_03",
+                RecruitPoolRefreshError.NotEnoughDiamond => "tips_recruit_04",
+                _ => "tips_recruit_01",
+            });
+            return;
+        }
+
+        RecruitmentModule.RefreshRecruitmentPool(pool);
+        StartSlide(_view?.RecruitItems.Where(item => item.Node is { ActiveSelf: true }).Select(item => item.Node!) ?? []);
+    }
+
+    private void OnUnlock()
+    {
+        // The third slot is bought with Diamond, so the refusal names Diamond.
+        if (!RecruitmentModule.CanUnlockSlot())
+        {
+            ShowTip("tips_recruit_04");
+            return;
+        }
+
+        RecruitmentModule.UnlockSlot();
+        if (_view?.RecruitItems.ElementAtOrDefault(2)?.Node is { } third)
+        {
+            StartSlide([third]);
+        }
+    }
+
+    private void StartSlide(IEnumerable<Node> cards)
+    {
+        StopSlide();
+        _sliding = cards.ToList();
+        _slide = CoroutineScript.Run(CardSlide.Run(_sliding, _view?.Mask));
+    }
+
+    private void StopSlide()
+    {
+        CoroutineScript.Stop(_slide);
+        _slide = null;
+        CardSlide.Settle(_sliding, 0f);
+        _sliding = [];
+        _view?.Mask?.SetActive(false);
+    }
+
+    private void OnRefreshMessage(RecruitmentRefreshMessage msg) => _view?.RefreshView(_data?.CubicleID ?? 0);
+
+    private void OnCompleteMessage(RecruitmentCompleteMessage msg) => UIModule.Close<RecruitmentUI>();
+
+    private void OnSecond(OneSecondCountingMessage msg) => _view?.RefreshCounting();
+}

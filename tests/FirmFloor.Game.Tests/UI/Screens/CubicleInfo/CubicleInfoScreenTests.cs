@@ -1,0 +1,122 @@
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Levels;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Screens.Recruitment;
+
+namespace FirmFloor.Game.Tests.UI.Screens.CubicleInfo;
+
+public sealed class CubicleInfoScreenTests
+{
+    private const int Occupied = 20101;
+    private const int Empty = 20102;
+    private const int Desk = 201011;
+
+    [Fact]
+    public void Upgrading_the_selected_part_pays_its_price_raises_its_level_and_shows_the_next_price()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        Assert.Equal(CubicleInfoControl.CubiclePage.Cubicle, office.Read(() => screen.Control!.CurrentPage));
+        Assert.Equal(Desk, office.Read(() => screen.PartInfo!.PartID));
+        office.SetBalance(CurrencyDefine.Fund, 1000);
+        var cost = office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.GetNextLevelCost());
+        var level = office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.Level);
+
+        office.Click(office.Read(() => screen.View!.BtnUpgradeItem));
+
+        Assert.Equal(level + 1, office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.Level));
+        Assert.Equal(1000 - cost, office.Balance(CurrencyDefine.Fund));
+        var next = office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.GetNextLevelCost());
+        Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), office.Read(() => screen.View!.TextOf("TextItemUpgradeCost")));
+    }
+
+    [Fact]
+    public void Two_taps_within_half_a_second_upgrade_once()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        office.SetBalance(CurrencyDefine.Fund, 100_000);
+        var level = office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.Level);
+        var button = office.Read(() => screen.View!.BtnUpgradeItem);
+
+        office.Click(button);
+        office.Game.Runner.RunFor(TimeSpan.FromSeconds(0.3));
+        office.Click(button);
+        Assert.Equal(level + 1, office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.Level));
+
+        office.Game.Runner.RunFor(TimeSpan.FromSeconds(0.3));
+        office.Click(button);
+        Assert.Equal(level + 2, office.Read(() => CubicleModule.GetCubiclePartDataByID(Desk)!.Level));
+    }
+
+    [Fact]
+    public void Without_the_fund_the_upgrade_shows_the_tip_and_at_the_top_level_the_button_is_gone()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        office.SetBalance(CurrencyDefine.Fund, 0);
+        office.Click(office.Read(() => screen.View!.BtnUpgradeItem));
+        Assert.Equal("Not enough Fund for this upgrade.", office.TipText);
+
+        office.SetBalance(CurrencyDefine.Fund, 1_000_000);
+        office.Do(() =>
+        {
+            while (CubicleModule.CanCubiclePartUpgrade(Desk) == CubiclePartUpgradeError.NoError)
+            {
+                CubicleModule.UpgradeCubiclePart(Occupied, Desk);
+            }
+        });
+
+        Assert.False(office.Read(() => screen.View!.BtnUpgradeItem!.ActiveSelf));
+        Assert.DoesNotContain("next", office.Read(() => screen.View!.TextOf("TextItemEfficiency")));
+    }
+
+    [Fact]
+    public void An_empty_cubicle_offers_hiring_and_shows_its_new_employee_once_hired()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Empty));
+        Assert.Equal(CubicleInfoControl.CubiclePage.EmptyView, office.Read(() => screen.Control!.CurrentPage));
+        Assert.True(office.Read(() => screen.View!.BtnHireEmployee!.ActiveSelf));
+
+        var recruitment = office.Open<RecruitmentUI>(() => screen.View!.BtnHireEmployee!.GetComponent<FirmFloor.Engine.UI.Button>()!.Click());
+        Assert.Equal(Empty, office.Read(() => recruitment.Data.CubicleID));
+        office.Click(office.Read(() => recruitment.View!.RecruitItems[0].BtnHire));
+
+        Assert.Equal(CubicleInfoControl.CubiclePage.Employee, office.Read(() => screen.Control!.CurrentPage));
+        Assert.NotEqual(0, office.Read(() => screen.Data.EmployeeID));
+        Assert.False(office.Read(() => screen.View!.BtnHireEmployee!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Levelling_up_from_the_employee_tab_spends_coffee_and_shows_the_new_level()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        office.Click(office.Read(() => screen.View!.BtnEmployee));
+        Assert.Equal(CubicleInfoControl.CubiclePage.Employee, office.Read(() => screen.Control!.CurrentPage));
+        var employee = office.Read(() => screen.Data.EmployeeID);
+        var cost = office.Read(() => EmployeeLevelModule.GetLevelUpCoffeeAmount(1, EmployeeModule.GetEmployeeProperty<int>(employee, EmployeePropertyDefine.Quality, EmployeeDataStateDefine.CurrentData)));
+        office.SetBalance(CurrencyDefine.Coffee, cost + 7);
+
+        office.Click(office.Read(() => screen.View!.BtnEmployeeLevelUp));
+
+        Assert.Equal(7, office.Balance(CurrencyDefine.Coffee));
+        Assert.Equal(2, office.Read(() => EmployeeModule.GetEmployeeProperty<int>(employee, EmployeePropertyDefine.Level, EmployeeDataStateDefine.CurrentData)));
+        Assert.Equal("2", office.Read(() => screen.View!.TextOf("TextEmployeeLevel")));
+
+        office.Click(office.Read(() => screen.View!.BtnEmployeeLevelUp));
+        Assert.Equal("Not enough coffee to level up.", office.TipText);
+    }
+
+    [Theory]
+    [InlineData(-5, "<color=#707C9D>Skills</color><color=#EC2C4E>-5%</color>")]
+    [InlineData(5, "<color=#707C9D>Skills</color><color=#18B610>+5%</color>")]
+    [InlineData(0, "<color=#707C9D>Skills</color><color=#000000>0%</color>")]
+    public void An_efficiency_contribution_is_coloured_by_its_sign(int value, string expected) =>
+        Assert.Equal(expected, EmployeeLines.BreakdownEntry("Skills", value));
+}

@@ -1,0 +1,57 @@
+using FirmFloor.Engine.Scene;
+using FirmFloor.Engine.UI;
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Currency;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.TextTips;
+
+namespace FirmFloor.Game.Tests.UI.Screens;
+
+/// <summary>
+/// A new game in the game state with its office set up (cubicle 20101 holds the first employee, 20102 is empty,
+/// the block of 20107 is on offer and the gym is locked), for driving the office screens by their buttons.
+/// </summary>
+internal sealed class OfficeScreenGame : IDisposable
+{
+    private readonly TestGame _game;
+
+    public OfficeScreenGame(string language = "en")
+    {
+        _game = new TestGame(language: language);
+        _game.RunToGameState();
+    }
+
+    public TestGame Game => _game;
+
+    public void Do(Action action) => _game.Do(action);
+
+    public T Read<T>(Func<T> read) => _game.Read(read);
+
+    public void Step(int frames = 1) => _game.Runner.Step(frames);
+
+    /// <summary>Opens a screen and runs frames until it shows.</summary>
+    public T Open<T>(Action open)
+        where T : BaseUI
+    {
+        _game.Do(open);
+        Assert.True(_game.Runner.RunUntil(() => Read(() => UIModule.GetUI<T>()!.State == EnumUIState.Showing), 30), typeof(T).Name + " did not open");
+        return Read(() => UIModule.GetUI<T>()!);
+    }
+
+    /// <summary>Clicks the button on <paramref name="node"/>, as a tap on it would.</summary>
+    public void Click(Node? node)
+    {
+        Assert.NotNull(node);
+        _game.Do(() => node.GetComponent<Button>()!.Click());
+    }
+
+    public double Balance(CurrencyDefine currency) => Read(() => FirmModule.GetCurrencyValue(currency));
+
+    public void SetBalance(CurrencyDefine currency, int value) =>
+        Do(() => FirmModule.ModCurrency(currency, value - (int)FirmModule.GetCurrencyValue(currency)));
+
+    /// <summary>The text of the tip last asked for, or empty.</summary>
+    public string TipText => Read(() => UIModule.GetUI<TextTipsUI>()!.Data.Tips);
+
+    public void Dispose() => _game.Dispose();
+}

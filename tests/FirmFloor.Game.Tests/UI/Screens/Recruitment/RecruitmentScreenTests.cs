@@ -1,0 +1,109 @@
+using FirmFloor.Game.Office;
+using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Game.Office.Employees;
+using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.Recruitment;
+
+namespace FirmFloor.Game.Tests.UI.Screens.Recruitment;
+
+public sealed class RecruitmentScreenTests
+{
+    private const int EmptyCubicle = 20102;
+
+    [Fact]
+    public void Hire_seats_the_candidate_closes_the_screen_and_a_second_click_hires_nobody()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        var hire = office.Read(() => screen.View!.RecruitItems[0].BtnHire);
+        var candidateName = office.Read(() => RecruitmentModule.GetDataByID(1)!.GetPropertyValue<string>(EmployeePropertyDefine.Name));
+
+        office.Click(hire);
+        office.Click(hire);
+
+        var seated = office.Read(() => CubicleModule.GetCubicleDataByID(EmptyCubicle)!.EmployeeID);
+        Assert.NotEqual(0, seated);
+        Assert.Equal(candidateName, office.Read(() => EmployeeModule.GetEmployeeProperty<string>(seated, EmployeePropertyDefine.Name, EmployeeDataStateDefine.CurrentData)));
+        Assert.Equal(2, office.Read(() => EmployeeModule.GetHiredEmployeeCount()));
+        Assert.Equal(EnumUIState.Closed, office.Read(() => screen.State));
+
+        // Opened again before a refresh, the hired candidate's card is empty and hiring it again does nothing.
+        office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(20103));
+        Assert.True(office.Read(() => screen.View!.RecruitItems[0].IsEmpty));
+        office.Click(office.Read(() => screen.View!.RecruitItems[0].BtnHire));
+        Assert.Equal(0, office.Read(() => CubicleModule.GetCubicleDataByID(20103)!.EmployeeID));
+        Assert.Equal(2, office.Read(() => EmployeeModule.GetHiredEmployeeCount()));
+    }
+
+    [Fact]
+    public void Fund_refresh_pays_its_price_and_shows_the_new_candidates()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        office.SetBalance(CurrencyDefine.Fund, 1000);
+        var before = office.Read(Candidates);
+
+        office.Click(office.Read(() => screen.View!.BtnMoneyRefresh));
+
+        Assert.Equal(700, office.Balance(CurrencyDefine.Fund));
+        var after = office.Read(Candidates);
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, office.Read(() => screen.View!.RecruitItems.Take(2).Select(item => item.NameText).ToList()));
+    }
+
+    [Theory]
+    [InlineData(RecruitmentModule.FundPool, CurrencyDefine.Fund, "Not enough fund")]
+    [InlineData(RecruitmentModule.DiamondPool, CurrencyDefine.Diamond, "Not enough diamond")]
+    public void A_refresh_without_the_money_shows_a_tip_and_changes_nothing(int pool, CurrencyDefine currency, string tip)
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        office.SetBalance(currency, 10);
+        var before = office.Read(Candidates);
+
+        office.Click(office.Read(() => pool == RecruitmentModule.FundPool ? screen.View!.BtnMoneyRefresh : screen.View!.BtnDiamondRefresh));
+
+        Assert.Equal(10, office.Balance(currency));
+        Assert.Equal(before, office.Read(Candidates));
+        Assert.Equal(tip, office.TipText);
+    }
+
+    [Fact]
+    public void The_free_refresh_starts_its_countdown_which_ticks_every_second()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        Assert.Equal("Free in 00:00:00", office.Read(() => screen.View!.FreeCountingText));
+
+        office.Click(office.Read(() => screen.View!.BtnRVRefresh));
+        Assert.Equal("Free in 00:05:00", office.Read(() => screen.View!.FreeCountingText));
+
+        office.Game.Runner.RunFor(TimeSpan.FromSeconds(3.1));
+        Assert.Equal("Free in 00:04:57", office.Read(() => screen.View!.FreeCountingText));
+    }
+
+    [Fact]
+    public void Buying_the_third_slot_takes_its_diamonds_and_shows_its_candidate()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        Assert.False(office.Read(() => screen.View!.RecruitItems[2].Node!.ActiveSelf));
+
+        office.SetBalance(CurrencyDefine.Diamond, 150);
+        office.Click(office.Read(() => screen.View!.BtnUnlock));
+        Assert.Equal("Not enough diamond", office.TipText);
+        Assert.Equal(RecruitSlotType.Locked, office.Read(() => RecruitmentModule.SlotType));
+
+        office.SetBalance(CurrencyDefine.Diamond, 250);
+        office.Click(office.Read(() => screen.View!.BtnUnlock));
+
+        Assert.Equal(50, office.Balance(CurrencyDefine.Diamond));
+        Assert.True(office.Read(() => screen.View!.RecruitItems[2].Node!.ActiveSelf));
+        Assert.False(office.Read(() => screen.View!.UnlockCard!.ActiveSelf));
+        Assert.False(office.Read(() => screen.View!.RecruitItems[2].IsEmpty));
+    }
+
+    private static List<string> Candidates() =>
+        Enumerable.Range(1, 2).Select(slot => EmployeeModule.GetEmployeeName(RecruitmentModule.GetDataByID(slot)!.GetPropertyValue<string>(EmployeePropertyDefine.Name))).ToList();
+}
