@@ -3,29 +3,43 @@ using FirmFloor.Engine.UI;
 
 namespace FirmFloor.Engine.Graphics;
 
-/// <summary>Collects the active world drawables of a set of root nodes in drawing order (UI trees excluded).</summary>
-internal static class WorldDrawList
+/// <summary>
+/// Collects the active world drawables of a set of root nodes in drawing order (UI trees excluded). Its lists are
+/// kept from one build to the next, so a frame's build allocates nothing once they have grown to the floor's size.
+/// </summary>
+internal sealed class WorldDrawList
 {
-    public static List<IWorldDrawable> Build(IEnumerable<Node> roots)
+    // Runs every frame over every sprite of the floor, so the sort compares two packed keys instead of five fields.
+    private static readonly Comparison<Entry> DrawingOrder = static (a, b) =>
     {
-        var entries = new List<Entry>();
+        var order = a.LayerAndOrder.CompareTo(b.LayerAndOrder);
+        order = order != 0 ? order : b.Y.CompareTo(a.Y);
+        return order != 0 ? order : a.InnerOrderAndIndex.CompareTo(b.InnerOrderAndIndex);
+    };
+
+    private readonly List<Entry> _entries = [];
+    private readonly List<IWorldDrawable> _drawables = [];
+
+    /// <summary>The drawables in drawing order; valid until the next build.</summary>
+    public IReadOnlyList<IWorldDrawable> Build(IEnumerable<Node> roots)
+    {
+        _entries.Clear();
         foreach (var root in roots)
         {
-            Collect(root, null, entries);
+            Collect(root, null, 0f, _entries);
         }
 
-        entries.Sort(static (a, b) =>
+        _entries.Sort(DrawingOrder);
+        _drawables.Clear();
+        foreach (var entry in _entries)
         {
-            var order = a.Layer.CompareTo(b.Layer);
-            order = order != 0 ? order : a.Order.CompareTo(b.Order);
-            order = order != 0 ? order : b.Y.CompareTo(a.Y);
-            order = order != 0 ? order : a.InnerOrder.CompareTo(b.InnerOrder);
-            return order != 0 ? order : a.Index.CompareTo(b.Index);
-        });
-        return entries.Select(entry => entry.Drawable).ToList();
+            _drawables.Add(entry.Drawable);
+        }
+
+        return _drawables;
     }
 
-    private static void Collect(Node node, SortingGroup? group, List<Entry> entries)
+    private static void Collect(Node node, SortingGroup? group, float groupY, List<Entry> entries)
     {
         if (!node.ActiveSelf || node.GetComponent<Canvas>() is not null)
         {
@@ -35,23 +49,47 @@ internal static class WorldDrawList
         if (node.GetComponent<SortingGroup>() is { Enabled: true } own)
         {
             group = own;
+            groupY = node.WorldMatrix.Translation.Y;
         }
 
-        foreach (var component in node.Components)
+        // Indexed loops: the lists' enumerators would be boxed once per node and frame.
+        var components = node.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            if (component is IWorldDrawable drawable && component.Enabled)
+            if (components[index] is IWorldDrawable drawable && components[index].Enabled)
             {
                 entries.Add(group is null
-                    ? new Entry(drawable, drawable.SortingLayer, drawable.SortingOrder, node.WorldPosition.Y, 0, entries.Count)
-                    : new Entry(drawable, group.SortingLayer, group.SortingOrder, group.Node.WorldPosition.Y, drawable.SortingOrder, entries.Count));
+                    ? new Entry(drawable, drawable.SortingLayer, drawable.SortingOrder, node.WorldMatrix.Translation.Y, 0, entries.Count)
+                    : new Entry(drawable, group.SortingLayer, group.SortingOrder, groupY, drawable.SortingOrder, entries.Count));
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            Collect(child, group, entries);
+            Collect(children[index], group, groupY, entries);
         }
     }
 
-    private readonly record struct Entry(IWorldDrawable Drawable, int Layer, int Order, float Y, int InnerOrder, int Index);
+    private readonly struct Entry
+    {
+        public Entry(IWorldDrawable drawable, int layer, int order, float y, int innerOrder, int index)
+        {
+            Drawable = drawable;
+            LayerAndOrder = Pack(layer, order);
+            Y = y;
+            InnerOrderAndIndex = Pack(innerOrder, index);
+        }
+
+        public IWorldDrawable Drawable { get; }
+
+        public long LayerAndOrder { get; }
+
+        public float Y { get; }
+
+        public long InnerOrderAndIndex { get; }
+
+        // Orders as (high, low) compared one after the other: the low half is shifted to unsigned order.
+        private static long Pack(int high, int low) => ((long)high << 32) | (uint)(low ^ int.MinValue);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace FirmFloor.Engine.Scene;
@@ -13,6 +14,11 @@ public sealed class Node
     private Vector3 _localPosition;
     private Vector2 _localScale = Vector2.One;
     private float _localRotation;
+
+    // The world transform as last computed; a change to this node's transform or parent marks it and every
+    // descendant stale. A clean node has only clean ancestors, so marking stops at a node already stale.
+    private Matrix3x2 _worldMatrix;
+    private bool _worldMatrixStale = true;
 
     /// <summary>Creates a detached, active node.</summary>
     public Node(string name = "Node")
@@ -83,21 +89,33 @@ public sealed class Node
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            MarkWorldMatrixStale();
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector2 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkWorldMatrixStale();
+        }
     }
 
     /// <summary>Rotation relative to the parent, in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            _localRotation = value;
+            MarkWorldMatrixStale();
+        }
     }
 
     /// <summary>The local transform as a matrix (scale, then rotation, then translation).</summary>
@@ -107,7 +125,19 @@ public sealed class Node
         * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
 
     /// <summary>The transform from this node's space to world space.</summary>
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (_worldMatrixStale)
+            {
+                _worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                _worldMatrixStale = false;
+            }
+
+            return _worldMatrix;
+        }
+    }
 
     /// <summary>The node's position in the world; setting it keeps the node where it is in the tree.</summary>
     public Vector3 WorldPosition
@@ -167,6 +197,7 @@ public sealed class Node
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        MarkWorldMatrixStale();
         if (keepWorldPosition)
         {
             WorldPosition = world;
@@ -370,6 +401,7 @@ public sealed class Node
 
         Parent?._children.Remove(this);
         Parent = null;
+        MarkWorldMatrixStale();
         DestroyTree();
     }
 
@@ -381,27 +413,70 @@ public sealed class Node
             return;
         }
 
-        foreach (var component in _components.ToArray())
+        // Components and children added or removed by an update take effect next frame; the snapshots come
+        // from a pool because this runs for every node twice a frame.
+        var componentCount = _components.Count;
+        if (componentCount > 0)
         {
-            if (component.Enabled && component.IsAttached && !IsDestroyed)
+            var components = ArrayPool<Component>.Shared.Rent(componentCount);
+            _components.CopyTo(components);
+            try
             {
-                if (late)
+                for (var index = 0; index < componentCount; index++)
                 {
-                    component.LateUpdate(deltaSeconds);
+                    var component = components[index];
+                    if (component.Enabled && component.IsAttached && !IsDestroyed)
+                    {
+                        if (late)
+                        {
+                            component.LateUpdate(deltaSeconds);
+                        }
+                        else
+                        {
+                            component.Update(deltaSeconds);
+                        }
+                    }
                 }
-                else
-                {
-                    component.Update(deltaSeconds);
-                }
+            }
+            finally
+            {
+                ArrayPool<Component>.Shared.Return(components, clearArray: true);
             }
         }
 
-        foreach (var child in _children.ToArray())
+        var childCount = _children.Count;
+        if (childCount > 0)
         {
-            if (child.Parent == this)
+            var children = ArrayPool<Node>.Shared.Rent(childCount);
+            _children.CopyTo(children);
+            try
             {
-                child.RunUpdate(deltaSeconds, late);
+                for (var index = 0; index < childCount; index++)
+                {
+                    if (children[index].Parent == this)
+                    {
+                        children[index].RunUpdate(deltaSeconds, late);
+                    }
+                }
             }
+            finally
+            {
+                ArrayPool<Node>.Shared.Return(children, clearArray: true);
+            }
+        }
+    }
+
+    private void MarkWorldMatrixStale()
+    {
+        if (_worldMatrixStale)
+        {
+            return;
+        }
+
+        _worldMatrixStale = true;
+        foreach (var child in _children)
+        {
+            child.MarkWorldMatrixStale();
         }
     }
 

@@ -14,6 +14,7 @@ namespace FirmFloor.Engine.Scene;
 public sealed class Stage
 {
     private readonly List<Node> _roots = [];
+    private readonly WorldDrawList _drawList = new();
     private List<UIElement> _layout = [];
 
     /// <summary>The root nodes in order.</summary>
@@ -41,12 +42,9 @@ public sealed class Stage
         {
             foreach (var root in _roots)
             {
-                foreach (var node in root.SelfAndDescendants())
+                if (FindCamera(root) is { } camera)
                 {
-                    if (node.GetComponent<OrthographicCamera>() is { IsActiveAndEnabled: true } camera && node.GetComponentInParent<Canvas>() is null)
-                    {
-                        return camera;
-                    }
+                    return camera;
                 }
             }
 
@@ -189,9 +187,10 @@ public sealed class Stage
         if (camera is not null)
         {
             var context = new WorldDrawContext(renderer, camera, ScreenSize);
-            foreach (var drawable in WorldDrawList.Build(_roots))
+            var drawables = _drawList.Build(_roots);
+            for (var index = 0; index < drawables.Count; index++)
             {
-                drawable.Draw(context);
+                drawables[index].Draw(context);
             }
         }
 
@@ -212,7 +211,7 @@ public sealed class Stage
         }
 
         var world = camera.ScreenToWorld(screenPoint, ScreenSize);
-        var drawables = WorldDrawList.Build(_roots);
+        var drawables = new WorldDrawList().Build(_roots);
         for (var index = drawables.Count - 1; index >= 0; index--)
         {
             if (!drawables[index].HitTest(world) || drawables[index] is not Component component)
@@ -233,6 +232,26 @@ public sealed class Stage
         }
 
         return picks;
+    }
+
+    // Asked several times a frame: a plain walk in tree order, without the iterators' allocations.
+    private static OrthographicCamera? FindCamera(Node node)
+    {
+        if (node.GetComponent<OrthographicCamera>() is { IsActiveAndEnabled: true } camera && node.GetComponentInParent<Canvas>() is null)
+        {
+            return camera;
+        }
+
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (FindCamera(children[index]) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void DrawUI(IRenderer renderer)

@@ -41,9 +41,11 @@ internal static class UILayoutPass
             return;
         }
 
-        foreach (var child in node.Children)
+        // An indexed loop: this walks the whole floor twice a frame, and the list's enumerator would be boxed per node.
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            CollectCanvases(child, canvases);
+            CollectCanvases(children[index], canvases);
         }
     }
 

@@ -68,7 +68,8 @@ public sealed class Simulator
             if (inSettlement && !wasInSettlement)
             {
                 framesThisDay = 0;
-                dayFinished?.Invoke(In(_ledger.FinishDay));
+                var record = In(_ledger.FinishDay);
+                dayFinished?.Invoke(record);
             }
 
             wasInSettlement = inSettlement;

@@ -28,9 +28,9 @@ public sealed class SimulatorTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_days_and_another_seed_other_days()
+    public void The_same_seed_gives_the_same_days_with_or_without_a_day_callback_and_another_seed_other_days()
     {
-        var first = Simulate(4, seed: 9);
+        var first = Simulate(4, seed: 9, (_, _) => { });
         var second = Simulate(4, seed: 9);
         var other = Simulate(4, seed: 10);
 
@@ -44,7 +44,15 @@ public sealed class SimulatorTests
         try
         {
             var simulator = new Simulator(new SimulationOptions(days, folder, Content, seed, Autoplay: true));
-            simulator.Run(day => dayFinished?.Invoke(simulator, day));
+            if (dayFinished == null)
+            {
+                simulator.Run();
+            }
+            else
+            {
+                simulator.Run(day => dayFinished(simulator, day));
+            }
+
             return (simulator.OpeningFund, simulator.Days);
         }
         finally
