@@ -17,7 +17,7 @@ namespace FirmFloor.Game.UI;
 /// Registers the game's screens, offers the text tips, and carries the game messages screens follow (the loading
 /// progress, employee refreshes).
 /// </summary>
-public sealed class GameUIModule : BaseModule
+public sealed class GameUIModule : MessagingModule<GameUIModule>
 {
     private UIAdvance? _advance;
 
@@ -58,16 +58,4 @@ public sealed class GameUIModule : BaseModule
         steps.SettlementLeave.Add(static () => UIModule.GetUI<DayPassUI>()?.DOClose());
         steps.SettlementLeave.Add(UIModule.Close<NightfallUI>);
     }
-
-    /// <summary>Dispatches on the module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on the module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on the module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 }

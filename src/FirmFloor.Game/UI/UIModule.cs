@@ -11,7 +11,7 @@ namespace FirmFloor.Game.UI;
 /// Owns the UI layers and the registry of screens, and carries the messages screens follow. The UI is drawn in
 /// screen space over the scene; <see cref="UICamera"/> is the root's "Camera" node that stands for it.
 /// </summary>
-public sealed class UIModule : BaseModule
+public sealed class UIModule : MessagingModule<UIModule>
 {
     /// <summary>The name of the UI root node, kept alive across scene loads.</summary>
     public const string UIRootName = "UIRoot";
@@ -77,16 +77,4 @@ public sealed class UIModule : BaseModule
 
     /// <summary>Parks a node under the parking node of closed screens.</summary>
     public static void BackUp(Node? node) => Instance?._center.BackUp(node);
-
-    /// <summary>Dispatches on the module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on the module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on the module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 }

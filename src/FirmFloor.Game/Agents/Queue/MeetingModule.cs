@@ -11,7 +11,7 @@ namespace FirmFloor.Game.Agents.Queue;
 /// its end is announced once with a <see cref="MeetingEndMessage"/>. An attendee who leaves its way to the meeting
 /// before arriving is taken off the count, so the others are not kept waiting for it.
 /// </summary>
-public sealed class MeetingModule : BaseModule
+public sealed class MeetingModule : MessagingModule<MeetingModule>
 {
     private int _meetRegisterCount;
     private int _meetArriveCount;
@@ -78,18 +78,6 @@ public sealed class MeetingModule : BaseModule
 
     /// <summary>A new day starts without a meeting.</summary>
     public static void BeginNewDay() => ResetData();
-
-    /// <summary>Dispatches a message through the module.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens to a message of the module.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening to a message of the module.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private void ResetCounts()
     {

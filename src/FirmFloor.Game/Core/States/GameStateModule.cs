@@ -4,7 +4,7 @@ using FirmFloor.Game.Core.Modules;
 namespace FirmFloor.Game.Core.States;
 
 /// <summary>Owns the game's state machine; any part of the game switches state by naming the target's type.</summary>
-public sealed class GameStateModule : BaseModule
+public sealed class GameStateModule : MessagingModule<GameStateModule>
 {
     private readonly StateMachine _stateMachine = new();
 
@@ -17,16 +17,4 @@ public sealed class GameStateModule : BaseModule
     /// <summary>Switches to <typeparamref name="T"/>; nothing without the module.</summary>
     public static void ChangeState<T>()
         where T : class, IState => Machine?.ChangeState<T>();
-
-    /// <summary>Dispatches on the module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => GameContext.Get<GameStateModule>()?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on the module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => GameContext.Get<GameStateModule>()?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on the module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => GameContext.Get<GameStateModule>()?.Dispatcher.RemoveMsgListener(handler);
 }

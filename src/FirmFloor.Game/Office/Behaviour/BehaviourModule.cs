@@ -16,7 +16,7 @@ namespace FirmFloor.Game.Office.Behaviour;
 /// Decides, minute by minute of game time, when employees slack off, visit rooms and meet, and once a day who falls
 /// ill or recovers.
 /// </summary>
-public sealed class BehaviourModule : BaseModule
+public sealed class BehaviourModule : MessagingModule<BehaviourModule>
 {
     /// <summary>The first meeting seat; attendees take the seats from here on.</summary>
     public const int FirstMeetingSeat = 32900;
@@ -188,14 +188,6 @@ public sealed class BehaviourModule : BaseModule
 
         EmployeeModule.RefreshEmployeeProperty(employeeID, EmployeePropertyDefine.SickLeaveTime, RandomRange.Range(min, max), state);
     }
-
-    /// <summary>Sends a message on this module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on this module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
 
     private static int Global(string key) => GlobalConfig.GetDataByKey(key)?.Goobal_num ?? 0;
 

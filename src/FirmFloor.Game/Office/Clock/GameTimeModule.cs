@@ -17,7 +17,7 @@ namespace FirmFloor.Game.Office.Clock;
 /// front; work begins at 09:00, every later full hour pays, and at the work end hour the clock stops and the
 /// settlement follows four seconds later. Keeps the day counter and the offline moment.
 /// </summary>
-public sealed class GameTimeModule : BaseModule
+public sealed class GameTimeModule : MessagingModule<GameTimeModule>
 {
     private const int OffDutyDelayMilliseconds = 4000;
 
@@ -209,28 +209,6 @@ public sealed class GameTimeModule : BaseModule
         ScheduleModule.RemoveTimer(ProcessOffDuty);
         GameStateModule.ChangeState<SettlementState>();
     }
-
-    /// <summary>Dispatches on the module's dispatcher (work begin and end).</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage
-    {
-        if (Instance is { } module)
-        {
-            module.Dispatcher.DispatchMsg(msg);
-        }
-        else
-        {
-            GameMessagePool.Release(msg);
-        }
-    }
-
-    /// <summary>Listens on the module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on the module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static void SetWorkEndHour()
     {

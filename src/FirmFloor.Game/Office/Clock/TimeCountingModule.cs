@@ -5,7 +5,7 @@ using FirmFloor.Game.Core.Modules;
 namespace FirmFloor.Game.Office.Clock;
 
 /// <summary>Plain real-time ticks of about one second and one minute, in every state, whether or not the office clock runs.</summary>
-public sealed class TimeCountingModule : BaseModule
+public sealed class TimeCountingModule : MessagingModule<TimeCountingModule>
 {
     private readonly FrameTimer _frameTimer = new();
     private float _secondCounting;
@@ -37,26 +37,4 @@ public sealed class TimeCountingModule : BaseModule
 
     // Time in the background is not ticked; the coffee machine credits it from the offline moment instead.
     private void OnApplicationPause(ApplicationPauseMessage msg) => _frameTimer.Restart();
-
-    /// <summary>Dispatches on the module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage
-    {
-        if (Instance is { } module)
-        {
-            module.Dispatcher.DispatchMsg(msg);
-        }
-        else
-        {
-            GameMessagePool.Release(msg);
-        }
-    }
-
-    /// <summary>Listens on the module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on the module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 }

@@ -16,7 +16,7 @@ namespace FirmFloor.Game.Office.Coffee;
 /// The coffee machine: it fills for a while after each collection, also while the game is away, up to a number of
 /// cups that grows with the staff; the player empties it into the Coffee balance.
 /// </summary>
-public sealed class CoffeeModule : BaseModule
+public sealed class CoffeeModule : MessagingModule<CoffeeModule>
 {
     private int _coffeeMadeTimeLimit;
     private int _coffeeHaveMade;
@@ -186,18 +186,6 @@ public sealed class CoffeeModule : BaseModule
         LogModule.Debug("CoffeeMachine clicked");
         Instance?._view?.OpenCoffeeScreen();
     }
-
-    /// <summary>Sends a message on this module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on this module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on this module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static int TimeLimit() => (EmployeeModule.GetHiredEmployeeCount() * Global("coffeeTimes_max")) + 60;
 

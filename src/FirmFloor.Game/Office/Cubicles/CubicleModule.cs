@@ -11,7 +11,7 @@ using FirmFloor.Game.Office.Employees;
 namespace FirmFloor.Game.Office.Cubicles;
 
 /// <summary>Owns the cubicles and their parts: seats, upgrades, unlock conditions and what the floor shows of them.</summary>
-public sealed class CubicleModule : BaseModule
+public sealed class CubicleModule : MessagingModule<CubicleModule>
 {
     /// <summary>The building table's type of a cubicle.</summary>
     public const int CubicleBuildingType = 2;
@@ -331,18 +331,6 @@ public sealed class CubicleModule : BaseModule
             view?.PlaySmokeEffect(id);
         }
     }
-
-    /// <summary>Sends a message on this module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on this module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on this module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static bool PrerequisiteMet(string idText, string valueText)
     {

@@ -12,7 +12,7 @@ namespace FirmFloor.Game.Office.Employees;
 /// The roster: owns the employee records and every rule that changes an employee as a member of the firm. Its
 /// operations are static and do nothing, or return a neutral value, while the module does not exist.
 /// </summary>
-public sealed partial class EmployeeModule : BaseModule
+public sealed partial class EmployeeModule : MessagingModule<EmployeeModule>
 {
     private Map<int, EmployeeData>? _employeeDataDic;
     private Map<int, EmployeeData>? _archivedEmployeeDataDic;
@@ -222,28 +222,6 @@ public sealed partial class EmployeeModule : BaseModule
         employee.RefreshPropertyValue(property, value);
         EmployeeDataToMemory.SaveSingleProperty(employee, property, state);
     }
-
-    /// <summary>Dispatches on the module's dispatcher (hired and fired employees).</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage
-    {
-        if (Instance is { } module)
-        {
-            module.Dispatcher.DispatchMsg(msg);
-        }
-        else
-        {
-            GameMessagePool.Release(msg);
-        }
-    }
-
-    /// <summary>Listens on the module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on the module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     internal static bool IsHired(EmployeeData employee) =>
         employee.GetPropertyValue<EmployeeOnboardingState>(EmployeePropertyDefine.OnboardingState) == EmployeeOnboardingState.Hired;

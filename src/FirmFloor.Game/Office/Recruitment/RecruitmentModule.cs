@@ -20,7 +20,7 @@ namespace FirmFloor.Game.Office.Recruitment;
 /// The three-slot recruitment pool: refreshed for Fund, for free on a timer (else a few times a day) or for
 /// Diamond, with a guaranteed better candidate every few refreshes; the third slot is bought with Diamond.
 /// </summary>
-public sealed class RecruitmentModule : BaseModule
+public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
 {
     /// <summary>The pool refreshed for Fund.</summary>
     public const int FundPool = 70001;
@@ -256,18 +256,6 @@ public sealed class RecruitmentModule : BaseModule
         var row = NameConfig.GetDataByKey(RandomRange.Range(1001, 2000));
         return (gender == 1 ? row?.MaleName : row?.FemaleName) ?? string.Empty;
     }
-
-    /// <summary>Sends a message of the recruitment screen.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens for the recruitment screen's messages.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening for the recruitment screen's messages.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static string DailyKey(int pool) => ArchiveCatalogueDefine.RecuritDailyRefreshTime + pool;
 

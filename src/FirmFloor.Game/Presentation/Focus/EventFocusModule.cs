@@ -13,7 +13,7 @@ namespace FirmFloor.Game.Presentation.Focus;
 /// Keeps track of the employees that need the player's attention (those slacking off), tells the main page (on the
 /// UI module) whether to show its attention button, and moves the camera to one of them when asked.
 /// </summary>
-public sealed class EventFocusModule : BaseModule
+public sealed class EventFocusModule : MessagingModule<EventFocusModule>
 {
     /// <summary>The camera size used when looking at an employee, unless the camera cannot zoom that far.</summary>
     public const float FocusCameraSize = 10f;
@@ -86,18 +86,6 @@ public sealed class EventFocusModule : BaseModule
         module._lastFocusEmployee = figure;
         TouchInputModule.FocusCameraOnTarget(figure, MathF.Max(TouchInputModule.GetCamZoomMin(), FocusCameraSize));
     }
-
-    /// <summary>Dispatches on this module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on this module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on this module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     private static Node? FigureOf(int employeeId) => PresentationLinks.Current?.FigureById?.Invoke(employeeId);
 

@@ -12,7 +12,7 @@ namespace FirmFloor.Game.Presentation.Selection;
 /// Turns taps on pickable scene objects into <see cref="TouchInputSelectItemMsg"/>, lets screens switch scene
 /// touches off while they are open, and moves the floor camera to look at a node or a point.
 /// </summary>
-public sealed class TouchInputModule : BaseModule
+public sealed class TouchInputModule : MessagingModule<TouchInputModule>
 {
     /// <summary>The kind of a figure.</summary>
     public const string LayerEmployee = "Employee";
@@ -110,18 +110,6 @@ public sealed class TouchInputModule : BaseModule
 
     /// <summary>The camera's largest size (widest view); 0 without a camera.</summary>
     public static float GetCamZoomMax() => Instance?._mainCamera?.MaxSize ?? 0f;
-
-    /// <summary>Dispatches on this module's dispatcher.</summary>
-    public static new void DispatchMsg<T>(T? msg)
-        where T : GameMessage => Instance?.Dispatcher.DispatchMsg(msg);
-
-    /// <summary>Listens on this module's dispatcher.</summary>
-    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    /// <summary>Stops listening on this module's dispatcher.</summary>
-    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
-        where T : GameMessage => Instance?.Dispatcher.RemoveMsgListener(handler);
 
     /// <summary>Handles a picked node: ignored while touches are off; otherwise its kind is announced.</summary>
     public void OnSelectItem(Node? node)
