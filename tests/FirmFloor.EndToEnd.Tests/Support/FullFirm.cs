@@ -36,7 +36,7 @@ internal static class FullFirm
             runner.Step(5);
         }
 
-        Assert.True(In(app, IsComplete), "not every block and the gym could be unlocked and staffed");
+        Assert.True(In(app, IsComplete), "not every block and the gym could be unlocked and staffed: " + In(app, Describe));
         runner.Quit();
     }
 
@@ -45,6 +45,12 @@ internal static class FullFirm
         && CubicleBlockModule.Blocks.All(block => block.State == EnumCubicleBlockStatus.Unlocked)
         && BuildingModule.IsGYMUnlock()
         && CubicleModule.AllCubicles.All(cubicle => cubicle.EmployeeID != 0);
+
+    private static string Describe() =>
+        string.Join(", ", CubicleBlockModule.Blocks.Select(block => $"block {block.BlockId} {block.State}"))
+        + $"; gym {BuildingModule.GetGymData()?.UnlockState}"
+        + $"; empty cubicles {string.Join(" ", CubicleModule.AllCubicles.Where(cubicle => cubicle.EmployeeID == 0).Select(cubicle => $"{cubicle.ID}/{cubicle.UnlockState}"))}"
+        + $"; first hireable slot {HireableSlot()}";
 
     private static void BuyWhatIsOnOffer()
     {
@@ -84,14 +90,24 @@ internal static class FullFirm
             RecruitmentModule.UnlockSlot();
         }
 
-        foreach (var cubicle in CubicleModule.AllCubicles.Where(cubicle => cubicle is { UnlockState: BuildingUnlockState.Unlocked, EmployeeID: 0 }))
+        foreach (var cubicle in CubicleModule.AllCubicles.Where(cubicle => cubicle is { UnlockState: BuildingUnlockState.Unlocked, EmployeeID: 0 }).ToList())
         {
-            // The slots offer new candidates as time passes, so a cubicle left empty now is staffed in a later round.
-            for (var slot = 1; slot <= 3 && !RecruitmentModule.HireEmployee(slot, cubicle.ID); slot++)
+            // A hired candidate leaves the slot empty until the pool is refreshed, as the player does for Fund.
+            if (HireableSlot() == 0 && RecruitmentModule.CanRefreshRecruitmentPool(RecruitmentModule.FundPool) == RecruitPoolRefreshError.NoError)
             {
+                RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FundPool);
+            }
+
+            if (HireableSlot() is var slot and not 0)
+            {
+                RecruitmentModule.HireEmployee(slot, cubicle.ID);
             }
         }
     }
+
+    private static int HireableSlot() =>
+        Enumerable.Range(1, 3).FirstOrDefault(slot => RecruitmentModule.GetDataByID(slot) is { IsHireable: true }
+            && (slot < 3 || RecruitmentModule.SlotType == RecruitSlotType.Unlocked));
 
     private static T In<T>(FirmFloorApp app, Func<T> query)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
@@ -9,7 +10,12 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class FloorScreenshotTests
 {
-    private const string Pending = "the figures' routes and the cubicle objects are not on the window floor yet";
+    private const string QueueShotNotRepeatable =
+        "the lone queueing figure lands a few pixels apart when 08:40 is shot twice from the same save, as many squares"
+        + " as it changes on its way to its seat (5 to 7), so the step from the queue to work cannot be told from a still floor";
+
+    // One figure that came, went or moved changes more squares than the same moment shot twice (at most a couple).
+    private const int OneFigureMoved = 5;
 
     private readonly XvfbFixture _display;
     private readonly ITestOutputHelper _output;
@@ -23,28 +29,37 @@ public sealed class FloorScreenshotTests
     [SkippableFact]
     public void A_fresh_day_shows_the_floor_and_changes_from_the_queues_to_work_to_leaving()
     {
-        Skip.If(true, Pending);
+        Skip.If(true, QueueShotNotRepeatable);
         var display = RequireDisplay();
         using var folder = new TempFolder();
-        var end = 60 * WorkEndHourOfANewGame(folder.Sub("probe"));
 
-        var queues = Shoot(display, folder, "fresh-0840", "--data-dir", folder.Sub("a"), "--day", "1", "--minute", "520");
-        var working = Shoot(display, folder, "fresh-1100", "--data-dir", folder.Sub("b"), "--day", "1", "--minute", "660");
-        var leaving = Shoot(display, folder, "fresh-work-end", "--data-dir", folder.Sub("c"), "--day", "1", "--minute", end.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Every shot starts from the same save at 08:30, so they show the same firm and the same employee.
+        Shoot(display, folder, "fresh-0830", "--data-dir", folder.Sub("start"), "--day", "1", "--minute", "510");
+        var end = 60 * WorkEndHourOf(CopyOfSave(folder, "start", "probe"));
+        var queues = Shoot(display, folder, "fresh-0840", "--data-dir", CopyOfSave(folder, "start", "a"), "--day", "1", "--minute", "520");
+        var queuesAgain = Shoot(display, folder, "fresh-0840-again", "--data-dir", CopyOfSave(folder, "start", "b"), "--day", "1", "--minute", "520");
+        var working = Shoot(display, folder, "fresh-1100", "--data-dir", CopyOfSave(folder, "start", "c"), "--day", "1", "--minute", "660");
+        var leaving = Shoot(display, folder, "fresh-work-end", "--data-dir", CopyOfSave(folder, "start", "d"), "--day", "1", "--minute", end.ToString(CultureInfo.InvariantCulture));
 
         foreach (var image in new[] { queues, working, leaving })
         {
             ScreenshotChecks.AssertShowsTheFloor(image);
         }
 
-        ScreenshotChecks.AssertDiffer(queues, working, 0.005, "08:40 and 11:00 look the same: nobody moved");
-        ScreenshotChecks.AssertDiffer(working, leaving, 0.005, "11:00 and the work end look the same: nobody left");
+        // The HUD's clock and balances change on a still floor, so only the office between the bars is compared.
+        var world = ScreenshotChecks.World(queues);
+        var still = ScreenshotChecks.ChangedCells(queues, queuesAgain, world);
+        var toWork = ScreenshotChecks.ChangedCells(queues, working, world);
+        var toLeaving = ScreenshotChecks.ChangedCells(working, leaving, world);
+        _output.WriteLine($"changed squares: same moment {still}, 08:40 to 11:00 {toWork}, 11:00 to the work end {toLeaving}");
+        Assert.True(still <= OneFigureMoved, $"the same moment of the same save looks different ({still} squares changed)");
+        Assert.True(toWork > OneFigureMoved, $"08:40 and 11:00 look the same: nobody moved ({toWork} squares changed)");
+        Assert.True(toLeaving > OneFigureMoved, $"11:00 and the work end look the same: nobody left ({toLeaving} squares changed)");
     }
 
     [SkippableFact]
     public void A_firm_with_every_block_unlocked_shows_more_of_the_floor_in_use_than_a_new_one()
     {
-        Skip.If(true, Pending);
         var display = RequireDisplay();
         using var folder = new TempFolder();
         var full = folder.Sub("full");
@@ -54,7 +69,11 @@ public sealed class FloorScreenshotTests
         var fresh = Shoot(display, folder, "fresh-1100-compare", "--data-dir", folder.Sub("fresh"), "--day", "1", "--minute", "660");
 
         ScreenshotChecks.AssertShowsTheFloor(grown);
-        ScreenshotChecks.AssertDiffer(fresh, grown, 0.02, "the full firm looks like a new one");
+        var world = ScreenshotChecks.World(grown);
+        var changed = ScreenshotChecks.ChangedCells(fresh, grown, world);
+        var squares = (world.Width / 8) * (world.Height / 8);
+        _output.WriteLine($"changed squares: {changed} of {squares}");
+        Assert.True(changed > squares / 10, $"the full firm looks like a new one ({changed} of {squares} squares changed)");
     }
 
     [SkippableFact]
@@ -77,7 +96,19 @@ public sealed class FloorScreenshotTests
         return PngImage.Read(png);
     }
 
-    private static int WorkEndHourOfANewGame(string data)
+    private static string CopyOfSave(TempFolder folder, string from, string to)
+    {
+        var copy = folder.Sub(to);
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(folder.Sub(from)))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        return copy;
+    }
+
+    private static int WorkEndHourOf(string data)
     {
         var app = new FirmFloorApp(new GameOptions(data, Path.Combine(AppContext.BaseDirectory, "content"), "en"));
         var runner = new HeadlessGameRunner(app, new ManualClock());
