@@ -15,11 +15,11 @@ internal static class ScreenshotEntry
 {
     public static CommandEntry Entry { get; } = new(
         "screenshot",
-        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--log] [--size WxH]\n"
+        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log] [--size WxH]\n"
         + "                     plays up to day N at minute M (510 = 08:30) and writes one PNG of the window",
         Run);
 
-    private static readonly string[] ValueOptions = ["out", "data-dir", "day", "minute", "screen", "lang", "size"];
+    private static readonly string[] ValueOptions = ["out", "data-dir", "day", "minute", "screen", "lang", "size", "seed"];
     private static readonly string[] Flags = ["log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
@@ -59,7 +59,7 @@ internal static class ScreenshotEntry
 
     private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, bool log)
     {
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, request.Language, log));
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, request.Language, log, request.Seed));
         var session = new ScreenshotSession(game, request.Target, request.OutputPath, request.Screen);
 
         // The manual clock starts at the real moment, so time away from the save counts as it does for a player.
@@ -110,15 +110,17 @@ internal static class ScreenshotEntry
         var language = options.Value("lang");
         int? day = null;
         int? minute = null;
+        int? seed = null;
         problem = options.Positionals.Count > 0 ? $"unknown argument '{options.Positionals[0]}'"
             : options.Value("out") is null ? "screenshot needs --out F (the PNG to write)"
             : language is not (null or "en" or "zh") ? $"unknown language '{language}' (en or zh)"
             : options.Value("size") is { } sizeText && !WindowSize.TryParse(sizeText, out size) ? $"bad window size '{sizeText}' (WxH, from 320x240)"
             : !TryReadNumber(options.Value("day"), out day) ? $"bad --day '{options.Value("day")}' (a whole number)"
             : !TryReadNumber(options.Value("minute"), out minute) ? $"bad --minute '{options.Value("minute")}' (a whole number)"
+            : !TryReadNumber(options.Value("seed"), out seed) ? $"bad --seed '{options.Value("seed")}' (a whole number)"
             : new PlayTarget(day, minute).Problem() ?? string.Empty;
         return problem.Length == 0
-            ? new ScreenshotRequest(Path.GetFullPath(options.Value("out")!), new PlayTarget(day, minute), options.Value("screen"), language, size)
+            ? new ScreenshotRequest(Path.GetFullPath(options.Value("out")!), new PlayTarget(day, minute), options.Value("screen"), language, size, seed)
             : null;
     }
 
@@ -139,5 +141,6 @@ internal static class ScreenshotEntry
         return true;
     }
 
-    private sealed record ScreenshotRequest(string OutputPath, PlayTarget Target, string? Screen, string? Language, WindowSize Size);
+    // A fixed seed makes two shots of the same save at the same moment the same picture.
+    private sealed record ScreenshotRequest(string OutputPath, PlayTarget Target, string? Screen, string? Language, WindowSize Size, int? Seed);
 }

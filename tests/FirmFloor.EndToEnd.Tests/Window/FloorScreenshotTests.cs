@@ -10,11 +10,8 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class FloorScreenshotTests
 {
-    private const string QueueShotNotRepeatable =
-        "the lone queueing figure lands a few pixels apart when 08:40 is shot twice from the same save, as many squares"
-        + " as it changes on its way to its seat (5 to 7), so the step from the queue to work cannot be told from a still floor";
-
-    // One figure that came, went or moved changes more squares than the same moment shot twice (at most a couple).
+    // With a fixed seed the same moment of the same save is the same picture; one figure that came, went or moved
+    // changes more squares than that.
     private const int OneFigureMoved = 5;
 
     private readonly XvfbFixture _display;
@@ -29,17 +26,16 @@ public sealed class FloorScreenshotTests
     [SkippableFact]
     public void A_fresh_day_shows_the_floor_and_changes_from_the_queues_to_work_to_leaving()
     {
-        Skip.If(true, QueueShotNotRepeatable);
         var display = RequireDisplay();
         using var folder = new TempFolder();
 
         // Every shot starts from the same save at 08:30, so they show the same firm and the same employee.
-        Shoot(display, folder, "fresh-0830", "--data-dir", folder.Sub("start"), "--day", "1", "--minute", "510");
+        Shoot(display, folder, "fresh-0830", "--data-dir", folder.Sub("start"), "--day", "1", "--minute", "510", "--seed", "5");
         var end = 60 * WorkEndHourOf(CopyOfSave(folder, "start", "probe"));
-        var queues = Shoot(display, folder, "fresh-0840", "--data-dir", CopyOfSave(folder, "start", "a"), "--day", "1", "--minute", "520");
-        var queuesAgain = Shoot(display, folder, "fresh-0840-again", "--data-dir", CopyOfSave(folder, "start", "b"), "--day", "1", "--minute", "520");
-        var working = Shoot(display, folder, "fresh-1100", "--data-dir", CopyOfSave(folder, "start", "c"), "--day", "1", "--minute", "660");
-        var leaving = Shoot(display, folder, "fresh-work-end", "--data-dir", CopyOfSave(folder, "start", "d"), "--day", "1", "--minute", end.ToString(CultureInfo.InvariantCulture));
+        var queues = Shoot(display, folder, "fresh-0840", "--data-dir", CopyOfSave(folder, "start", "a"), "--day", "1", "--minute", "520", "--seed", "5");
+        var queuesAgain = Shoot(display, folder, "fresh-0840-again", "--data-dir", CopyOfSave(folder, "start", "b"), "--day", "1", "--minute", "520", "--seed", "5");
+        var working = Shoot(display, folder, "fresh-1100", "--data-dir", CopyOfSave(folder, "start", "c"), "--day", "1", "--minute", "660", "--seed", "5");
+        var leaving = Shoot(display, folder, "fresh-work-end", "--data-dir", CopyOfSave(folder, "start", "d"), "--day", "1", "--minute", end.ToString(CultureInfo.InvariantCulture), "--seed", "5");
 
         foreach (var image in new[] { queues, working, leaving })
         {
