@@ -95,6 +95,12 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
             return;
         }
 
+        // A machine that stopped filling (full, or its time ran out while the game was away) still shows its cups.
+        if (module._coffeeHaveMade > 0)
+        {
+            RefreshCoffeeTipsInScene(false);
+        }
+
         module.SendUpdate();
     }
 

@@ -112,6 +112,21 @@ public sealed class LocksAndMachineTests : IDisposable
         Assert.False(bubble.IsShowing);
     }
 
+    [Fact]
+    public void A_machine_that_filled_up_while_the_game_was_away_shows_its_cups_bubble_again()
+    {
+        _floor.Do(CoffeeModule.ClaimCoffee);
+
+        _floor.Game.Runner.App.OnPause(true);
+        _floor.Game.Runner.Sleep(TimeSpan.FromDays(1));
+        _floor.Game.Runner.App.OnPause(false);
+        _floor.RunFor(TimeSpan.FromSeconds(61));
+
+        var bubble = (CoffeeProfitBubble?)_floor.Read(() => BubbleModule.GetBubbles<CoffeeProfitBubble>().SingleOrDefault(b => b.IsShowing));
+        Assert.NotNull(bubble);
+        Assert.Equal(_floor.Read(() => CoffeeModule.Capacity).ToString(CultureInfo.InvariantCulture), bubble.ShownText);
+    }
+
     private static bool LooksFull(Node machine) => machine.FindChild("Full")!.ActiveSelf && !machine.FindChild("Empty")!.ActiveSelf;
 
     private void AssertLock(int blockId, bool touch, bool padlock, bool shade, bool site)
