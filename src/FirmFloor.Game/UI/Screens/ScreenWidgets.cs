@@ -32,6 +32,9 @@ public static class ScreenWidgets
     /// <summary>The localized text of a key in the player's language.</summary>
     public static string Localize(string key) => LocalizationConfig.GetLanguageDescByKey(key);
 
+    /// <summary>Shows the localized text of <paramref name="key"/> as a short floating tip.</summary>
+    public static void ShowTip(string key) => GameUIModule.Advance?.Tips.TextTips(Localize(key));
+
     /// <summary>The localized format of <paramref name="key"/> filled with <paramref name="args"/>.</summary>
     public static string Format(string key, params object[] args) => Fill(Localize(key), args);
 

@@ -20,7 +20,7 @@ public sealed class CubicleInfoControl : UIControl
     /// <summary>Milliseconds of real time a part upgrade locks the button (two quick taps upgrade once).</summary>
     public const long UpgradeLockMilliseconds = 500;
 
-    private readonly List<(Node? Node, Action Handler)> _handlers = [];
+    private readonly ButtonBindings _buttons = new();
     private CubicleInfoData? _data;
     private CubiclePartInfoData? _partInfo;
     private CubicleInfoView? _view;
@@ -53,18 +53,18 @@ public sealed class CubicleInfoControl : UIControl
         _partInfo = GetMvcData<CubiclePartInfoData>();
         _view = GetMvcView<CubicleInfoView>();
         _upgradeLimitTime = null;
-        Bind(_view?.BtnClose, CloseScreen);
-        Bind(_view?.BtnBlank, CloseScreen);
-        Bind(_view?.BtnCubicle, () => SwitchPage(CubiclePage.Cubicle));
-        Bind(_view?.BtnEmployee, () => SwitchPage(CubiclePage.Employee));
-        Bind(_view?.BtnHireEmployee, () => RecruitmentModule.OpenRecruitUI(_data?.CubicleID ?? 0));
-        Bind(_view?.BtnFireEmployee, OnFire);
-        Bind(_view?.BtnEmployeeLevelUp, () => EmployeeLevelModule.LevelUp(_data?.EmployeeID ?? 0));
-        Bind(_view?.BtnEmployeeAdjust, () => LogModule.Debug("点击雇员调整!"));
-        Bind(_view?.BtnEfficiencyInfo, () => _view?.ShowEfficiencyInfo(true));
-        Bind(_view?.EfficiencyInfoContent, () => _view?.ShowEfficiencyInfo(false));
-        Bind(_view?.Lover, UIModule.Open<SingleTipsUI>);
-        Bind(_view?.BtnUpgradeItem, OnUpgrade);
+        _buttons.Bind(_view?.BtnClose, CloseScreen);
+        _buttons.Bind(_view?.BtnBlank, CloseScreen);
+        _buttons.Bind(_view?.BtnCubicle, () => SwitchPage(CubiclePage.Cubicle));
+        _buttons.Bind(_view?.BtnEmployee, () => SwitchPage(CubiclePage.Employee));
+        _buttons.Bind(_view?.BtnHireEmployee, () => RecruitmentModule.OpenRecruitUI(_data?.CubicleID ?? 0));
+        _buttons.Bind(_view?.BtnFireEmployee, OnFire);
+        _buttons.Bind(_view?.BtnEmployeeLevelUp, () => EmployeeLevelModule.LevelUp(_data?.EmployeeID ?? 0));
+        _buttons.Bind(_view?.BtnEmployeeAdjust, () => LogModule.Debug("点击雇员调整!"));
+        _buttons.Bind(_view?.BtnEfficiencyInfo, () => _view?.ShowEfficiencyInfo(true));
+        _buttons.Bind(_view?.EfficiencyInfoContent, () => _view?.ShowEfficiencyInfo(false));
+        _buttons.Bind(_view?.Lover, UIModule.Open<SingleTipsUI>);
+        _buttons.Bind(_view?.BtnUpgradeItem, OnUpgrade);
         if (_view?.ScrollView is { } grid)
         {
             grid.Context.OnCellClicked = OnCellClicked;
@@ -74,12 +74,7 @@ public sealed class CubicleInfoControl : UIControl
     /// <inheritdoc />
     public override void DeinitControl()
     {
-        foreach (var (node, handler) in _handlers)
-        {
-            UINodeTouch.Of(node).RemoveButtonClicked(handler);
-        }
-
-        _handlers.Clear();
+        _buttons.UnbindAll();
         TouchInputModule.SetTouchable(true);
         _data = null;
         _partInfo = null;
@@ -144,17 +139,6 @@ public sealed class CubicleInfoControl : UIControl
     }
 
     private static long Now => GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
-
-    private void Bind(Node? node, Action handler)
-    {
-        if (node == null)
-        {
-            return;
-        }
-
-        UINodeTouch.Of(node).AddButtonClicked(handler);
-        _handlers.Add((node, handler));
-    }
 
     private void OnFire()
     {

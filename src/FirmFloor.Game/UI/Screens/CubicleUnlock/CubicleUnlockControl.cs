@@ -14,7 +14,7 @@ namespace FirmFloor.Game.UI.Screens.CubicleUnlock;
 /// <summary>Unlocks the building for its price and counts down, once a second, while it is built.</summary>
 public sealed class CubicleUnlockControl : UIControl
 {
-    private readonly List<(Node? Node, Action Handler)> _handlers = [];
+    private readonly ButtonBindings _buttons = new();
     private CubicleUnlockUIData? _data;
     private CubicleUnlockView? _view;
 
@@ -23,10 +23,10 @@ public sealed class CubicleUnlockControl : UIControl
     {
         _data = GetMvcData<CubicleUnlockUIData>();
         _view = GetMvcView<CubicleUnlockView>();
-        Bind(_view?.BtnClose, CloseScreen);
-        Bind(_view?.BtnUnlock, OnUnlock);
-        Bind(_view?.BtnRVSpeedUp, static () => { });
-        Bind(_view?.BtnCompleteNow, CloseScreen);
+        _buttons.Bind(_view?.BtnClose, CloseScreen);
+        _buttons.Bind(_view?.BtnUnlock, OnUnlock);
+        _buttons.Bind(_view?.BtnRVSpeedUp, static () => { });
+        _buttons.Bind(_view?.BtnCompleteNow, CloseScreen);
         RefreshView();
         RefreshUnlockCountdown();
         TimeCountingModule.AddMsgListener<OneSecondCountingMessage>(OnSecond);
@@ -36,12 +36,7 @@ public sealed class CubicleUnlockControl : UIControl
     public override void DeinitControl()
     {
         TimeCountingModule.RemoveMsgListener<OneSecondCountingMessage>(OnSecond);
-        foreach (var (node, handler) in _handlers)
-        {
-            UINodeTouch.Of(node).RemoveButtonClicked(handler);
-        }
-
-        _handlers.Clear();
+        _buttons.UnbindAll();
         TouchInputModule.SetTouchable(true);
         _data = null;
         _view = null;
@@ -75,20 +70,7 @@ public sealed class CubicleUnlockControl : UIControl
 
     private static void CloseScreen() => UIModule.Close<CubicleUnlockUI>();
 
-    private static void ShowTip(string key) => GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize(key));
-
-    private void Bind(Node? node, Action handler)
-    {
-        if (node == null)
-        {
-            return;
-        }
-
-        UINodeTouch.Of(node).AddButtonClicked(handler);
-        _handlers.Add((node, handler));
-    }
-
-    private void OnUnlock()
+        private void OnUnlock()
     {
         if (_data?.BuildingData is not { } record)
         {
@@ -104,7 +86,7 @@ public sealed class CubicleUnlockControl : UIControl
             }
             else
             {
-                ShowTip("tips_text_03");
+                ScreenWidgets.ShowTip("tips_text_03");
             }
 
             return;
@@ -116,10 +98,10 @@ public sealed class CubicleUnlockControl : UIControl
                 CloseScreen();
                 break;
             case BlockUnlockResult.NotEnoughCurrency:
-                ShowTip("tips_text_03");
+                ScreenWidgets.ShowTip("tips_text_03");
                 break;
             default:
-                ShowTip(tips);
+                ScreenWidgets.ShowTip(tips);
                 break;
         }
     }

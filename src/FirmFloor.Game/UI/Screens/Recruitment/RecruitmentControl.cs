@@ -13,7 +13,7 @@ namespace FirmFloor.Game.UI.Screens.Recruitment;
 /// <summary>Hires, refreshes and buys the third slot; follows the pool's messages and the one-second tick.</summary>
 public sealed class RecruitmentControl : UIControl
 {
-    private readonly List<(Node? Node, Action Handler)> _handlers = [];
+    private readonly ButtonBindings _buttons = new();
     private RecruitmentUIData? _data;
     private RecruitmentView? _view;
     private RoutineHandle? _slide;
@@ -24,17 +24,17 @@ public sealed class RecruitmentControl : UIControl
     {
         _data = GetMvcData<RecruitmentUIData>();
         _view = GetMvcView<RecruitmentView>();
-        Bind(_view?.BtnClose, CloseScreen);
-        Bind(_view?.BtnBlank, CloseScreen);
-        Bind(_view?.BtnInfo, () => _view?.ShowInfo(true));
-        Bind(_view?.InfoContent, () => _view?.ShowInfo(false));
-        Bind(_view?.BtnMoneyRefresh, () => Refresh(RecruitmentModule.FundPool));
-        Bind(_view?.BtnRVRefresh, () => Refresh(RecruitmentModule.FreePool));
-        Bind(_view?.BtnDiamondRefresh, () => Refresh(RecruitmentModule.DiamondPool));
-        Bind(_view?.BtnUnlock, OnUnlock);
+        _buttons.Bind(_view?.BtnClose, CloseScreen);
+        _buttons.Bind(_view?.BtnBlank, CloseScreen);
+        _buttons.Bind(_view?.BtnInfo, () => _view?.ShowInfo(true));
+        _buttons.Bind(_view?.InfoContent, () => _view?.ShowInfo(false));
+        _buttons.Bind(_view?.BtnMoneyRefresh, () => Refresh(RecruitmentModule.FundPool));
+        _buttons.Bind(_view?.BtnRVRefresh, () => Refresh(RecruitmentModule.FreePool));
+        _buttons.Bind(_view?.BtnDiamondRefresh, () => Refresh(RecruitmentModule.DiamondPool));
+        _buttons.Bind(_view?.BtnUnlock, OnUnlock);
         foreach (var item in _view?.RecruitItems ?? [])
         {
-            Bind(item.BtnHire, () => Hire(item.Slot));
+            _buttons.Bind(item.BtnHire, () => Hire(item.Slot));
         }
 
         TouchInputModule.SetTouchable(false);
@@ -43,12 +43,7 @@ public sealed class RecruitmentControl : UIControl
     /// <inheritdoc />
     public override void DeinitControl()
     {
-        foreach (var (node, handler) in _handlers)
-        {
-            UINodeTouch.Of(node).RemoveButtonClicked(handler);
-        }
-
-        _handlers.Clear();
+        _buttons.UnbindAll();
         StopSlide();
 
         // The cubicle panel the hire started from keeps scene taps off until it closes itself.
@@ -80,27 +75,14 @@ public sealed class RecruitmentControl : UIControl
 
     private static void CloseScreen() => UIModule.Close<RecruitmentUI>();
 
-    private static void ShowTip(string key) => GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize(key));
-
-    private void Bind(Node? node, Action handler)
-    {
-        if (node == null)
-        {
-            return;
-        }
-
-        UINodeTouch.Of(node).AddButtonClicked(handler);
-        _handlers.Add((node, handler));
-    }
-
-    private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
+        private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
 
     private void Refresh(int pool)
     {
         var error = RecruitmentModule.CanRefreshRecruitmentPool(pool);
         if (error != RecruitPoolRefreshError.NoError)
         {
-            ShowTip(error switch
+            ScreenWidgets.ShowTip(error switch
             {
                 RecruitPoolRefreshError.RefreshTimeLimited => "tips_recruit_02",
                 RecruitPoolRefreshError.NotEnoughFund => "tips_recruit_03",
@@ -119,7 +101,7 @@ public sealed class RecruitmentControl : UIControl
         // The third slot is bought with Diamond, so the refusal names Diamond.
         if (!RecruitmentModule.CanUnlockSlot())
         {
-            ShowTip("tips_recruit_04");
+            ScreenWidgets.ShowTip("tips_recruit_04");
             return;
         }
 
