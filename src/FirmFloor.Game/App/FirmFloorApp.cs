@@ -58,7 +58,7 @@ public sealed class FirmFloorApp : IGameApp
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();
         _input = host.Input;
-        _assets = new AssetLayer(_options.ContentDirectory, host.Textures);
+        _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();

@@ -23,13 +23,19 @@ public sealed class MainScript
     public void Start()
     {
         _isInitializationFinished = false;
-        EngineModuleCenter.Create();
-        foreach (var step in GameContext.Get<GameStateSteps>()?.EngineModulesBuilt ?? [])
+        var steps = GameContext.Get<GameStateSteps>();
+        if (steps != null)
         {
-            step();
+            GameLineUp.PlugSceneSetUp(steps);
         }
 
-        GameModuleCenter.Create();
+        GameLineUp.Create(() =>
+        {
+            foreach (var step in steps?.EngineModulesBuilt ?? [])
+            {
+                step();
+            }
+        });
         GameStateModule.ChangeState<LoadingState>();
         GameStateModule.AddMsgListener<GameStateEnterMessage>(OnEnterState);
     }

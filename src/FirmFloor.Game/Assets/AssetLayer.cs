@@ -14,10 +14,13 @@ public sealed class AssetLayer
 {
     private readonly List<SceneLoadOperation> _sceneLoads = [];
 
-    /// <summary>Creates the layer over a content folder and makes it the current game's.</summary>
-    public AssetLayer(string contentDirectory, ITextureFactory textures)
+    /// <summary>
+    /// Creates the layer over a content folder, whose scenes and prefabs may use the component types in
+    /// <paramref name="components"/>, and makes it the current game's.
+    /// </summary>
+    public AssetLayer(string contentDirectory, ITextureFactory textures, ComponentRegistry components)
     {
-        Catalog = new AssetCatalog(contentDirectory, textures, GameComponents.CreateRegistry(), LogModule.Error);
+        Catalog = new AssetCatalog(contentDirectory, textures, components, LogModule.Error);
         GameContext.Current?.SetInstance(this);
     }
 

@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 
 namespace FirmFloor.Game.Core;
 

@@ -1,3 +1,4 @@
+using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config.Validation;
 
 namespace FirmFloor.Cli;
@@ -31,7 +32,7 @@ internal static class ContentEntry
             return ExitCodes.Failure;
         }
 
-        var problems = new ContentChecker().Check(folder);
+        var problems = new ContentChecker(GameComponents.CreateRegistry()).Check(folder);
         foreach (var line in problems)
         {
             context.Output.WriteLine(line);

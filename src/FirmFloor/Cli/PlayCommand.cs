@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Game.Core;
 using FirmFloor.Game.App;
 
 namespace FirmFloor.Cli;

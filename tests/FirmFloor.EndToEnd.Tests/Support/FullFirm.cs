@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Buildings;

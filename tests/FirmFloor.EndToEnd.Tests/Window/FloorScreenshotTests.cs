@@ -1,6 +1,7 @@
 using System.Globalization;
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.Office.Clock;
 using Xunit.Abstractions;

@@ -1,5 +1,6 @@
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
 using FirmFloor.Game.Office.Settlement;

@@ -71,8 +71,7 @@ internal sealed class OfficeModulesGame : IDisposable
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var context = new GameContext(Clock, new SeededRandomSource(_seed), new GameOptions(DataDirectory, content)) { LogOutput = Log };
         var scope = context.Enter();
-        EngineModuleCenter.Create();
-        GameModuleCenter.Create();
+        GameLineUp.Create();
         foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
         {
             var text = _tableOverrides.TryGetValue(config.AssetName, out var custom)

@@ -53,7 +53,7 @@ internal sealed class ArchiveGame : IDisposable
             LogOutput = Log,
         };
         var scope = context.Enter();
-        EngineModuleCenter.Create();
+        GameLineUp.CreateEngineModules();
         EngineModuleCenter.Update();
         return scope;
     }

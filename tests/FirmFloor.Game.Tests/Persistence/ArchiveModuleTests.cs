@@ -129,7 +129,7 @@ public sealed class ArchiveModuleTests : IDisposable
     public void Writing_without_the_module_only_logs()
     {
         using var other = new global::FirmFloor.Game.Core.GameContext(
-            new global::FirmFloor.Engine.Hosting.ManualClock(), new global::FirmFloor.Engine.Hosting.SeededRandomSource(1), new global::FirmFloor.Game.App.GameOptions(".", ".")).Enter();
+            new global::FirmFloor.Engine.Hosting.ManualClock(), new global::FirmFloor.Engine.Hosting.SeededRandomSource(1), new global::FirmFloor.Game.Core.GameOptions(".", ".")).Enter();
 
         Assert.False(ArchiveModule.WriteToDisk());
         Assert.Equal(5, ArchiveModule.Get(ArchiveCatalogueDefine.ElapsedDays, 5));

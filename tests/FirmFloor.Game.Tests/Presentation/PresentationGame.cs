@@ -25,7 +25,7 @@ internal sealed class PresentationGame : IDisposable
         Game.Do(() =>
         {
             // An asset layer of its own: the presentation modules work on its stage, which only this fixture drives.
-            var layer = new AssetLayer(TestGame.ContentDirectory, new HeadlessTextureFactory());
+            var layer = new AssetLayer(TestGame.ContentDirectory, new HeadlessTextureFactory(), GameComponents.CreateRegistry());
             Stage = layer.Stage;
             Stage.ScreenSize = new Vector2(1000, 1000);
             Catalog = layer.Catalog;

@@ -3,7 +3,6 @@ using FirmFloor.Game.Agents.Navigation;
 using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Presentation;
 
 namespace FirmFloor.Game.Agents.Figures;
 
@@ -15,8 +14,8 @@ public static class AgentWorldScene
 
     /// <summary>
     /// Points the world at the game scene before the office creates its figures: the scene's nodes, the waypoint
-    /// module, the queues of the queue module, the meeting counts, the rig and its sprites, the presentation's
-    /// bubbles and effects. A part already set (a test floor, say) stays.
+    /// module, the queues of the queue module, the meeting counts, the rig and its sprites. A part already set (a test
+    /// floor, say) stays.
     /// </summary>
     public static void InitInGameScene()
     {
@@ -27,11 +26,8 @@ public static class AgentWorldScene
         world.Meeting ??= new MeetingRoom();
         world.FigureRig ??= LoadRig();
         world.Sprites ??= address => AssetLayer.Instance?.Catalog.LoadSprite(address, out _);
-        if (world.Presentation == null)
-        {
-            FigurePresentation.Connect();
-        }
     }
+
     private static SkeletonData? LoadRig()
     {
         if (AssetLayer.Instance?.Catalog.LoadText(FigureRigAddress, out var error) is not { } text)

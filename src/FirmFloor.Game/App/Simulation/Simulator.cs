@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Settlement;
 

@@ -1,3 +1,5 @@
+using FirmFloor.Engine.Scene;
+
 namespace FirmFloor.Game.Config.Validation;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace FirmFloor.Game.Config.Validation;
 /// </summary>
 public sealed class ContentChecker
 {
+    private readonly ComponentRegistry _components;
+
+    /// <summary>Creates a checker; scenes and prefabs may use the component types in <paramref name="components"/>.</summary>
+    public ContentChecker(ComponentRegistry components) => _components = components;
+
     /// <summary>The problems of the content in <paramref name="contentDirectory"/>.</summary>
     public IReadOnlyList<string> Check(string contentDirectory)
     {
@@ -27,7 +34,7 @@ public sealed class ContentChecker
         new EmployeeChecks(configs, problems).Run();
         new ConditionChecks(configs, problems).Run();
         new FontChecks(configs.Localization, problems, contentDirectory).Run();
-        new SceneChecks(configs, problems, contentDirectory).Run();
+        new SceneChecks(configs, problems, contentDirectory, _components).Run();
         return problems.Lines;
     }
 

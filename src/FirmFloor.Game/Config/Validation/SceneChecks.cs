@@ -45,12 +45,12 @@ internal sealed class SceneChecks
     private readonly ComponentRegistry _registry;
     private readonly SortedSet<string> _sprites = new(StringComparer.Ordinal);
 
-    public SceneChecks(GameConfigs configs, ContentProblems problems, string contentDirectory, ComponentRegistry? registry = null)
+    public SceneChecks(GameConfigs configs, ContentProblems problems, string contentDirectory, ComponentRegistry registry)
     {
         _configs = configs;
         _problems = problems;
         _content = contentDirectory;
-        _registry = registry ?? GameComponents.CreateRegistry();
+        _registry = registry;
     }
 
     public void Run()

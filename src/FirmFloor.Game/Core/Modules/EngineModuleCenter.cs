@@ -1,9 +1,4 @@
-using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Pools;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Persistence;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
 
@@ -13,12 +8,16 @@ public sealed class EngineModuleCenter : ModuleCenter
     /// <summary>The center of the current game, or null before <see cref="Create"/>.</summary>
     public static EngineModuleCenter? Instance => GameContext.Get<EngineModuleCenter>();
 
-    /// <summary>Builds the center, its modules and the engine pools, then initialises the modules in order.</summary>
-    public static void Create()
+    /// <summary>
+    /// Builds the center and the UI channel, lets <paramref name="addModules"/> append the modules in their update
+    /// order and <paramref name="addPools"/> register the framework's pools, then initialises the modules in order.
+    /// </summary>
+    public static void Create(Action<EngineModuleCenter> addModules, Action addPools)
     {
         var center = new EngineModuleCenter();
-        AddModules(center);
-        EnginePoolCenter.Init();
+        _ = UIChannel.Instance ?? new UIChannel();
+        addModules(center);
+        addPools();
         InitModule(center);
     }
 
@@ -35,16 +34,4 @@ public sealed class EngineModuleCenter : ModuleCenter
     /// <summary>Listens on the center's own dispatcher.</summary>
     public static new void AddMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => Instance?.Dispatcher.AddMsgListener(handler);
-
-    // The position is the update order: ArchiveModule, ScheduleModule, UIModule, LogModule, ObjectPoolModule,
-    // SoundModule. Each joins with one line in its place; ArchiveModule comes first, as it loads the archive
-    // every later constructor may read.
-    private static void AddModules(EngineModuleCenter center)
-    {
-        center.AddModule<ArchiveModule>();
-        center.AddModule<ScheduleModule>();
-        center.AddModule<UIModule>();
-        center.AddModule<LogModule>();
-        center.AddModule<ObjectPoolModule>();
-    }
 }

@@ -1,7 +1,6 @@
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -18,7 +17,7 @@ public sealed class GameState : BaseGameState
         GameTimeModule.ChangeRunningStatus(true);
         if (lastState is SettlementState)
         {
-            UIModule.DispatchMsg(GameMessagePool.Get<MainPageNewDayMessage>());
+            UIChannel.DispatchMsg(GameMessagePool.Get<MainPageNewDayMessage>());
         }
     }
 

@@ -18,6 +18,15 @@ public sealed class GameStateSteps
     /// </summary>
     public List<Action> EngineModulesBuilt { get; } = [];
 
+    /// <summary>
+    /// Once the localization table is read: open the loading screen, and call
+    /// <see cref="LoadingState.OnLoadingScreenOpen"/> when it is open. Left empty, loading goes on at once.
+    /// </summary>
+    public List<Action> LoadingScreenOpen { get; } = [];
+
+    /// <summary>On leaving the loading state: close the loading screen.</summary>
+    public List<Action> LoadingLeave { get; } = [];
+
     /// <summary>Replaces the load of "GameScene" through the asset layer (tools and tests); null loads the scene file.</summary>
     public Func<ISceneLoadOperation?>? LoadGameScene { get; set; }
 
@@ -29,6 +38,12 @@ public sealed class GameStateSteps
     /// into the roster before the cubicles and the figures are made from them.
     /// </summary>
     public List<Action> SceneSetUp { get; } = [];
+
+    /// <summary>
+    /// The modules' own set-up in the game scene, after <see cref="SceneSetUp"/>, in the fixed order the app wires:
+    /// every module finds the ones it relies on already set up.
+    /// </summary>
+    public List<Action> ModuleSceneSetUp { get; } = [];
 
     /// <summary>On entering the game state, before the clock starts: background music, main page.</summary>
     public List<Action> GameEnter { get; } = [];

@@ -1,24 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
-using FirmFloor.Game.Office.Recruitment;
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Presentation.Effects;
-using FirmFloor.Game.Presentation.Floor;
-using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Core.States;
 
@@ -98,7 +84,7 @@ public sealed class LoadingProxy : GameMessageDispatcher
         dispatcher?.DispatchMsg(GameMessagePool.Get<LoadingProgressGameMessage>()?.Assemble(progress));
     }
 
-    // The set-up order is fixed: every module finds the ones it relies on already set up.
+    // The tools' and tests' set-up comes first, then the modules' own in the app's fixed order.
     private static void InitInGameScene(GameStateSteps? steps)
     {
         foreach (var step in steps?.SceneSetUp ?? [])
@@ -106,21 +92,9 @@ public sealed class LoadingProxy : GameMessageDispatcher
             step();
         }
 
-        VFXModule.InitInGameScene();
-        FloorViews.SetUp();
-        LineupModule.InitInGameScene();
-        CubicleModule.InitInScene();
-        EmployeeModule.InitInScene();
-        RecruitmentModule.InitModuleInGameScene();
-        OfficeModule.InitInGameScene();
-        WayModule.InitInGameScene();
-        CoffeeModule.InitInScene();
-        BuildingModule.InitInScene();
-        GameTimeModule.InitInGameScene();
-        BubbleModule.InitScene();
-        BehaviourModule.InitInScene();
-        TouchInputModule.SetupTouchInputSystem();
-        BuildingModule.InitInGameScene();
-        CubicleBlockModule.InitInScene();
+        foreach (var step in steps?.ModuleSceneSetUp ?? [])
+        {
+            step();
+        }
     }
 }

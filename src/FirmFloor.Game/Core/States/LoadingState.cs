@@ -2,16 +2,13 @@ using System.Collections;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Messages;
-using FirmFloor.Game.UI.Screens.Loading;
 
 namespace FirmFloor.Game.Core.States;
 
 /// <summary>
-/// Prepares the asset layer and the localization table, opens the loading screen, and once it is open lets the
+/// Prepares the asset layer and the localization table, has the loading screen opened, and once it is open lets the
 /// loading proxy load the rest and enter the game state at 100 %. A load that fails keeps the game here with the
-/// loading screen up, showing why.
+/// loading screen up, showing why. Without a loading screen plugged in, loading goes on at once.
 /// </summary>
 public sealed class LoadingState : BaseGameState
 {
@@ -35,8 +32,20 @@ public sealed class LoadingState : BaseGameState
     public override void OnLeave(IState nextState)
     {
         OnLeaveState("LoadingState");
-        UIModule.RemoveMsgListener<UIOpenMessage>(OnOpenLoadingUI);
-        UIModule.Close<LoadingUI>();
+        RunAll(GameContext.Get<GameStateSteps>()?.LoadingLeave);
+    }
+
+    /// <summary>The loading screen is open: the proxy loads the rest, unless loading already failed or runs.</summary>
+    public static void OnLoadingScreenOpen()
+    {
+        var state = GameStateModule.Machine?.GetState<LoadingState>();
+        if (state == null || state._failure != null || state._loadingProxy != null)
+        {
+            return;
+        }
+
+        state._loadingProxy = new LoadingProxy();
+        state._loadingProxy.Run();
     }
 
     /// <summary>Records that loading stopped for good and tells the loading screen; only the first failure counts.</summary>
@@ -49,7 +58,7 @@ public sealed class LoadingState : BaseGameState
         }
 
         state._failure = error;
-        GameUIModule.DispatchMsg(GameMessagePool.Get<LoadingFailedGameMessage>()?.Assemble(error));
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<LoadingFailedGameMessage>()?.Assemble(error));
     }
 
     /// <summary>Runs <paramref name="routine"/> to its end, or until the tables report a failure.</summary>
@@ -74,23 +83,15 @@ public sealed class LoadingState : BaseGameState
         yield return null;
         yield return RunWatchingTables(GameConfigModule.PreloadConfig());
 
-        // Opening completes in a later frame, so the open message always comes after this registration. After a
-        // failure the screen still opens, to show it, but loading goes no further.
-        UIModule.Open<LoadingUI>();
-        if (_failure == null)
+        // After a failure the screen still opens, to show it, but loading goes no further.
+        var open = GameContext.Get<GameStateSteps>()?.LoadingScreenOpen;
+        if (open is { Count: > 0 })
         {
-            UIModule.AddMsgListener<UIOpenMessage>(OnOpenLoadingUI);
+            RunAll(open);
         }
-    }
-
-    private void OnOpenLoadingUI(UIOpenMessage msg)
-    {
-        if (msg.UI is not LoadingUI || _loadingProxy != null)
+        else
         {
-            return;
+            OnLoadingScreenOpen();
         }
-
-        _loadingProxy = new LoadingProxy();
-        _loadingProxy.Run();
     }
 }

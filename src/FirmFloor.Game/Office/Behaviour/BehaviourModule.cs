@@ -8,7 +8,6 @@ using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Random;
 using FirmFloor.Game.Persistence;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Behaviour;
 
@@ -40,7 +39,7 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
     public override void InitModule()
     {
         _behaviourDatas.Clear();
-        UIModule.AddMsgListener<FlushTimeMessage>(OnGameTimeTick);
+        UIChannel.AddMsgListener<FlushTimeMessage>(OnGameTimeTick);
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnNewRecruit);
         EmployeeModule.AddMsgListener<EmployeeFiredMessage>(OnCruitFired);
         Dispatcher.AddMsgListener<InteractEndMessage>(OnInteractedEnd);

@@ -8,7 +8,6 @@ using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Office.Coffee;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Persistence;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Clock;
 
@@ -78,7 +77,7 @@ public sealed class GameTimeModule : MessagingModule<GameTimeModule>
             }
             else
             {
-                UIModule.DispatchMsg(GameMessagePool.Get<OneHourPassedMessage>()?.Assemble(clock / 60));
+                UIChannel.DispatchMsg(GameMessagePool.Get<OneHourPassedMessage>()?.Assemble(clock / 60));
             }
         }
 
@@ -232,5 +231,5 @@ public sealed class GameTimeModule : MessagingModule<GameTimeModule>
         new DateTime(ticks).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     private void SendFlushTime() =>
-        UIModule.DispatchMsg(GameMessagePool.Get<FlushTimeMessage>()?.Assemble(_workDays, _workTime + GameTimeDefine.DayBeginTime));
+        UIChannel.DispatchMsg(GameMessagePool.Get<FlushTimeMessage>()?.Assemble(_workDays, _workTime + GameTimeDefine.DayBeginTime));
 }

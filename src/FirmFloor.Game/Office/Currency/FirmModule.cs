@@ -3,7 +3,6 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Persistence;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Currency;
 
@@ -34,7 +33,7 @@ public sealed class FirmModule : BaseModule
             _currencyDic[currency] = ReadBalance(currency);
         }
 
-        UIModule.AddMsgListener<OneHourPassedMessage>(AddHourlyProfit);
+        UIChannel.AddMsgListener<OneHourPassedMessage>(AddHourlyProfit);
     }
 
     /// <summary>
@@ -52,7 +51,7 @@ public sealed class FirmModule : BaseModule
         balance += delta;
         module._currencyDic[currency] = balance;
         ArchiveModule.Set(ArchiveKey(currency), balance);
-        UIModule.DispatchMsg(GameMessagePool.Get<CurrencyValueUpdateMessage>()?.Assemble(currency, balance));
+        UIChannel.DispatchMsg(GameMessagePool.Get<CurrencyValueUpdateMessage>()?.Assemble(currency, balance));
         return true;
     }
 

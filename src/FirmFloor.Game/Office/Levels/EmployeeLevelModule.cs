@@ -5,7 +5,6 @@ using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Levels;
 
@@ -71,7 +70,7 @@ public static class EmployeeLevelModule
     {
         if (!CanLevelUp(id))
         {
-            GameUIModule.Advance?.Tips.TextTips(LocalizationConfig.GetLanguageDescByKey("tips_text_02"));
+            GameUIChannel.DispatchMsg(GameMessagePool.Get<TextTipMessage>()?.Assemble(LocalizationConfig.GetLanguageDescByKey("tips_text_02")));
             return;
         }
 
@@ -91,7 +90,7 @@ public static class EmployeeLevelModule
         EmployeeModule.GetEmployeeData(id, current)?.SaveDataToMemory(current, EmployeePropertyDefine.Level);
         EmployeeSkillModule.CheckSkillCanLevelUp(id);
         EmployeeModule.RefreshEmployeeBuff(id);
-        GameUIModule.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
     }
 
     /// <summary>The coffee refunded on firing: the total spent to reach the employee's current level.</summary>

@@ -6,7 +6,6 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Office.Behaviour;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.OfficeDay;
 
@@ -76,7 +75,7 @@ public sealed partial class OfficeModule
         }
 
         AgentWorld.Current?.Presentation?.OnWorkDayEnd();
-        UIModule.DispatchMsg(GameMessagePool.Get<SalaryPaymentMessage>()?.Assemble(EmployeeModule.GetAllEmployeeDailySalary()));
+        UIChannel.DispatchMsg(GameMessagePool.Get<SalaryPaymentMessage>()?.Assemble(EmployeeModule.GetAllEmployeeDailySalary()));
     }
 
     /// <summary>A hire during the day gets its figure at once, which walks straight to its seat.</summary>

@@ -12,7 +12,6 @@ using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Office.Clock;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.OfficeDay;
 
@@ -46,7 +45,7 @@ public sealed partial class OfficeModule : BaseModule
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnEmployeeHired);
         EmployeeModule.AddMsgListener<EmployeeFiredMessage>(OnEmployeeFired);
         BehaviourModule.AddMsgListener<BehaviourEventMessage>(BehaviourEventTrigger);
-        UIModule.AddMsgListener<OneHourPassedMessage>(ShowAddHourlyProfit);
+        UIChannel.AddMsgListener<OneHourPassedMessage>(ShowAddHourlyProfit);
     }
 
     /// <summary>

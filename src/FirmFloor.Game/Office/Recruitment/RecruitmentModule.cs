@@ -12,7 +12,6 @@ using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Random;
 using FirmFloor.Game.Persistence;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Recruitment;
 
@@ -136,7 +135,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         EmployeeModule.AddNewEmployeeInFirm(employee);
         CubicleModule.SetEmployeeOnCubicle(cubicleID, newID);
 
-        GameUIModule.DispatchMsg(GameMessagePool.Get<RecruitmentCompleteMessage>());
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentCompleteMessage>());
         CubicleModule.FlushDisplay();
         EmployeeModule.DispatchMsg(GameMessagePool.Get<EmployeeHiredMessage>()?.Assemble(newID, cubicleID));
         return true;
@@ -207,7 +206,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
 
         module.Pay(pool, row);
         ArchiveModule.Set(ArchiveCatalogueDefine.RecruitRefreshTime + pool, c <= m ? c : 1);
-        GameUIModule.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
     }
 
     /// <summary>Slot 3 is still locked and the firm has its Diamond price.</summary>
@@ -229,7 +228,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         ArchiveModule.Set(ArchiveCatalogueDefine.RecruitDiamondSlotUnlock, RecruitSlotType.Unlocked);
         FirmModule.ModCurrency(CurrencyDefine.Diamond, -Global("RecruitCell"));
         module.Redraw(SlotCount, DrawTemplate(FreePool, minimum: false));
-        GameUIModule.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
     }
 
     /// <summary>A new game's first employee (id 1, quality 1) at cubicle 20101; nothing once it exists.</summary>
