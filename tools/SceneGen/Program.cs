@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
+using FirmFloor.Game.App;
 using FirmFloor.Game.Config;
 using FirmFloor.Tools.SceneGen;
 

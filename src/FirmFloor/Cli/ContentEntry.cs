@@ -1,4 +1,4 @@
-using FirmFloor.Game.Assets;
+using FirmFloor.Game.App;
 using FirmFloor.Game.Config.Validation;
 
 namespace FirmFloor.Cli;

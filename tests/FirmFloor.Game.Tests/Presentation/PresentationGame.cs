@@ -3,6 +3,7 @@ using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.App;
 using FirmFloor.Game.Assets;
 using FirmFloor.Game.Presentation;
 using FirmFloor.Game.Presentation.Bubbles;

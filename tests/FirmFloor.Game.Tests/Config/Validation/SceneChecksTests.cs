@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using FirmFloor.Game.Assets;
+using FirmFloor.Game.App;
 using FirmFloor.Game.Config.Validation;
 
 namespace FirmFloor.Game.Tests.Config.Validation;

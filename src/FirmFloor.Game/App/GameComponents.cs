@@ -2,7 +2,7 @@ using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Agents.Navigation;
 using FirmFloor.Game.UI.Texts;
 
-namespace FirmFloor.Game.Assets;
+namespace FirmFloor.Game.App;
 
 /// <summary>The component types the game's scene and prefab files may use: the engine's and the game's own.</summary>
 public static class GameComponents
