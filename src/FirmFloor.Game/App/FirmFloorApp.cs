@@ -1,12 +1,12 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.App;
 

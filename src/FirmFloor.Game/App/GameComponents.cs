@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Rules.Agents.Navigation;
 using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.App;

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.DayPass;

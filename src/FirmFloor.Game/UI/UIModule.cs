@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.UI;

@@ -1,10 +1,10 @@
 using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Assets;
+namespace FirmFloor.Rules.Assets;
 
 /// <summary>
 /// The game's way to its assets and its scene: the address-based catalogue over the content folder and the stage

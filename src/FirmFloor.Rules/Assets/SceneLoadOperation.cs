@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Core.States;
 
-namespace FirmFloor.Game.Assets;
+namespace FirmFloor.Rules.Assets;
 
 /// <summary>A scene being loaded whose activation waits for <see cref="AllowSceneActivation"/>.</summary>
 public sealed class SceneLoadOperation : ISceneLoadOperation

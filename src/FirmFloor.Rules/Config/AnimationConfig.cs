@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The playable clips. Table "AnimationTemplate", keyed by <see cref="AnimationTemplate.Key"/>.</summary>
 public sealed class AnimationConfig : TableConfig<int, AnimationTemplate>

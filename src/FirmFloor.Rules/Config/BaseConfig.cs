@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>
 /// A table holder. Constructing one makes it its class's instance in the current game context, where the

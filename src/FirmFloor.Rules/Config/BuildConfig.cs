@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The cubicles and rooms of the floor. Table "BuildTemplate", keyed by <see cref="BuildTemplate.Key"/>.</summary>
 public sealed class BuildConfig : TableConfig<int, BuildTemplate>

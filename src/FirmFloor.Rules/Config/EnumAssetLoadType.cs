@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>Where a table is loaded from.</summary>
 public enum EnumAssetLoadType

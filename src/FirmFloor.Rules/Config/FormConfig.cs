@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The employee looks. Table "FormTemplate", keyed by <see cref="FormTemplate.Key"/>.</summary>
 public sealed class FormConfig : TableConfig<int, FormTemplate>

@@ -1,13 +1,13 @@
 using System.Collections;
-using FirmFloor.Game.Config.Loading;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Config.Loading;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>
 /// Owns the seventeen table holders and the two loading routines: the localization table before the loading

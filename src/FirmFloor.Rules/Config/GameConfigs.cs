@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>
 /// The seventeen table holders of one game, created together: the localization table, loaded before the

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The tuning numbers. Table "GlobalTemplate", keyed by the setting's name.</summary>
 public sealed class GlobalConfig : TableConfig<string, GlobalTemplate>

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The health bands, searched in file order. Table "HealthTemplate", keyed by <see cref="HealthTemplate.Key"/>.</summary>
 public sealed class HealthConfig : TableConfig<int, HealthTemplate>

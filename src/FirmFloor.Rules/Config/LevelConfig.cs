@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The employee levels. Table "LevelTemplate", keyed by 40000 plus the level; lookups take the plain level.</summary>
 public sealed class LevelConfig : TableConfig<int, LevelTemplate>

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The favourability bands, searched in file order. Table "MoodTemplate", keyed by <see cref="MoodTemplate.Key"/>.</summary>
 public sealed class MoodConfig : TableConfig<int, MoodTemplate>

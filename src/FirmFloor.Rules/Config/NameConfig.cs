@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The employee names. Table "NameTemplate", keyed by <see cref="NameTemplate.Key"/>.</summary>
 public sealed class NameConfig : TableConfig<int, NameTemplate>

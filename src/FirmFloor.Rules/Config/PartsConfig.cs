@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The cubicle parts. Table "PartsTemplate", keyed by <see cref="PartsTemplate.Key"/>.</summary>
 public sealed class PartsConfig : TableConfig<int, PartsTemplate>

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The recruitment pools. Table "RecruitTemplate", keyed by <see cref="RecruitTemplate.Key"/>.</summary>
 public sealed class RecruitConfig : TableConfig<int, RecruitTemplate>

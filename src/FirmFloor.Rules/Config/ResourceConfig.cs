@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The art of each part level. Table "ResourceTemplate", keyed by <see cref="ResourceTemplate.Key"/>.</summary>
 public sealed class ResourceConfig : TableConfig<int, ResourceTemplate>

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The skills. Table "SkillTemplate", keyed by <see cref="SkillTemplate.Key"/>.</summary>
 public sealed class SkillConfig : TableConfig<int, SkillTemplate>

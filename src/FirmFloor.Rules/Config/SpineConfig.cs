@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The animation sets of the figures. Table "SpineTemplate", keyed by <see cref="SpineTemplate.Key"/>.</summary>
 public sealed class SpineConfig : TableConfig<int, SpineTemplate>

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>Display languages, numbered as the platform numbers system languages.</summary>
 public enum SystemLanguage

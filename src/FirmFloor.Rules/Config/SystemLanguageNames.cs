@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>Maps culture names (the OS UI culture, "--lang") to display languages.</summary>
 public static class SystemLanguageNames

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config.Json;
+using FirmFloor.Rules.Config.Json;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>A table holder whose rows are found by their key column; rows keep their file order.</summary>
 public abstract class TableConfig<TKey, TRow> : BaseConfig

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The cubicle blocks, taken in file order. Table "TableGroupTemplate", keyed by the block id.</summary>
 public sealed class TableGroupConfig : TableConfig<int, TableGroupTemplate>

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The room-visit weights. Table "UsebuildTemplate", keyed by <see cref="UsebuildTemplate.Key"/>.</summary>
 public sealed class UseBuildConfig : TableConfig<int, UsebuildTemplate>

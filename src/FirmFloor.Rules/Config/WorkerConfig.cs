@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Config;
+namespace FirmFloor.Rules.Config;
 
 /// <summary>The employee templates. Table "WorkerTemplate", keyed by <see cref="WorkerTemplate.Key"/>.</summary>
 public sealed class WorkerConfig : TableConfig<int, WorkerTemplate>

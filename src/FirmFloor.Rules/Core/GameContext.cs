@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Hosting;
 
-namespace FirmFloor.Game.Core;
+namespace FirmFloor.Rules.Core;
 
 /// <summary>
 /// Everything one running game shares: its module and pool instances, its clock, its random source and its options.

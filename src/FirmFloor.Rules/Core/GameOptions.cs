@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core;
+namespace FirmFloor.Rules.Core;
 
 /// <summary>How the executable asks the game to run.</summary>
 /// <param name="DataDirectory">Folder of "firm.sav" and the stored preferences.</param>

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office;
+namespace FirmFloor.Rules.Office;
 
 /// <summary>The firm's currencies; the values are part of the archive keys.</summary>
 public enum CurrencyDefine

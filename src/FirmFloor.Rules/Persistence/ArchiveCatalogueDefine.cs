@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FirmFloor.Game.Persistence;
+namespace FirmFloor.Rules.Persistence;
 
 /// <summary>
 /// The archive's key texts. Where a number follows (building, pool, block, day), its decimal digits come directly

@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Persistence;
+namespace FirmFloor.Rules.Persistence;
 
 /// <summary>
 /// Passes the archive's log lines to the log module. The archive opens before the log module can write, so lines are

@@ -1,15 +1,15 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
 
-namespace FirmFloor.Game.Persistence;
+namespace FirmFloor.Rules.Persistence;
 
 /// <summary>
 /// The archive: every value that survives a restart, read whole from "firm.sav" in the data directory when the module

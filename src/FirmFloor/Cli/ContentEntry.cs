@@ -1,5 +1,5 @@
 using FirmFloor.Game.App;
-using FirmFloor.Game.Config.Validation;
+using FirmFloor.Rules.Config.Validation;
 
 namespace FirmFloor.Cli;
 

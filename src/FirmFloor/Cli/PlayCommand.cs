@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Raylib.Hosting;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 
 namespace FirmFloor.Cli;

@@ -4,7 +4,7 @@ using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Game.Presentation;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Selection;

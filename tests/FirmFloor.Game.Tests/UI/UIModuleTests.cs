@@ -1,5 +1,5 @@
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;

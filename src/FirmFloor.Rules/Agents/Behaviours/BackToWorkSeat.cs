@@ -1,9 +1,9 @@
 using System.Globalization;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Random;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks to the cubicle and works there, saying a line now and then.</summary>
 public sealed class BackToWorkSeat(Entity owner) : BehaviourWithMovement(owner)

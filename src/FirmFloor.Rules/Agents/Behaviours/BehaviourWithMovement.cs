@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>
 /// A behaviour that first walks a path and then does its arrival work every frame until it is replaced; the end

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.OfficeDay;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks to the exit; a figure whose employee is no longer present goes away there, the others wait.</summary>
 public sealed class GoToEnd(Entity owner) : BehaviourWithMovement(owner)

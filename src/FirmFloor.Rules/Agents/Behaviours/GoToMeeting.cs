@@ -1,7 +1,7 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks to a meeting seat, waits for every attendee, meets for the meeting's time and goes back to work.</summary>
 public sealed class GoToMeeting(Entity owner) : BehaviourWithMovement(owner)

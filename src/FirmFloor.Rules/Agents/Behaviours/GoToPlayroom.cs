@@ -1,9 +1,9 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks to a seat in the gym or the rest room, plays there for the room's use time and goes back to work.</summary>
 public sealed class GoToPlayroom(Entity owner) : BehaviourWithMovement(owner)

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Config;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Config;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks to a slack-off point and idles there, costing the firm money every few seconds, until sent back.</summary>
 public sealed class GoToSlackOff(Entity owner) : BehaviourWithMovement(owner)

@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>
 /// Moves a ticket holder up its side's punch-in queue spot by spot; at its turn it leaves the queue for the clock.

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks a figure towards one point at its speed, one frame at a time.</summary>
 public sealed class Movement

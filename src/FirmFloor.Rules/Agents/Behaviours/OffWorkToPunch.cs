@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks to the punch clock at the end of work, punches out and heads for the exit.</summary>
 public sealed class OffWorkToPunch(Entity owner) : BehaviourWithMovement(owner)

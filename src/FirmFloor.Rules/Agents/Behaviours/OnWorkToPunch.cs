@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
-namespace FirmFloor.Game.Agents.Behaviours;
+namespace FirmFloor.Rules.Agents.Behaviours;
 
 /// <summary>Walks from the queue head to the punch clock, punches in and goes to the seat; the queue moves up by one.</summary>
 public sealed class OnWorkToPunch(Entity owner) : BehaviourWithMovement(owner)

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// What the figures need of the office floor: its scene nodes, the waypoint graph, the two punch-in queues, the

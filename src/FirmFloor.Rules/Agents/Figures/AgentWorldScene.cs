@@ -1,10 +1,10 @@
 using FirmFloor.Engine.Animation;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The figures' world in the game scene: the scene's nodes, waypoints, queues and meetings, the rig and its sprites.</summary>
 public static class AgentWorldScene

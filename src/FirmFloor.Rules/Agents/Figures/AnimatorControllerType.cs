@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The kinds of animation a figure plays; each picks its clips from a column of the figure's spine row.</summary>
 public enum AnimatorControllerType

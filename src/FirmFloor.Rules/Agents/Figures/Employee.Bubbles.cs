@@ -1,10 +1,10 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The figure's money and sign bubbles.</summary>
 public sealed partial class Employee

@@ -1,14 +1,14 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The operations that send the figure somewhere.</summary>
 public sealed partial class Employee

@@ -1,11 +1,11 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// The figure of one employee on the floor. It reports what it is doing into the employee's record (status and

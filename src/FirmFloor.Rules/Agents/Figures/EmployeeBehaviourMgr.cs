@@ -1,7 +1,7 @@
-using FirmFloor.Game.Agents.Behaviours;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Behaviours;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>An employee figure's behaviours, one reusable object of each kind.</summary>
 public sealed class EmployeeBehaviourMgr : EntityBehaviourMgr

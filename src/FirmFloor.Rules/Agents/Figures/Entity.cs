@@ -2,13 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Office.Random;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// An animated figure that walks and runs a behaviour manager. Its art hangs under the child "front" (the skeleton

@@ -1,8 +1,8 @@
 using System.Numerics;
-using FirmFloor.Game.Agents.Behaviours;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Behaviours;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>Holds a figure's current behaviour and switches between its behaviour objects.</summary>
 public abstract class EntityBehaviourMgr

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The bubble kinds the figures show, by the names the bubble module knows them by.</summary>
 public static class FigureBubbleNames

@@ -3,7 +3,7 @@ using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// Builds a figure's art object from the rig and a form: the node, its sorting group, the child "front" with the

@@ -3,7 +3,7 @@ using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// Plays a figure's skeleton and draws the evaluated slots as sprites at the node, in slot order. The figure's

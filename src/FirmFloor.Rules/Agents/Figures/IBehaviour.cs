@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>What a figure does from frame to frame while the behaviour is current.</summary>
 public interface IBehaviour

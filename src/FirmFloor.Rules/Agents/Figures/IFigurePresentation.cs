@@ -1,7 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The signs and effects shown over the figures: bubbles by kind name, the smoke and money effects, focus.</summary>
 public interface IFigurePresentation

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>One side's punch-in queue as the figures use it.</summary>
 public interface ILineupOrganizer

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>The count of meeting attendees sent and arrived.</summary>
 public interface IMeetingRoom

@@ -1,8 +1,8 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// The waypoint graph as the figures use it. A waypoint is its scene node: its name is what a save stores and its

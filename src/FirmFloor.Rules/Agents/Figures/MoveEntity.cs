@@ -1,7 +1,7 @@
 using System.Numerics;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Agents.Figures;
+namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>A plain moving figure that only ever walks, at its own speed.</summary>
 public sealed class MoveEntity : Entity

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>A usable road from one waypoint to a neighbour, with its length fixed when the graph is collected.</summary>
 public sealed class LinkData

@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Queue;
+using FirmFloor.Rules.Agents.Queue;
 
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>The scene components of the waypoint graph and the queues, for the registry that reads the floor.</summary>
 public static class NavigationComponents

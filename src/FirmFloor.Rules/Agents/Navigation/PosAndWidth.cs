@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>One authored outgoing road of a waypoint: the neighbour it leads to and how wide it is.</summary>
 public sealed class PosAndWidth

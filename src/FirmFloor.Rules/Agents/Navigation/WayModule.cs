@@ -1,13 +1,13 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>
 /// The waypoint graph of the office floor: collected from "[WayManager]" when the game scene is set up, then only

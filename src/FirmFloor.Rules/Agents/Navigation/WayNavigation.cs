@@ -1,9 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>The waypoint module as the figures see it: a waypoint is the scene node carrying its <see cref="WayPosNote"/>.</summary>
 public sealed class WayNavigation : IWayNavigation

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>The fixed node names of the waypoint graph under "[WayManager]".</summary>
 public static class WayNodeNames

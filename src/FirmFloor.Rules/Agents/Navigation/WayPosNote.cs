@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using FirmFloor.Engine.Scene;
 
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>
 /// A waypoint of the office floor's graph. Its authored roads ("links" in the scene file: the neighbour's node name

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FirmFloor.Game.Agents.Navigation;
+namespace FirmFloor.Rules.Agents.Navigation;
 
 /// <summary>Turns a route of waypoints into the points a figure walks, shifted into a lane beside the road.</summary>
 public static class WayPosUtil

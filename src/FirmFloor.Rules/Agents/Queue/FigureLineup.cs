@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.OfficeDay;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>
 /// A side's punch-in queue as the figures see it. <see cref="For"/> answers the queue of the cubicle's side as it is

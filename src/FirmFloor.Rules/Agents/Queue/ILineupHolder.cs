@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Rules.Agents.Navigation;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>What a punch-in queue needs of a figure holding one of its tickets.</summary>
 public interface ILineupHolder

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>
 /// The queue layout on the scene node "QueuePoint": the queue spots of each side (element 0 is the head beside the

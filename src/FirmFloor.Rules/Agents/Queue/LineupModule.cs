@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>
 /// Owns the two punch-in queues, left and right. They are created empty when the game scene is set up and again at

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Rules.Agents.Navigation;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>
 /// One punch-in queue. A figure takes a ticket at the tail; its place in the line is its ticket minus the holders

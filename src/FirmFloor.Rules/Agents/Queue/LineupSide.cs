@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config;
+using FirmFloor.Rules.Config;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>Which punch clock a cubicle's employee uses: left for sign group 1 and for cubicles without a row.</summary>
 public static class LineupSide

@@ -1,10 +1,10 @@
 using System.Globalization;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>
 /// Counts the attendees sent to the meeting and those arrived; the meeting begins when everyone sent is there, and

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
-namespace FirmFloor.Game.Agents.Queue;
+namespace FirmFloor.Rules.Agents.Queue;
 
 /// <summary>The meeting module as the figures see it.</summary>
 public sealed class MeetingRoom : IMeetingRoom

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace FirmFloor.Game.Assets.Helpers;
+namespace FirmFloor.Rules.Assets.Helpers;
 
 /// <summary>Text digests for request signatures.</summary>
 public static class CryptUtils

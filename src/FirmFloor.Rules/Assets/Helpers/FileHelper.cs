@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Text;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Assets.Helpers;
+namespace FirmFloor.Rules.Assets.Helpers;
 
 /// <summary>File helpers: writing bytes, reading texts, copying shipped content into writable storage.</summary>
 public static class FileHelper

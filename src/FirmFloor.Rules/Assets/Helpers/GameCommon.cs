@@ -1,7 +1,7 @@
 using System.Globalization;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Assets.Helpers;
+namespace FirmFloor.Rules.Assets.Helpers;
 
 /// <summary>The game's small shared helpers: time stamps, text splitting, duration texts.</summary>
 public static class GameCommon

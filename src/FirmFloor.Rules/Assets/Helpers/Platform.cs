@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Assets.Helpers;
+namespace FirmFloor.Rules.Assets.Helpers;
 
 /// <summary>The two root folders of the running game.</summary>
 public static class Platform

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Assets.Settings;
+namespace FirmFloor.Rules.Assets.Settings;
 
 /// <summary>The store or platform a build is made for.</summary>
 public enum DeployTargetEnum

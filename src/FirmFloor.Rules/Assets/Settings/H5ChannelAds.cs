@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Assets.Settings;
+namespace FirmFloor.Rules.Assets.Settings;
 
 /// <summary>Browser-build settings of one deployment target.</summary>
 public sealed class H5ChannelAds

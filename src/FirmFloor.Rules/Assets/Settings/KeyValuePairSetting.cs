@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Assets.Settings;
+namespace FirmFloor.Rules.Assets.Settings;
 
 /// <summary>A promoted game: a key and a value, both texts.</summary>
 public sealed class KeyValuePairSetting

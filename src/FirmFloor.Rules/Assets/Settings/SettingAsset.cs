@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Assets.Settings;
+namespace FirmFloor.Rules.Assets.Settings;
 
 /// <summary>
 /// The build settings, read from "settings/SubGameSettingAsset.json" (else "settings/SettingAsset.json") in the content

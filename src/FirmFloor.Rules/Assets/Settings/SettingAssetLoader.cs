@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace FirmFloor.Game.Assets.Settings;
+namespace FirmFloor.Rules.Assets.Settings;
 
 /// <summary>Reads the settings asset from a content folder.</summary>
 public static class SettingAssetLoader

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Assets.Settings;
+namespace FirmFloor.Rules.Assets.Settings;
 
 /// <summary>Where downloaded content packages come from.</summary>
 public enum WebResLoadFrom

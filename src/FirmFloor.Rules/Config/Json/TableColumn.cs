@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
-namespace FirmFloor.Game.Config.Json;
+namespace FirmFloor.Rules.Config.Json;
 
 /// <summary>One column of a row type: a settable int, bool or string property, and its conversion from JSON.</summary>
 internal sealed class TableColumn

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 
-namespace FirmFloor.Game.Config.Json;
+namespace FirmFloor.Rules.Config.Json;
 
 /// <summary>
 /// Reads a table text (one JSON array, one object per row) into rows of <typeparamref name="TRow"/>. Columns are

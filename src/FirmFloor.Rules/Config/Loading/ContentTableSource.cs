@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Loading;
+namespace FirmFloor.Rules.Config.Loading;
 
 /// <summary>
 /// Reads table assets from a content folder: the address "WorkerTemplate" is the file "tables/WorkerTemplate.json".

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Loading;
+namespace FirmFloor.Rules.Config.Loading;
 
 /// <summary>One text-asset load in flight.</summary>
 public interface ITableAssetLoad

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Loading;
+namespace FirmFloor.Rules.Config.Loading;
 
 /// <summary>Where the table loader gets its text assets from (the asset layer, or the built-in resources).</summary>
 public interface ITableAssetSource

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>One playable clip and what follows it.</summary>
 public sealed record AnimationTemplate

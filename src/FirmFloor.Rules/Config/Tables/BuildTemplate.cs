@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>The building table: every cubicle and every room of the floor.</summary>
 public sealed record BuildTemplate

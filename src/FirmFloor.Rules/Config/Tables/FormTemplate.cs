@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>The look of an employee: figure, portrait, head icon and animation set.</summary>
 public sealed record FormTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>A band of health with its efficiency penalty and sickness chance.</summary>
 public sealed record HealthTemplate

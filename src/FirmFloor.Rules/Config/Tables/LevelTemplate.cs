@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>One employee level: total coffee to reach it and produce gained from it, per quality.</summary>
 public sealed record LevelTemplate

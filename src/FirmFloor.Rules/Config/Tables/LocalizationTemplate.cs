@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>One display text in Chinese and English.</summary>
 public sealed record LocalizationTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>A band of favourability with its slack-off chance and work animations.</summary>
 public sealed record MoodTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>A pair of name keys, one per sex.</summary>
 public sealed record NameTemplate

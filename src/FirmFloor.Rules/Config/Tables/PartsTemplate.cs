@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>The upgradable parts of the cubicles; per-level columns are comma lists.</summary>
 public sealed record PartsTemplate

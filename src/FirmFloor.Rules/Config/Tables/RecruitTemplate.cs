@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>A recruitment pool and its refresh price, limits and guarantee.</summary>
 public sealed record RecruitTemplate

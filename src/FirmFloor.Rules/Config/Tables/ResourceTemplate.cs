@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>Which sprites a part level shows: "node,path:sprite" assignments separated by ";".</summary>
 public sealed record ResourceTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>An employee skill with its per-level values and unlock levels.</summary>
 public sealed record SkillTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>The animation clips a figure plays in each situation; every column is a comma list of clip keys.</summary>
 public sealed record SpineTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>A cubicle block: cubicles that unlock together.</summary>
 public sealed record TableGroupTemplate

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>Weights of the rooms an employee visits.</summary>
 public sealed record UsebuildTemplate

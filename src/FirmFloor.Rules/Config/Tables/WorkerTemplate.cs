@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Tables;
+namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>An employee template from which recruitment candidates are drawn.</summary>
 public sealed record WorkerTemplate

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>
 /// Lints a content folder: loads every table from "tables/&lt;AssetName&gt;.json" exactly as the game parses it and

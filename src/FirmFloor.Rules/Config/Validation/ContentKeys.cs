@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>The global settings and the display texts the game's code asks for by name.</summary>
 public static class ContentKeys

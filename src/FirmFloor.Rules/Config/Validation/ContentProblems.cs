@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>
 /// Collects one line per problem and reads the text forms of the table columns (comma lists, ranges, weighted

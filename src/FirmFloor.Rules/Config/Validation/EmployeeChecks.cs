@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config.Tables;
+using FirmFloor.Rules.Config.Tables;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>Checks of the worker, recruitment, form, name, skill and level tables.</summary>
 internal sealed class EmployeeChecks

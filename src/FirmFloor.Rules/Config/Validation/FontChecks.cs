@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using FirmFloor.Engine.Assets;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>Every character a player can be shown — the localized texts in both languages and the screens' own texts — must be in the font.</summary>
 internal sealed class FontChecks

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config.Tables;
+using FirmFloor.Rules.Config.Tables;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>Checks of the building, parts, resource and block tables and of the unlock chains.</summary>
 internal sealed class LayoutChecks

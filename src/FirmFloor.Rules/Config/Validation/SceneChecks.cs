@@ -1,12 +1,12 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>
 /// Checks of the office floor ("scenes/GameScene.json") and the cubicle prefab against the tables and the art: every

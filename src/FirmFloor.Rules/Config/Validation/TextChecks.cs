@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>Checks of the global settings and the localization table.</summary>
 internal sealed partial class TextChecks

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Config.Validation;
+namespace FirmFloor.Rules.Config.Validation;
 
 /// <summary>
 /// Checks of the waypoint graph under "[WayManager]": unique names, roads to existing waypoints, the named places,

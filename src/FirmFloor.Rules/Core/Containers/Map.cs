@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Containers;
+namespace FirmFloor.Rules.Core.Containers;
 
 /// <summary>An ordered map: insertion order, unique keys, the first entry of a key wins.</summary>
 public sealed class Map<TKey, TData>

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Containers;
+namespace FirmFloor.Rules.Core.Containers;
 
 /// <summary>One entry of a <see cref="Map{TKey, TData}"/>.</summary>
 public sealed class MapItem<TKey, TData>

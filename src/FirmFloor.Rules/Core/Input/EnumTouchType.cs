@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>The pointer events a guarded screen handler can listen to.</summary>
 public enum EnumTouchType

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>
 /// Pointer handlers of one node: click, down, up, drag, enter and leave. The UI calls <see cref="Fire"/> for each

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>A button widget's click event.</summary>
 public interface IButtonWidget

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>A scene or UI node as the pointer listeners see it: it can carry one listener and may have a button.</summary>
 public interface ITouchNode

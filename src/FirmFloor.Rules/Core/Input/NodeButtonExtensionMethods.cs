@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>Click actions on a node's button widget.</summary>
 public static class NodeButtonExtensionMethods

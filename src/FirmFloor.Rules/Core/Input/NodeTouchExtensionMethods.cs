@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>Press, release and drag handlers on a node.</summary>
 public static class NodeTouchExtensionMethods

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>The pooled record a pointer handler receives; cleared as soon as the handlers have run.</summary>
 public sealed class TouchData : ReusableObject

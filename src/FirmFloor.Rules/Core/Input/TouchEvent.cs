@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FirmFloor.Game.Core.Input;
+namespace FirmFloor.Rules.Core.Input;
 
 /// <summary>A pointer event as the UI delivers it to a node.</summary>
 /// <param name="Position">Pointer position in canvas units.</param>

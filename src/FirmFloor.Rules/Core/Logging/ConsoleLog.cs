@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Logging;
+namespace FirmFloor.Rules.Core.Logging;
 
 /// <summary>Writes each line wrapped in the colour tag of its level; silent without an output.</summary>
 public class ConsoleLog

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Logging;
+namespace FirmFloor.Rules.Core.Logging;
 
 /// <summary>Log severities; a sink writes its own level and the ones above it.</summary>
 public enum EnumLogLevel

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Logging;
+namespace FirmFloor.Rules.Core.Logging;
 
 /// <summary>Which sinks the log module routes to.</summary>
 public enum EnumLogType

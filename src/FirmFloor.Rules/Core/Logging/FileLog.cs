@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Logging;
+namespace FirmFloor.Rules.Core.Logging;
 
 /// <summary>The file sink. Log files are not kept, so it writes nothing; its presence gates warnings and errors.</summary>
 public class FileLog

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.Logging;
+namespace FirmFloor.Rules.Core.Logging;
 
 /// <summary>The game's log front. Writes nothing until its <see cref="InitModule"/> has run.</summary>
 public sealed class LogModule : BaseModule

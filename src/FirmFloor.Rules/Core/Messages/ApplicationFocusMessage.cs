@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The window gained or lost the input focus.</summary>
 public sealed class ApplicationFocusMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The application went to the background (true) or came back (false).</summary>
 public sealed class ApplicationPauseMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>Asks every screen to close.</summary>
 public sealed class CloseAllUIMessage : GameMessage

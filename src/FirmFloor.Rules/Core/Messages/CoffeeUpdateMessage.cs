@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The coffee machine's contents changed.</summary>
 public sealed class CoffeeUpdateMessage : GameMessage

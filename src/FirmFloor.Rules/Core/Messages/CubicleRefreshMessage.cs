@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A cubicle changed.</summary>
 public sealed class CubicleRefreshMessage : GameMessage

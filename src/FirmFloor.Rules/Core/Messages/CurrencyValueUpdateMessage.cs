@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office;
+using FirmFloor.Rules.Office;
 
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A currency balance changed.</summary>
 public sealed class CurrencyValueUpdateMessage : GameMessage

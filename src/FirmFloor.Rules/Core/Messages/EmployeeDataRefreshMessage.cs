@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>An employee's data changed.</summary>
 public sealed class EmployeeDataRefreshMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>An employee was fired from a cubicle.</summary>
 public sealed class EmployeeFiredMessage : GameMessage

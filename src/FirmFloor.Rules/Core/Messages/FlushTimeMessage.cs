@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The game clock moved on by a minute.</summary>
 public sealed class FlushTimeMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A slack-off bubble ended.</summary>
 public sealed class FocusBehaviourEndMessage : GameMessage

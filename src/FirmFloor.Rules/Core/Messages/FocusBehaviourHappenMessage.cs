@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>An employee started slacking off.</summary>
 public sealed class FocusBehaviourHappenMessage : GameMessage

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>
 /// A typed, pooled message. Take one from <see cref="GameMessagePool"/>, fill it, dispatch it on its dispatcher;

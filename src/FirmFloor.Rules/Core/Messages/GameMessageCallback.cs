@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>
 /// The ordered listeners of message type <typeparamref name="T"/>. The list is replaced, never changed in place,

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>Keeps listeners per message type and delivers messages synchronously, in registration order.</summary>
 public class GameMessageDispatcher : ReusableObject

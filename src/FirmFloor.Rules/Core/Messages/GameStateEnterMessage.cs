@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A game state was entered.</summary>
 public sealed class GameStateEnterMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A game state was left.</summary>
 public sealed class GameStateLeaveGameMessage : GameMessage

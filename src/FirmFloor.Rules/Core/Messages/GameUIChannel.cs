@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>
 /// The game messages the screens follow on the game UI module: the loading progress and failure, employee and

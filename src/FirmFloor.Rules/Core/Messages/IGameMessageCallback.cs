@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The listeners of one message type.</summary>
 public interface IGameMessageCallback

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>An employee finished an interaction.</summary>
 public sealed class InteractEndMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The attention light can or cannot be used.</summary>
 public sealed class LightBubbleValidMessage : GameMessage

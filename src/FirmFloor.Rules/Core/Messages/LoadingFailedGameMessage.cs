@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>Loading stopped for good; sent through the game UI module so the loading screen can say why.</summary>
 public sealed class LoadingFailedGameMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>Loading progress for the loading screen.</summary>
 public sealed class LoadingProgressGameMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A new day began after the settlement.</summary>
 public sealed class MainPageNewDayMessage : GameMessage

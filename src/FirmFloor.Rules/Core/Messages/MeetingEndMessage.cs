@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A meeting ended.</summary>
 public sealed class MeetingEndMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>
 /// A dispatcher the office's rules own and a presentation module exposes: the rules announce on it and the screens

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A full hour of the game clock has passed.</summary>
 public sealed class OneHourPassedMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>One real minute has passed.</summary>
 public sealed class OneMuniteCountingMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>One real second has passed.</summary>
 public sealed class OneSecondCountingMessage : GameMessage

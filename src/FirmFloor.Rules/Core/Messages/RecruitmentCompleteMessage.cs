@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A recruitment finished.</summary>
 public sealed class RecruitmentCompleteMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The recruitment pool was refreshed.</summary>
 public sealed class RecruitmentRefreshMessage : GameMessage

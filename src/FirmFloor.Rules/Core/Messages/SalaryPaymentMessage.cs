@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The day's salary bill.</summary>
 public sealed class SalaryPaymentMessage : GameMessage

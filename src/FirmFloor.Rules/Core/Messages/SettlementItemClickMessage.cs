@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A settlement list item was clicked.</summary>
 public sealed class SettlementItemClickMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A rule refused an action and the player is told why in a short text tip.</summary>
 public sealed class TextTipMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>
 /// The messages the screens follow on the UI module: the clock's hour and minute, currency changes, the salary

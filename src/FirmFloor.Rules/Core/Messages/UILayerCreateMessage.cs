@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>Asks for a UI layer to be created.</summary>
 public sealed class UILayerCreateMessage : GameMessage

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>Asks for every UI layer to be destroyed.</summary>
 public sealed class UILayerDestroyAllMessage : GameMessage

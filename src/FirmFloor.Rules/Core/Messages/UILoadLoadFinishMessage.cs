@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>A UI object finished loading.</summary>
 public sealed class UILoadLoadFinishMessage : GameMessage

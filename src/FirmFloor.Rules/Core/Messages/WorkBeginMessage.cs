@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The working day began.</summary>
 public sealed class WorkBeginMessage : GameMessage

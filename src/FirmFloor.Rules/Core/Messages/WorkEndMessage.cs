@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Messages;
+namespace FirmFloor.Rules.Core.Messages;
 
 /// <summary>The working day ended.</summary>
 public sealed class WorkEndMessage : GameMessage

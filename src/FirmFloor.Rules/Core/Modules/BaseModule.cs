@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.Modules;
+namespace FirmFloor.Rules.Core.Modules;
 
 /// <summary>
 /// A long-lived single instance with its own dispatcher and three hooks. Constructing a module makes it its class's

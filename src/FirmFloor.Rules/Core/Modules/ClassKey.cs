@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 
-namespace FirmFloor.Game.Core.Modules;
+namespace FirmFloor.Rules.Core.Modules;
 
 /// <summary>
 /// The string key of a type for every lookup by type (modules, messages, pooled objects, states, screens):

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.Modules;
+namespace FirmFloor.Rules.Core.Modules;
 
 /// <summary>The framework modules. Built and initialised before the first game module is constructed.</summary>
 public sealed class EngineModuleCenter : ModuleCenter

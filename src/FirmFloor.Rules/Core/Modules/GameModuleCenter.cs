@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.Modules;
+namespace FirmFloor.Rules.Core.Modules;
 
 /// <summary>The game modules, in the fixed creation, initialisation and update order the app gives them.</summary>
 public sealed class GameModuleCenter : ModuleCenter

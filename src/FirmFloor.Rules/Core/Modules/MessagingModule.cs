@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.Modules;
+namespace FirmFloor.Rules.Core.Modules;
 
 /// <summary>
 /// A module that others address by message: its static wrappers reach the dispatcher of the current game's

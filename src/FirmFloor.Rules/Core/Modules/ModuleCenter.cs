@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.Modules;
+namespace FirmFloor.Rules.Core.Modules;
 
 /// <summary>Owns the creation, initialisation and update order of a group of modules.</summary>
 public abstract class ModuleCenter : GameMessageDispatcher

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Pools;
+namespace FirmFloor.Rules.Core.Pools;
 
 /// <summary>The objects of one type key.</summary>
 public interface IObjectPoolContainer

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.Pools;
+namespace FirmFloor.Rules.Core.Pools;
 
 /// <summary>A set of per-type containers keyed by type key. A pool makes itself its context's instance of its class.</summary>
 public abstract class ObjectPool

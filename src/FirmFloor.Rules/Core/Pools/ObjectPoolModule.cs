@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.Pools;
+namespace FirmFloor.Rules.Core.Pools;
 
 /// <summary>Keeps the game's object pools; the pools themselves are reached through their own static operations.</summary>
 public sealed class ObjectPoolModule : BaseModule

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.Pools;
+namespace FirmFloor.Rules.Core.Pools;
 
 /// <summary>Base of every pooled object and of every dispatcher.</summary>
 public abstract class ReusableObject

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.Pools;
+namespace FirmFloor.Rules.Core.Pools;
 
 /// <summary>The pooled objects of type <typeparamref name="T"/>: those handed out and those free, oldest returned first.</summary>
 public sealed class TObjectContainer<T> : IObjectPoolContainer

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>
 /// Runs commands one after another. A command queued while another runs waits for it, so no command ever runs

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>The pool of schedule commands and command holders.</summary>
 public sealed class CommandPool : ObjectPool

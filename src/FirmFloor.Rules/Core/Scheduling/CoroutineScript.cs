@@ -1,7 +1,7 @@
 using System.Collections;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>
 /// The routine runner: drives routines written as C# iterators, one step per frame at most. A routine yields

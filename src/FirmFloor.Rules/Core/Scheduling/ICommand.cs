@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>A queued piece of work.</summary>
 public interface ICommand

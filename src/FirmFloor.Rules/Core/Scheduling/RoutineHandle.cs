@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>A running routine; yield it from another routine to wait for its end.</summary>
 public sealed class RoutineHandle

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Appends a timer to the timer list.</summary>
 public sealed class ScheduleAddCommand : ReusableObject, ICommand

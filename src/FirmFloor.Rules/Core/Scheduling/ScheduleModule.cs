@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>
 /// The game's timers: every frame or every N milliseconds, read once per frame from the monotonic clock, so a

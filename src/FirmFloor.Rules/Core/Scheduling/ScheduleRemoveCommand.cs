@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Removes the first timer that calls a handler.</summary>
 public sealed class ScheduleRemoveCommand : ReusableObject, ICommand

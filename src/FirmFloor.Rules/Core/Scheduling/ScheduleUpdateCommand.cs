@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Updates every timer once, in the order they were added.</summary>
 public sealed class ScheduleUpdateCommand : ReusableObject, ICommand

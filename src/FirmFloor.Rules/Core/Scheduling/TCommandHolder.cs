@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Holds one pooled command of type <typeparamref name="T"/> in the queue.</summary>
 public sealed class TCommandHolder<T> : CommandHolder

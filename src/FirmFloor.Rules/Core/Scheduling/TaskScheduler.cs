@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>
 /// Calls its handler every period. A long gap leaves a backlog of periods, paid off one call per frame, so a

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Calls its handler every frame with the milliseconds since the previous frame.</summary>
 public sealed class TimeScheduler : IScheduler

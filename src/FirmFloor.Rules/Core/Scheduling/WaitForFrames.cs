@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Yielded by a routine: resume after this many frames (yielding null waits one frame).</summary>
 /// <param name="Frames">The number of frames.</param>

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.Scheduling;
+namespace FirmFloor.Rules.Core.Scheduling;
 
 /// <summary>Yielded by a routine: resume once this many seconds of frame time have passed.</summary>
 /// <param name="Seconds">The wait in seconds.</param>

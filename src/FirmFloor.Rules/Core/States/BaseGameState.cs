@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>A game state, announcing its entry and exit on the state module's dispatcher.</summary>
 public abstract class BaseGameState : GameMessageDispatcher, IState

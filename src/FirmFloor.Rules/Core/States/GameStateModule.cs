@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>Owns the game's state machine; any part of the game switches state by naming the target's type.</summary>
 public sealed class GameStateModule : MessagingModule<GameStateModule>

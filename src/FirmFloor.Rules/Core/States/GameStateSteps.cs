@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>
 /// The steps the game states run for parts of the game that plug in from outside (tools, tests, the screens). The

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>An asynchronous scene load whose activation is held back until allowed.</summary>
 public interface ISceneLoadOperation

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>A state of a <see cref="StateMachine"/>.</summary>
 public interface IState

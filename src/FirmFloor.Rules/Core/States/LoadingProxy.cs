@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>
 /// Loads the main tables and the game scene, sets the scene up once, and counts the progress on to 100, one step

@@ -1,9 +1,9 @@
 using System.Collections;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>
 /// Prepares the asset layer and the localization table, has the loading screen opened, and once it is open lets the

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>The machine's state before its first change.</summary>
 public sealed class NullState : IState

@@ -1,15 +1,15 @@
 using System.Collections;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>A working day has ended: it is settled and archived, and the settlement screen opens two seconds later.</summary>
 public sealed class SettlementState : BaseGameState

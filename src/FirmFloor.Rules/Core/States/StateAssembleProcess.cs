@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>Registers and finds states by type key.</summary>
 public static class StateAssembleProcess

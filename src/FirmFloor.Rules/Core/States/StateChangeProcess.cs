@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>Switches a machine's current state.</summary>
 public static class StateChangeProcess

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>A registered state and its type key.</summary>
 public sealed class StateHolder

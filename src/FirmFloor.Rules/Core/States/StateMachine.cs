@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Core.States;
+namespace FirmFloor.Rules.Core.States;
 
 /// <summary>Holds the game states; starts in the null state.</summary>
 public sealed class StateMachine

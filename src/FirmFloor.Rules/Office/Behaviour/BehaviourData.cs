@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Behaviour;
+namespace FirmFloor.Rules.Office.Behaviour;
 
 /// <summary>One planned behaviour: when it is due, whether it happens, and what it carries into the next plan.</summary>
 public sealed class BehaviourData

@@ -1,12 +1,12 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Random;
 
-namespace FirmFloor.Game.Office.Behaviour;
+namespace FirmFloor.Rules.Office.Behaviour;
 
 /// <summary>The plan of one employee: its next slack-off, its next room visit and its meeting call.</summary>
 public sealed class BehaviourDataContainer

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Behaviour;
+namespace FirmFloor.Rules.Office.Behaviour;
 
 /// <summary>The behaviours the plan of an employee decides.</summary>
 public enum BehaviourDefine

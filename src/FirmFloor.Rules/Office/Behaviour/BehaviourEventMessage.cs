@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
 
-namespace FirmFloor.Game.Office.Behaviour;
+namespace FirmFloor.Rules.Office.Behaviour;
 
 /// <summary>A planned behaviour of an employee is due now.</summary>
 public sealed class BehaviourEventMessage : GameMessage

@@ -1,15 +1,15 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Random;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Random;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Behaviour;
+namespace FirmFloor.Rules.Office.Behaviour;
 
 /// <summary>
 /// Decides, minute by minute of game time, when employees slack off, visit rooms and meet, and once a day who falls

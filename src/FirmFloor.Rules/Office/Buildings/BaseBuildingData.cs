@@ -1,9 +1,9 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>A building or cubicle of the building table: its unlock state, its parts and a running unlock's end.</summary>
 public class BaseBuildingData

@@ -1,10 +1,10 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>An upgradable part of a building: its parts table row and its level.</summary>
 public class BasePartData

@@ -1,12 +1,12 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Random;
 
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>Owns the gym room, which unlocks after a waiting time, and the choice of room an employee visits.</summary>
 public sealed class BuildingModule : BaseModule

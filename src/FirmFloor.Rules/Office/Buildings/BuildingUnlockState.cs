@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>Unlock state of a building, cubicle or part holder; the values are stored in the archive.</summary>
 public enum BuildingUnlockState

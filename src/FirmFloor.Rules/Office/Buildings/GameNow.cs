@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>The current moment as the office rules store it, read from the game's clock.</summary>
 internal static class GameNow

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>What the floor shows of the gym: the room or its lock, the lock's art and the construction countdown.</summary>
 /// <param name="ShowRoom">"Scene/Gymroom" shown.</param>

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>The office floor's side of the gym room.</summary>
 public interface IBuildingSceneView

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>Reads entries of the comma lists that building and part rows carry.</summary>
 internal static class TableText

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Buildings;
+namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>The kinds of room and floor area a waypoint belongs to; the rooms carry their building ids.</summary>
 public enum WayPointRoomDefine

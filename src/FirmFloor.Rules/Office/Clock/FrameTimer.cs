@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Office.Clock;
+namespace FirmFloor.Rules.Office.Clock;
 
 /// <summary>
 /// The frame time step, measured on the game's monotonic clock between two reads (the host advances that clock

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Clock;
+namespace FirmFloor.Rules.Office.Clock;
 
 /// <summary>The constants of the office clock.</summary>
 public static class GameTimeDefine

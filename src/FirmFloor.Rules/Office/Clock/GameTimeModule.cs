@@ -1,15 +1,15 @@
 using System.Globalization;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Clock;
+namespace FirmFloor.Rules.Office.Clock;
 
 /// <summary>
 /// The office clock: from 08:30 one game minute per 0.3 s of frame time while the clock runs and the game is in

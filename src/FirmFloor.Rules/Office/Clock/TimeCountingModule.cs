@@ -1,8 +1,8 @@
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Office.Clock;
+namespace FirmFloor.Rules.Office.Clock;
 
 /// <summary>Plain real-time ticks of about one second and one minute, in every state, whether or not the office clock runs.</summary>
 public sealed class TimeCountingModule : MessagingModule<TimeCountingModule>

@@ -1,16 +1,16 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Coffee;
+namespace FirmFloor.Rules.Office.Coffee;
 
 /// <summary>
 /// The coffee machine: it fills for a while after each collection, also while the game is away, up to a number of

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Coffee;
+namespace FirmFloor.Rules.Office.Coffee;
 
 /// <summary>The office floor's side of the coffee machine.</summary>
 public interface ICoffeeSceneView

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>The answer to a request to unlock the block of a cubicle.</summary>
 public enum BlockUnlockResult

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>What a cubicle object shows: its touch area, the art of each part level and its tip bubble.</summary>
 public sealed class CubicleAppearance

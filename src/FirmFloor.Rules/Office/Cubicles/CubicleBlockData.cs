@@ -1,10 +1,10 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>A block of cubicles that unlocks as a whole after its waiting time.</summary>
 public sealed class CubicleBlockData

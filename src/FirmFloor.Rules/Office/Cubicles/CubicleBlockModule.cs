@@ -1,9 +1,9 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Currency;
 
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>Owns the cubicle blocks: the floor grows block by block, each after its waiting time.</summary>
 public sealed class CubicleBlockModule : BaseModule

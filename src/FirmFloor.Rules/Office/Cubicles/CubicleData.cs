@@ -1,7 +1,7 @@
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>A cubicle: a building with at most one seated employee.</summary>
 public sealed class CubicleData : BaseBuildingData

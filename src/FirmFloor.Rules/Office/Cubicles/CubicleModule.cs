@@ -1,14 +1,14 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>Owns the cubicles and their parts: seats, upgrades, unlock conditions and what the floor shows of them.</summary>
 public sealed class CubicleModule : MessagingModule<CubicleModule>

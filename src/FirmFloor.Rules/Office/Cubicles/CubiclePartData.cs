@@ -1,9 +1,9 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Buildings;
 
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>A part of a cubicle; each level adds an efficiency percentage to the seated employee.</summary>
 public sealed class CubiclePartData : BasePartData

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>Why a part cannot be upgraded.</summary>
 public enum CubiclePartUpgradeError

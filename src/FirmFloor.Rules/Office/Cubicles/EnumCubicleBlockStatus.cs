@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>State of a cubicle block; stored in the archive.</summary>
 public enum EnumCubicleBlockStatus

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>The office floor's side of the cubicle blocks under "Scene/Interact/AreaBlock".</summary>
 public interface ICubicleBlockSceneView

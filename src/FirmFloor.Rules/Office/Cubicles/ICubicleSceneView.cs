@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Cubicles;
+namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>The office floor's side of the cubicles: objects, art, effects and the camera (the screens are connected apart).</summary>
 public interface ICubicleSceneView

@@ -1,10 +1,10 @@
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Currency;
+namespace FirmFloor.Rules.Office.Currency;
 
 /// <summary>
 /// The firm's currencies: every change is saved at once and announced to the screens; the employees' produce

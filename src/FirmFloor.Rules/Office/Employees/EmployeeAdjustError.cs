@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Whether a wage or working-hour button may move further.</summary>
 public enum EmployeeAdjustError

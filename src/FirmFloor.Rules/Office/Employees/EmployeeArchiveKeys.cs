@@ -1,7 +1,7 @@
 using System.Globalization;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Composes the archive keys of employee records and their skills.</summary>
 public static class EmployeeArchiveKeys

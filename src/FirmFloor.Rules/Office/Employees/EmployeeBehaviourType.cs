@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>The kinds of behaviour a figure runs; saved on a pause so the figure resumes it.</summary>
 public enum EmployeeBehaviourType

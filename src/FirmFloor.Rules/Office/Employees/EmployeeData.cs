@@ -1,7 +1,7 @@
 using System.Globalization;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>
 /// One person: a firm employee, the archived figures of one, or a recruitment candidate. Properties are typed

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Which table a record belongs to; the name is part of every archive key of the record.</summary>
 public enum EmployeeDataStateDefine

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Which properties are saved for which kind of record, and loading the roster's records.</summary>
 public static class EmployeeDataToMemory

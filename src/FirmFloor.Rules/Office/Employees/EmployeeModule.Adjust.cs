@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config;
+using FirmFloor.Rules.Config;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>The wage and working-hour choices of the settlement screen; held in memory until the screen closes.</summary>
 public sealed partial class EmployeeModule

@@ -1,7 +1,7 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
+using FirmFloor.Rules.Config;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>What an employee's wishes for buildings read from the building table.</summary>
 public sealed partial class EmployeeModule

@@ -1,10 +1,10 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Levels;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Levels;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Produce, salaries, the new day's costs, the efficiency bonus and the condition rows.</summary>
 public sealed partial class EmployeeModule

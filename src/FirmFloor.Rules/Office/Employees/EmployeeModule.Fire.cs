@@ -1,9 +1,9 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Levels;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Levels;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Firing.</summary>
 public sealed partial class EmployeeModule

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>The changes every employee goes through when a new day starts.</summary>
 public sealed partial class EmployeeModule

@@ -1,12 +1,12 @@
 using System.Globalization;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>
 /// The roster: owns the employee records and every rule that changes an employee as a member of the firm. Its

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>Where a person stands in hiring and firing.</summary>
 public enum EmployeeOnboardingState

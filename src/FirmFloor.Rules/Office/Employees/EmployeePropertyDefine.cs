@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>The property ids of an employee record; the names are part of the archive keys.</summary>
 public enum EmployeePropertyDefine

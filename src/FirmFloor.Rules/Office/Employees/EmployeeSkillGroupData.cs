@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>The skills of one record.</summary>
 public sealed class EmployeeSkillGroupData

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>What an employee's figure is doing now; never saved.</summary>
 public enum EmployeeStatus

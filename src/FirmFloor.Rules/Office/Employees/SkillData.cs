@@ -1,10 +1,10 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>One skill of an employee: its skill table row and its level (0 means no skill).</summary>
 public sealed class SkillData

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Employees;
+namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>What a skill does (the skill table's Type column).</summary>
 public enum SkillEffectType

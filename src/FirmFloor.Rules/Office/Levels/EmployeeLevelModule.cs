@@ -1,12 +1,12 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Office.Levels;
+namespace FirmFloor.Rules.Office.Levels;
 
 /// <summary>Levelling employees up with coffee, and the coffee refunded when one is fired.</summary>
 public static class EmployeeLevelModule

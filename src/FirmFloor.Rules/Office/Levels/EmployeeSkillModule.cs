@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Office.Levels;
+namespace FirmFloor.Rules.Office.Levels;
 
 /// <summary>Queries on employees' skills.</summary>
 public static class EmployeeSkillModule

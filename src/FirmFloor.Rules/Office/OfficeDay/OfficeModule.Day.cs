@@ -1,13 +1,13 @@
 using System.Globalization;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Office.OfficeDay;
+namespace FirmFloor.Rules.Office.OfficeDay;
 
 /// <summary>The office's reactions to the day's events.</summary>
 public sealed partial class OfficeModule

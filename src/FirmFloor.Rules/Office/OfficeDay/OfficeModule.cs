@@ -1,19 +1,19 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Office.OfficeDay;
+namespace FirmFloor.Rules.Office.OfficeDay;
 
 /// <summary>
 /// Keeps the figures of the employees present on the floor and drives them through the working day: creates them,

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Random;
+namespace FirmFloor.Rules.Office.Random;
 
 /// <summary>A key and its weight in a draw.</summary>
 public sealed class RandomData

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
-namespace FirmFloor.Game.Office.Random;
+namespace FirmFloor.Rules.Office.Random;
 
 /// <summary>The game's one uniform integer draw, over the game's random source.</summary>
 public static class RandomRange

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FirmFloor.Game.Office.Random;
+namespace FirmFloor.Rules.Office.Random;
 
 /// <summary>
 /// Draws from the table texts: a range ("a,b"), a key list ("k1,k2") and a weighted list ("k1:w1;k2:w2").

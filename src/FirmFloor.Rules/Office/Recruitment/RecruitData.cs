@@ -1,11 +1,11 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Random;
 
-namespace FirmFloor.Game.Office.Recruitment;
+namespace FirmFloor.Rules.Office.Recruitment;
 
 /// <summary>A candidate in a recruitment slot, drawn from a worker template; its id is the slot number.</summary>
 public sealed class RecruitData : EmployeeData

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Recruitment;
+namespace FirmFloor.Rules.Office.Recruitment;
 
 /// <summary>Whether the recruitment pool has ever been drawn; stored in the archive.</summary>
 public enum RecruitInitType

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Recruitment;
+namespace FirmFloor.Rules.Office.Recruitment;
 
 /// <summary>Why a recruitment pool cannot be refreshed now.</summary>
 public enum RecruitPoolRefreshError

@@ -1,4 +1,4 @@
-namespace FirmFloor.Game.Office.Recruitment;
+namespace FirmFloor.Rules.Office.Recruitment;
 
 /// <summary>State of the third recruitment slot; stored in the archive.</summary>
 public enum RecruitSlotType

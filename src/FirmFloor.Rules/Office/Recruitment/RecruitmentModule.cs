@@ -1,19 +1,19 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Tables;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Random;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Random;
+using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Office.Recruitment;
+namespace FirmFloor.Rules.Office.Recruitment;
 
 /// <summary>
 /// The three-slot recruitment pool: refreshed for Fund, for free on a timer (else a few times a day) or for

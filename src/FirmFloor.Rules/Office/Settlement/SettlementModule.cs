@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Office.Settlement;
+namespace FirmFloor.Rules.Office.Settlement;
 
 /// <summary>Closing the settlement screen, as its confirm button or its countdown does.</summary>
 public static class SettlementModule

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Config.Validation;
+using FirmFloor.Rules.Config.Validation;
 
 namespace FirmFloor.Game.Tests.Config.Validation;
 

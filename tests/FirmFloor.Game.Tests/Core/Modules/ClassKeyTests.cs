@@ -1,8 +1,8 @@
 using FirmFloor.Game.App;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.Pools;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.Pools;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests.Core.Modules;
 

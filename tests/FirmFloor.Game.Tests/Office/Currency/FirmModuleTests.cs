@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Currency;

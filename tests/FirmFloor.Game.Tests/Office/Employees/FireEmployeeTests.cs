@@ -1,9 +1,9 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.Game.Tests.Office.Employees;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Recruitment;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
