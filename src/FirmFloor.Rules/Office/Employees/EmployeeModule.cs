@@ -223,7 +223,7 @@ public sealed partial class EmployeeModule : MessagingModule<EmployeeModule>
         EmployeeDataToMemory.SaveSingleProperty(employee, property, state);
     }
 
-    internal static bool IsHired(EmployeeData employee) =>
+    public static bool IsHired(EmployeeData employee) =>
         employee.GetPropertyValue<EmployeeOnboardingState>(EmployeePropertyDefine.OnboardingState) == EmployeeOnboardingState.Hired;
 
     private static EmployeeData? FindForChange(int id, EmployeeDataStateDefine state)

@@ -153,5 +153,5 @@ public sealed class EntityAnimationTests
     }
 
     private static List<string> GameTables() =>
-        [.. Enumerable.Range(1000, 5000).Select(AnimationConfig.GetDataByKey).OfType<Game.Config.Tables.AnimationTemplate>().Select(row => row.Name)];
+        [.. Enumerable.Range(1000, 5000).Select(AnimationConfig.GetDataByKey).OfType<Rules.Config.Tables.AnimationTemplate>().Select(row => row.Name)];
 }

@@ -48,7 +48,7 @@ public sealed class FirmModuleTests : IDisposable
         var seen = new List<double>();
         _game.In(() =>
         {
-            Game.Office.Employees.EmployeeModule.FireEmployee(1);
+            Rules.Office.Employees.EmployeeModule.FireEmployee(1);
             UIModule.AddMsgListener<CurrencyValueUpdateMessage>(m => seen.Add(m.CurrencyValue));
         });
         _game.RunToMinute(600);

@@ -63,5 +63,5 @@ public sealed class FireEmployeeTests : IDisposable
     }
 
     private static List<int> ArchiveIds() =>
-        Game.Persistence.ArchiveModule.Get(Game.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
+        Rules.Persistence.ArchiveModule.Get(Rules.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
 }
