@@ -7,6 +7,7 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.App;
 
@@ -115,6 +116,9 @@ public sealed class FirmFloorApp : IGameApp
         {
             _fontLoaded = true;
             GameFont.Load(renderer, _options.ContentDirectory);
+
+            // Balloons are sized with the font they are drawn in.
+            EmployeeSpeechBubble.TextMeasurer = renderer;
         }
 
         _assets.Stage.Draw(renderer);
