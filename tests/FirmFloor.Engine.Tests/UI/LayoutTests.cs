@@ -9,9 +9,10 @@ public sealed class LayoutTests
     [Theory]
     [InlineData(540, 960, 0.5f, 1080, 1920)]
     [InlineData(1080, 2400, 1f, 1080, 2400)]
-    [InlineData(1920, 1080, 0.5625f, 3413.333f, 1920)]
-    [InlineData(1280, 720, 0.375f, 3413.333f, 1920)]
-    public void The_canvas_matches_width_in_portrait_and_height_in_landscape(float width, float height, float scale, float canvasWidth, float canvasHeight)
+    [InlineData(1920, 1080, 0.635294f, 3022.222f, 1700)]
+    [InlineData(1280, 720, 0.423529f, 3022.222f, 1700)]
+    [InlineData(800, 600, 0.352941f, 2266.667f, 1700)]
+    public void The_canvas_matches_width_in_portrait_and_its_landscape_height_in_landscape(float width, float height, float scale, float canvasWidth, float canvasHeight)
     {
         var canvas = new Canvas();
         var screen = new Vector2(width, height);
