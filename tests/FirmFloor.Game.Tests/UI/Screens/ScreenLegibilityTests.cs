@@ -1,7 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Assets;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.UI.Screens;
 

@@ -79,7 +79,7 @@ public sealed class RecruitmentControl : UIControl
 
     private void Refresh(int pool)
     {
-        var error = RecruitmentModule.CanRefreshRecruitmentPool(pool);
+        var error = RecruitmentModule.RefreshRecruitmentPool(pool);
         if (error != RecruitPoolRefreshError.NoError)
         {
             ScreenWidgets.ShowTip(error switch
@@ -92,20 +92,18 @@ public sealed class RecruitmentControl : UIControl
             return;
         }
 
-        RecruitmentModule.RefreshRecruitmentPool(pool);
         StartSlide(_view?.RecruitItems.Where(item => item.Node is { ActiveSelf: true }).Select(item => item.Node!) ?? []);
     }
 
     private void OnUnlock()
     {
         // The third slot is bought with Diamond, so the refusal names Diamond.
-        if (!RecruitmentModule.CanUnlockSlot())
+        if (!RecruitmentModule.UnlockSlot())
         {
             ScreenWidgets.ShowTip("tips_recruit_04");
             return;
         }
 
-        RecruitmentModule.UnlockSlot();
         if (_view?.RecruitItems.ElementAtOrDefault(2)?.Node is { } third)
         {
             StartSlide([third]);
