@@ -12,6 +12,7 @@ using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
@@ -48,6 +49,7 @@ public sealed class GameModuleCenter : ModuleCenter
     // in its place; GameStateModule stays last, so every state finds the other modules built.
     private static void AddModules(GameModuleCenter center)
     {
+        center.AddModule<AdjustEventTrackModule>();
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
         center.AddModule<VFXModule>();
