@@ -223,12 +223,12 @@ public sealed partial class GlimmerfoldHelper
 
     private void TrackDomesticActiveUser()
     {
-        if (DOMESTIC_ACTIVE_URL.Length == 0)
+        var native = ZQNative.Instance;
+        if (DOMESTIC_ACTIVE_URL.Length == 0 || native?.IsNetworkAvailable() != true)
         {
             return;
         }
 
-        var native = ZQNative.Instance;
         var query = Uri.EscapeDataString(AppID)
             + "?id=" + Uri.EscapeDataString(native?.GetDeviceUID() ?? "")
             + "&network=" + Uri.EscapeDataString(native?.GetChannelName() ?? "")
