@@ -1,4 +1,4 @@
-using FirmFloor.Game.Assets.Settings;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Game.Platform.Bridge;
 
 namespace FirmFloor.Game.App;

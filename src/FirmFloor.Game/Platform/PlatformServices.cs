@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.Platform.Network;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Game.Platform.Analytics;
 
 namespace FirmFloor.Game.Tests.Platform;

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Desktop;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform.Bridge;
 
 namespace FirmFloor.Game.Platform.AbTesting;

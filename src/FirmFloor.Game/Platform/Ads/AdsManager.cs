@@ -1,6 +1,6 @@
 using FirmFloor.Game.App;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.Bridge;
 

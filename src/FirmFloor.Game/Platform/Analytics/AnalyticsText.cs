@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using FirmFloor.Game.Assets.Helpers;
+using FirmFloor.Rules.Assets.Helpers;
 
 namespace FirmFloor.Game.Platform.Analytics;
 

@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.Bridge;
 
 namespace FirmFloor.Game.Platform.Analytics;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.AbTesting;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Network;

@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.AbTesting;
 using FirmFloor.Game.Platform.Bridge;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform.Bridge;
 
 namespace FirmFloor.Game.Platform.Analytics;

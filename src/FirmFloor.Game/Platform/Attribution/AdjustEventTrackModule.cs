@@ -1,10 +1,10 @@
 using System.Globalization;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.Platform.Bridge;
 
 namespace FirmFloor.Game.Platform.Attribution;

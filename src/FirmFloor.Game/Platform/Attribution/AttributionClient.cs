@@ -1,8 +1,8 @@
 using System.Globalization;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Network;

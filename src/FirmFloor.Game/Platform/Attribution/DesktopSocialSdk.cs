@@ -1,5 +1,5 @@
 using System.Globalization;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Platform.Attribution;
 

@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.Bridge;
 

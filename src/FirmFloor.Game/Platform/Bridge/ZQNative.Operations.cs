@@ -1,6 +1,6 @@
 using System.Globalization;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.Desktop;
 
 namespace FirmFloor.Game.Platform.Bridge;

@@ -1,5 +1,5 @@
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform.Desktop;
 
 namespace FirmFloor.Game.Platform.Bridge;

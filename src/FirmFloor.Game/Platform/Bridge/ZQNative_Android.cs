@@ -1,5 +1,5 @@
 using System.Globalization;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Platform.Bridge;
 

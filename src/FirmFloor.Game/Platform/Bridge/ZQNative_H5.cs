@@ -1,6 +1,6 @@
 using System.Globalization;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Platform.Bridge;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Platform.Desktop;
 

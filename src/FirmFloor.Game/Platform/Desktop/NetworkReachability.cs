@@ -1,5 +1,5 @@
 using System.Net.NetworkInformation;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Platform.Desktop;
 

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.UI.Screens.NativeDialog;
 using FirmFloor.Game.UI.Screens.RewardedBreak;

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.RewardedBreak;
