@@ -80,7 +80,7 @@ public sealed class RecruitmentControl : UIControl
 
     private void Refresh(int pool)
     {
-        var error = RecruitmentModule.CanRefreshRecruitmentPool(pool);
+        var error = RecruitmentModule.RefreshRecruitmentPool(pool);
         if (error != RecruitPoolRefreshError.NoError)
         {
             ScreenWidgets.ShowTip(error switch
@@ -93,7 +93,6 @@ public sealed class RecruitmentControl : UIControl
             return;
         }
 
-        RecruitmentModule.RefreshRecruitmentPool(pool);
         StartSlide(_view?.RecruitItems.Where(item => item.Node is { ActiveSelf: true }).Select(item => item.Node!) ?? []);
     }
 
@@ -137,13 +136,12 @@ public sealed class RecruitmentControl : UIControl
     private void OnUnlock()
     {
         // The third slot is bought with Diamond, so the refusal names Diamond.
-        if (!RecruitmentModule.CanUnlockSlot())
+        if (!RecruitmentModule.UnlockSlot())
         {
             ScreenWidgets.ShowTip("tips_recruit_04");
             return;
         }
 
-        RecruitmentModule.UnlockSlot();
         if (_view?.RecruitItems.ElementAtOrDefault(2)?.Node is { } third)
         {
             StartSlide([third]);
