@@ -11,7 +11,7 @@ public abstract partial class ZQNative
     /// <summary>Delivers <paramref name="funcName"/> with <paramref name="param"/> to every active scene node that handles it.</summary>
     public virtual void Broadcast(string funcName, object param)
     {
-        var stage = Assets.AssetLayer.CurrentStage;
+        var stage = Rules.Assets.AssetLayer.CurrentStage;
         if (stage == null)
         {
             return;

@@ -122,11 +122,7 @@ public sealed class RecruitmentControl : UIControl
 
         if (_view == null)
         {
-            if (RecruitmentModule.CanRefreshRecruitmentPool(RecruitmentModule.FreePool) == RecruitPoolRefreshError.NoError)
-            {
-                RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
-            }
-
+            RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
             return;
         }
 
