@@ -153,6 +153,7 @@ public sealed class Stage
         Events.Process(pointer, _layout);
         if (MainCamera is { } camera)
         {
+            camera.ViewportSize = ScreenSize;
             var world = new WorldPointer(this, camera, pointer, ScreenSize, Events.IsPointerOverUI, Events.PressStartedOverUI);
             foreach (var receiver in camera.Node.GetComponents<IWorldPointerReceiver>().ToArray())
             {
@@ -186,6 +187,7 @@ public sealed class Stage
         renderer.Clear(camera?.Background ?? Rgba.Black);
         if (camera is not null)
         {
+            camera.ViewportSize = ScreenSize;
             var context = new WorldDrawContext(renderer, camera, ScreenSize);
             var drawables = _drawList.Build(_roots);
             for (var index = 0; index < drawables.Count; index++)

@@ -86,6 +86,7 @@ public sealed class FirmFloorApp : IGameApp
         if (_input != null)
         {
             _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+            KeyBindings.Update(_input, deltaSeconds);
         }
     }
 
