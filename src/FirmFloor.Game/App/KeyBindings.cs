@@ -1,13 +1,12 @@
 using System.Numerics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
 
 /// <summary>
-/// The keys a desktop player tries: Escape closes the top panel as its close button would, and with none open it is
-/// the back action; the arrows and WASD pan the floor and + and - zoom it while no panel holds the floor's input.
+/// The floor's keys: the arrows and WASD pan it and + and - zoom it while no panel holds the floor's input. Escape
+/// is the application's back key, which lets <see cref="PanelBackKey"/> close the top panel first.
 /// </summary>
 public static class KeyBindings
 {
@@ -17,18 +16,10 @@ public static class KeyBindings
     /// <summary>How much a held zoom key changes the view in a second (a fraction of its size).</summary>
     public const float ZoomPerSecond = 1.2f;
 
-    /// <summary>The back action when no panel takes Escape (the quit question); nothing until the platform sets it.</summary>
-    public static Action? BackAction { get; set; }
-
     /// <summary>Applies this frame's keys.</summary>
     public static void Update(IInputSource input, float deltaSeconds)
     {
         ArgumentNullException.ThrowIfNull(input);
-        if (ApplicationScene.IsBackRequested(input) && !PanelBackKey.CloseTopPanel())
-        {
-            BackAction?.Invoke();
-        }
-
         if (!TouchInputModule.IsTouchable || TouchInputModule.MainCamera is not { } camera || deltaSeconds <= 0f)
         {
             return;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
+using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.Tests.Presentation.Floor;
@@ -12,16 +12,13 @@ using FirmFloor.Rules.Office.Cubicles;
 namespace FirmFloor.Game.Tests.App;
 
 /// <summary>The keys a desktop player tries, pressed through the host's injected input on the shipped floor.</summary>
-[Collection(nameof(KeyBindings))]
 public sealed class KeyBindingsTests : IDisposable
 {
     private readonly FloorGame _floor = new();
 
-    public void Dispose()
-    {
-        KeyBindings.BackAction = null;
-        _floor.Dispose();
-    }
+    public void Dispose() => _floor.Dispose();
+
+    private bool QuitQuestionOpen => _floor.Read(() => DesktopNativeLayer.Current?.Screens?.IsQuitConfirmationOpen == true);
 
     private InjectedInput Input => _floor.Game.Runner.Host.Input;
 
@@ -77,6 +74,7 @@ public sealed class KeyBindingsTests : IDisposable
         Input.ReleaseKey(HostKey.Escape);
         _floor.Step(3);
         Assert.NotEqual(EnumUIState.Showing, _floor.Read(() => UIModule.GetUI<CubicleInfoUI>()?.State));
+        Assert.False(QuitQuestionOpen, "the key that closed the panel also asked to quit");
         Assert.True(_floor.Read(() => TouchInputModule.IsTouchable));
         _floor.Step(10);
 
@@ -89,13 +87,10 @@ public sealed class KeyBindingsTests : IDisposable
     [Fact]
     public void Escape_with_no_panel_open_is_the_back_action_and_leaves_the_hud()
     {
-        var backs = 0;
-        KeyBindings.BackAction = () => backs++;
-
         Input.ReleaseKey(HostKey.Escape);
         _floor.Step(2);
 
-        Assert.Equal(1, backs);
+        Assert.True(QuitQuestionOpen, "Escape on the bare floor did not ask whether to quit");
         Assert.Equal(EnumUIState.Showing, _floor.Read(() => UIModule.GetUI<MainPageUI>()?.State));
     }
 }
