@@ -144,6 +144,18 @@ public sealed class CubicleSceneView
         }
     }
 
+    /// <summary>Marks the cubicle whose panel is open (0 marks none); the mark is a warm light over its art.</summary>
+    public void Highlight(int cubicleID)
+    {
+        foreach (var (id, slot) in _slots)
+        {
+            if (slot.Root is { } root)
+            {
+                SelectionTint.Apply(root, id == cubicleID);
+            }
+        }
+    }
+
     /// <summary>
     /// A seat changed or a part went up: the hire sign follows the seat at once, as not every seat change redraws
     /// the cubicles (the first employee is seated after they were drawn).

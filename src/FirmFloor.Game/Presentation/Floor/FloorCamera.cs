@@ -19,9 +19,9 @@ public sealed class FloorCamera
         _focused = (x, y);
         var offset = isCubicle ? 4f : 13f;
         var zoom = Math.Max(isCubicle ? 10f : 30f, TouchInputModule.GetCamZoomMin());
-        TouchInputModule.FocusCameraOnPosition(new Vector3(x, y - offset, 0), zoom);
+        TouchInputModule.FocusCameraOnSelection(new Vector3(x, y - offset, 0), zoom);
     }
 
     private void Release() =>
-        TouchInputModule.FocusCameraOnPosition(new Vector3(_focused.X, _focused.Y, 0), Math.Min(TouchInputModule.GetCamZoomMax(), 16f));
+        TouchInputModule.FocusCameraOnSelection(new Vector3(_focused.X, _focused.Y, 0), Math.Min(TouchInputModule.GetCamZoomMax(), 16f));
 }

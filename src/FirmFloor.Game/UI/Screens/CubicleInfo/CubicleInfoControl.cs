@@ -97,6 +97,7 @@ public sealed class CubicleInfoControl : UIControl
         ScreenWidgets.Show(_view?.BtnFireEmployee, UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen);
         GameUIModule.AddMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
         CubicleModule.AddMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+        FloorViews.Current?.Cubicles.Highlight(_data?.CubicleID ?? 0);
     }
 
     /// <summary>Stops following the cubicle.</summary>
@@ -104,6 +105,7 @@ public sealed class CubicleInfoControl : UIControl
     {
         GameUIModule.RemoveMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
         CubicleModule.RemoveMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+        FloorViews.Current?.Cubicles.Highlight(0);
     }
 
     /// <summary>Shows a tab; an empty cubicle's employee tab is the empty view, and an occupied one's empty view its employee.</summary>
@@ -136,7 +138,11 @@ public sealed class CubicleInfoControl : UIControl
     private static void CloseScreen()
     {
         LogModule.Debug("点击关闭UI!");
-        FloorCamera.FocusEnd();
+        if (!TouchInputModule.ReturnCameraToPlayerView())
+        {
+            FloorCamera.FocusEnd();
+        }
+
         UIModule.Close<CubicleInfoUI>();
     }
 
