@@ -65,6 +65,7 @@ public sealed class FirmFloorApp : IGameApp
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
+        _assets.Stage.IsPresented = host.DrawsFrames;
         _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
