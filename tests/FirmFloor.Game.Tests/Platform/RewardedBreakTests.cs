@@ -1,7 +1,9 @@
+using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Platform.Ads;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Tests.UI.Screens;
 using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.NativeDialog;
 using FirmFloor.Game.UI.Screens.RewardedBreak;
 using FirmFloor.Game.UI.Screens.Recruitment;
 using FirmFloor.Rules.Office.Employees;
@@ -60,6 +62,26 @@ public sealed class RewardedBreakTests
 
         Assert.Equal(["start", "close"], events);
         Assert.Equal([true, false], answers);
+    }
+
+    [Fact]
+    public void Escape_does_nothing_to_a_break_before_its_countdown_and_leaves_it_after()
+    {
+        using var office = new OfficeScreenGame();
+        var answers = new List<bool>();
+        office.Do(() => AdsManager.ShowRewardedVideo(ERewardVideoType.claimBonusCoffee, answers.Add));
+        var screen = WaitForCard(office);
+
+        office.Game.Runner.Host.Input.ReleaseKey(HostKey.Escape);
+        office.Step(3);
+        Assert.Equal(EnumUIState.Showing, office.Read(() => screen.State));
+        Assert.Equal(EnumUIState.NotLoaded, office.Read(() => UIModule.GetUI<NativeDialogUI>()!.State));
+
+        office.Game.Runner.RunFor(TimeSpan.FromSeconds(5.2));
+        office.Game.Runner.Host.Input.ReleaseKey(HostKey.Escape);
+        office.Step(3);
+        Assert.Equal(EnumUIState.Closed, office.Read(() => screen.State));
+        Assert.Equal([true], answers);
     }
 
     [Fact]
