@@ -21,7 +21,7 @@ public sealed class ArchiveCodec
     private const int KeySize = 32;
     private const int MaxKdfIterations = 10_000_000;
     private const int HeaderSize = 4 + 2 + 4 + SaltSize + NonceSize;
-    private static readonly byte[] Magic = "FFSV"u8.ToArray();
+    private static readonly byte[] _magic = "FFSV"u8.ToArray();
 
     private readonly string _password;
     private readonly int _kdfIterations;
@@ -50,7 +50,7 @@ public sealed class ArchiveCodec
 
         var plain = ArchivePayload.Write(entries);
         var file = new byte[HeaderSize + TagSize + plain.Length];
-        Magic.CopyTo(file, 0);
+        _magic.CopyTo(file, 0);
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(4), FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(6), _saltIterations);
         _salt.CopyTo(file, 10);
@@ -71,7 +71,7 @@ public sealed class ArchiveCodec
     public bool TryDecode(ReadOnlySpan<byte> file, out Dictionary<string, StoredValue> entries, out string failure)
     {
         entries = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        if (file.Length < Magic.Length || !file[..Magic.Length].SequenceEqual(Magic))
+        if (file.Length < _magic.Length || !file[.._magic.Length].SequenceEqual(_magic))
         {
             failure = "not an archive file (unknown header)";
             return false;

@@ -3,7 +3,6 @@ using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Assets;
-using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Scheduling;

@@ -13,12 +13,12 @@ internal static class SimulateEntry
         "simulate --days N [--seed S] [--autoplay] [--data-dir D] [--csv F]   headless days at full speed",
         Run);
 
-    private static readonly string[] ValueOptions = ["days", "seed", "data-dir", "csv"];
-    private static readonly string[] Flags = ["autoplay"];
+    private static readonly string[] _valueOptions = ["days", "seed", "data-dir", "csv"];
+    private static readonly string[] _flags = ["autoplay"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        if (OptionReader.ReadOrStop(context, args, ValueOptions, Flags, out var options) is { } stop)
+        if (OptionReader.ReadOrStop(context, args, _valueOptions, _flags, out var options) is { } stop)
         {
             return stop;
         }
