@@ -10,9 +10,10 @@ internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<string>? prepareData = null)
     {
         DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        prepareData?.Invoke(DataDirectory);
         var content = contentDirectory ?? ContentDirectory;
         var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
         {

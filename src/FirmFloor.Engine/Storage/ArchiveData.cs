@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FirmFloor.Engine.Storage;
 
 /// <summary>The in-memory archive: string keys to typed values. Reads and writes never throw.</summary>
@@ -47,6 +49,52 @@ public sealed class ArchiveData
         return defaultValue;
     }
 
+    /// <summary>
+    /// The integer under <paramref name="key"/> when it lies in [<paramref name="min"/>, <paramref name="max"/>];
+    /// <paramref name="defaultValue"/> when absent. A value outside the range is logged as an error and clamped
+    /// into it, so a damaged or edited archive cannot carry the game past its limits.
+    /// </summary>
+    public int Get(string key, int defaultValue, int min, int max)
+    {
+        var value = Get(key, defaultValue);
+        var clamped = Math.Clamp(value, min, max);
+        if (clamped != value)
+        {
+            LogClamped(key, value.ToString(CultureInfo.InvariantCulture), clamped.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return clamped;
+    }
+
+    /// <summary>As the integer overload, for 64-bit values such as moments in ticks.</summary>
+    public long Get(string key, long defaultValue, long min, long max)
+    {
+        var value = Get(key, defaultValue);
+        var clamped = Math.Clamp(value, min, max);
+        if (clamped != value)
+        {
+            LogClamped(key, value.ToString(CultureInfo.InvariantCulture), clamped.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return clamped;
+    }
+
+    /// <summary>
+    /// The number under <paramref name="key"/> clamped into [<paramref name="min"/>, <paramref name="max"/>]; a value
+    /// that is not a finite number gives <paramref name="defaultValue"/>. Either is logged as an error.
+    /// </summary>
+    public double Get(string key, double defaultValue, double min, double max)
+    {
+        var value = Get(key, defaultValue);
+        var clamped = double.IsFinite(value) ? Math.Clamp(value, min, max) : defaultValue;
+        if (!clamped.Equals(value))
+        {
+            LogClamped(key, value.ToString(CultureInfo.InvariantCulture), clamped.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return clamped;
+    }
+
     /// <summary>The value under <paramref name="key"/> with its own type, or null when absent.</summary>
     public object? Get(string key) => _values.TryGetValue(key, out var stored) ? stored.ToObject() : null;
 
@@ -93,6 +141,9 @@ public sealed class ArchiveData
             _values[key] = value;
         }
     }
+
+    private void LogClamped(string key, string value, string used) =>
+        _log.Error($"Archive key \"{key}\" holds {value}, outside its range; using {used}");
 
     private static string Describe(StoredValue stored) => stored.Payload is StoredEnum e
         ? $"an enumeration of {e.TypeName}"

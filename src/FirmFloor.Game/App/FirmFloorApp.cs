@@ -5,6 +5,8 @@ using FirmFloor.Game.Assets;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
+using FirmFloor.Game.Core.Messages;
+using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
 
@@ -22,6 +24,7 @@ public sealed class FirmFloorApp : IGameApp
     private DrawLayers? _drawLayers;
     private AssetLayer? _assets;
     private IInputSource? _input;
+    private readonly List<string> _saveFailures = [];
     private bool _fontLoaded;
 
     /// <summary>Creates the game with the executable's options.</summary>
@@ -45,11 +48,17 @@ public sealed class FirmFloorApp : IGameApp
     /// <summary>Adjusts the context before anything is built (tests route the log, for example).</summary>
     public Action<GameContext>? ConfigureContext { get; init; }
 
+    /// <summary>The real time for file names; the system clock when not set (tests fix it).</summary>
+    public IClock? WallClock { get; init; }
+
+    /// <summary>Why each save of this session that did not reach the disk failed, in order.</summary>
+    public IReadOnlyList<string> SaveFailures => _saveFailures;
+
     /// <inheritdoc />
     public void Start(IHostServices host)
     {
         var random = new SeededRandomSource(_options.Seed ?? unchecked((int)host.Clock.UtcNow.Ticks));
-        _context = new GameContext(host.Clock, random, _options);
+        _context = new GameContext(host.Clock, random, _options, WallClock);
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
 
@@ -63,6 +72,7 @@ public sealed class FirmFloorApp : IGameApp
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
+        steps.EngineModulesBuilt.Add(() => EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(msg => _saveFailures.Add(msg.Failure)));
         _main.Start();
         if (mainSceneError != null)
         {

@@ -19,6 +19,9 @@ namespace FirmFloor.Game.UI;
 /// </summary>
 public sealed class GameUIModule : MessagingModule<GameUIModule>
 {
+    /// <summary>The text tip shown when the game could not be saved.</summary>
+    public const string SaveFailedTextKey = "tips_save_failed";
+
     private UIAdvance? _advance;
 
     /// <summary>The current game's module, or null.</summary>
@@ -34,6 +37,7 @@ public sealed class GameUIModule : MessagingModule<GameUIModule>
         UIRegister.Create();
         _advance = new UIAdvance();
         OfficeScreens.Connect();
+        EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(OnArchiveWriteFailed);
 
         // The tables exist now (their module was built with this one); they show texts in the UI's language.
         LocalizationConfig.CurrentLanguage = Localization.CurrentLanguage;
@@ -44,6 +48,10 @@ public sealed class GameUIModule : MessagingModule<GameUIModule>
             PlugScreens(steps);
         }
     }
+
+    // The reason is in the log; the player learns that the game was not saved and will try again.
+    private void OnArchiveWriteFailed(ArchiveWriteFailedMessage msg) =>
+        _advance?.Tips.TextTips(LocalizationConfig.GetLanguageDescByKey(SaveFailedTextKey));
 
     /// <summary>
     /// The screens of the day's turn: the main page when the game state is entered; the nightfall screen on

@@ -28,6 +28,7 @@ public sealed class ContentChecker
         new ConditionChecks(configs, problems).Run();
         new FontChecks(configs.Localization, problems, contentDirectory).Run();
         new SceneChecks(configs, problems, contentDirectory).Run();
+        new SkeletonChecks(configs, problems, contentDirectory).Run();
         return problems.Lines;
     }
 

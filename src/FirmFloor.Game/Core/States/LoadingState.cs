@@ -1,7 +1,10 @@
 using System.Collections;
 using FirmFloor.Game.Config;
+using FirmFloor.Game.Config.Validation;
+using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Persistence;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
@@ -72,7 +75,18 @@ public sealed class LoadingState : BaseGameState
     {
         // The asset layer is ready when the game is built; its first loads complete in the next frame.
         yield return null;
-        yield return RunWatchingTables(GameConfigModule.PreloadConfig());
+
+        // A save the game cannot open with its password is kept untouched, so the game must not start over it.
+        // Content that "content check" rejects is refused with its lines rather than crashing later.
+        if ((ArchiveModule.OpenRefusal ?? ContentGate.Refusal(GameContext.Current?.Options.ContentDirectory ?? "content")) is { } refusal)
+        {
+            LogModule.Error(refusal);
+            Fail(refusal);
+        }
+        else
+        {
+            yield return RunWatchingTables(GameConfigModule.PreloadConfig());
+        }
 
         // Opening completes in a later frame, so the open message always comes after this registration. After a
         // failure the screen still opens, to show it, but loading goes no further.
