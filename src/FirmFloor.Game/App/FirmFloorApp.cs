@@ -9,6 +9,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.App;
 
@@ -125,6 +126,9 @@ public sealed class FirmFloorApp : IGameApp
         {
             _fontLoaded = true;
             GameFont.Load(renderer, _options.ContentDirectory);
+
+            // Balloons are sized with the font they are drawn in.
+            EmployeeSpeechBubble.TextMeasurer = renderer;
         }
 
         _assets.Stage.Draw(renderer);
