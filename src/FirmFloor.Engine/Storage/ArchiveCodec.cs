@@ -91,6 +91,33 @@ public sealed class ArchiveCodec
     public ArchiveDecodeStatus Decode(ReadOnlySpan<byte> file, out Dictionary<string, StoredValue> entries, out string failure)
     {
         entries = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var status = Unseal(file, out var plain, out failure);
+        if (status != ArchiveDecodeStatus.Opened)
+        {
+            return status;
+        }
+
+        if (!ArchivePayload.TryRead(plain, out entries, out var payloadFailure))
+        {
+            failure = $"the content is damaged ({payloadFailure})";
+            return ArchiveDecodeStatus.Damaged;
+        }
+
+        _salt = file.Slice(10, SaltSize).ToArray();
+        _saltIterations = BinaryPrimitives.ReadInt32LittleEndian(file[6..]);
+        return ArchiveDecodeStatus.Opened;
+    }
+
+    /// <summary>
+    /// Decrypts an archive file to its compressed payload without reading the map; fault tools damage that payload
+    /// and <see cref="Seal"/> it again. False with the reason when the file does not decrypt.
+    /// </summary>
+    public bool TryUnseal(ReadOnlySpan<byte> file, out byte[] plain, out string failure) =>
+        Unseal(file, out plain, out failure) == ArchiveDecodeStatus.Opened;
+
+    private ArchiveDecodeStatus Unseal(ReadOnlySpan<byte> file, out byte[] plain, out string failure)
+    {
+        plain = [];
         if (file.Length < Magic.Length || !file[..Magic.Length].SequenceEqual(Magic))
         {
             failure = "not an archive file (unknown header)";
@@ -124,11 +151,10 @@ public sealed class ArchiveCodec
             return ArchiveDecodeStatus.Damaged;
         }
 
-        var salt = file.Slice(10, SaltSize).ToArray();
-        var key = KeyFor(salt, iterations);
+        var key = KeyFor(file.Slice(10, SaltSize).ToArray(), iterations);
         var keyCheckMatches = version == FirstVersion
             || CryptographicOperations.FixedTimeEquals(file.Slice(FirstVersionHeaderSize, KeyCheckSize), KeyCheck(key));
-        var plain = new byte[file.Length - headerSize - TagSize];
+        plain = new byte[file.Length - headerSize - TagSize];
         try
         {
             using var aes = new AesGcm(key, TagSize);
@@ -141,6 +167,7 @@ public sealed class ArchiveCodec
         }
         catch (AuthenticationTagMismatchException)
         {
+            plain = [];
             if (!keyCheckMatches)
             {
                 failure = "the file was locked with another archive password";
@@ -153,14 +180,6 @@ public sealed class ArchiveCodec
             return ArchiveDecodeStatus.Damaged;
         }
 
-        if (!ArchivePayload.TryRead(plain, out entries, out var payloadFailure))
-        {
-            failure = $"the content is damaged ({payloadFailure})";
-            return ArchiveDecodeStatus.Damaged;
-        }
-
-        _salt = salt;
-        _saltIterations = iterations;
         failure = string.Empty;
         return ArchiveDecodeStatus.Opened;
     }
