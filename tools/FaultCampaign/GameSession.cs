@@ -1,11 +1,12 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Storage;
 using FirmFloor.Game.App;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App.Simulation;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Settlement;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Settlement;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.FaultCampaign;
 

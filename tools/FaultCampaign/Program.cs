@@ -1,5 +1,5 @@
 using System.Globalization;
-using FirmFloor.Game.Assets.Settings;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.FaultCampaign;
 
 // Fault campaigns against the real game: damaged saves, kills while saving, broken content. Run by hand:

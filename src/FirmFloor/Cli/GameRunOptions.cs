@@ -1,5 +1,5 @@
 using System.Globalization;
-using FirmFloor.Game.Assets.Settings;
+using FirmFloor.Rules.Assets.Settings;
 
 namespace FirmFloor.Cli;
 

@@ -1,5 +1,5 @@
 using FirmFloor.EndToEnd.Tests.Support;
-using FirmFloor.Game.Assets.Settings;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.FaultCampaign;
 
 namespace FirmFloor.EndToEnd.Tests.Faults;

@@ -1,11 +1,11 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.TextTips;
 

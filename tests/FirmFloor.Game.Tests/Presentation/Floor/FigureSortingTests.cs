@@ -1,8 +1,8 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 

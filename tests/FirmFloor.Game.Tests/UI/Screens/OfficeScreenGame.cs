@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.TextTips;
 

@@ -1,7 +1,8 @@
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config.Validation;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Game.App;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config.Validation;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Loading;
 
@@ -78,7 +79,7 @@ public sealed class LoadingSequenceTests
         Assert.False(game.Runner.App.Main.IsInitializationFinished);
         Assert.NotNull(failure);
         Assert.Contains(expected, failure, StringComparison.Ordinal);
-        Assert.All(new ContentChecker().Check(content.Root), line => Assert.Contains(line, failure, StringComparison.Ordinal));
+        Assert.All(new ContentChecker(GameComponents.CreateRegistry()).Check(content.Root), line => Assert.Contains(line, failure, StringComparison.Ordinal));
     }
 
     [Fact]
