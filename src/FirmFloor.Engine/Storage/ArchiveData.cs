@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace FirmFloor.Engine.Storage;
 
@@ -54,46 +55,10 @@ public sealed class ArchiveData
     /// <paramref name="defaultValue"/> when absent. A value outside the range is logged as an error and clamped
     /// into it, so a damaged or edited archive cannot carry the game past its limits.
     /// </summary>
-    public int Get(string key, int defaultValue, int min, int max)
-    {
-        var value = Get(key, defaultValue);
-        var clamped = Math.Clamp(value, min, max);
-        if (clamped != value)
-        {
-            LogClamped(key, value.ToString(CultureInfo.InvariantCulture), clamped.ToString(CultureInfo.InvariantCulture));
-        }
-
-        return clamped;
-    }
+    public int Get(string key, int defaultValue, int min, int max) => Clamped(key, Get(key, defaultValue), min, max);
 
     /// <summary>As the integer overload, for 64-bit values such as moments in ticks.</summary>
-    public long Get(string key, long defaultValue, long min, long max)
-    {
-        var value = Get(key, defaultValue);
-        var clamped = Math.Clamp(value, min, max);
-        if (clamped != value)
-        {
-            LogClamped(key, value.ToString(CultureInfo.InvariantCulture), clamped.ToString(CultureInfo.InvariantCulture));
-        }
-
-        return clamped;
-    }
-
-    /// <summary>
-    /// The number under <paramref name="key"/> clamped into [<paramref name="min"/>, <paramref name="max"/>]; a value
-    /// that is not a finite number gives <paramref name="defaultValue"/>. Either is logged as an error.
-    /// </summary>
-    public double Get(string key, double defaultValue, double min, double max)
-    {
-        var value = Get(key, defaultValue);
-        var clamped = double.IsFinite(value) ? Math.Clamp(value, min, max) : defaultValue;
-        if (!clamped.Equals(value))
-        {
-            LogClamped(key, value.ToString(CultureInfo.InvariantCulture), clamped.ToString(CultureInfo.InvariantCulture));
-        }
-
-        return clamped;
-    }
+    public long Get(string key, long defaultValue, long min, long max) => Clamped(key, Get(key, defaultValue), min, max);
 
     /// <summary>The value under <paramref name="key"/> with its own type, or null when absent.</summary>
     public object? Get(string key) => _values.TryGetValue(key, out var stored) ? stored.ToObject() : null;
@@ -142,8 +107,17 @@ public sealed class ArchiveData
         }
     }
 
-    private void LogClamped(string key, string value, string used) =>
-        _log.Error($"Archive key \"{key}\" holds {value}, outside its range; using {used}");
+    private T Clamped<T>(string key, T value, T min, T max)
+        where T : INumber<T>
+    {
+        var clamped = T.Clamp(value, min, max);
+        if (clamped != value)
+        {
+            _log.Error(string.Create(CultureInfo.InvariantCulture, $"Archive key \"{key}\" holds {value}, outside its range; using {clamped}"));
+        }
+
+        return clamped;
+    }
 
     private static string Describe(StoredValue stored) => stored.Payload is StoredEnum e
         ? $"an enumeration of {e.TypeName}"
