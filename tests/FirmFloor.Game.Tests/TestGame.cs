@@ -9,15 +9,21 @@ namespace FirmFloor.Game.Tests;
 internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
+    private readonly bool _ownsDataDirectory;
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<string>? prepareData = null)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null)
     {
-        DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        _ownsDataDirectory = dataDirectory == null;
         prepareData?.Invoke(DataDirectory);
         var content = contentDirectory ?? ContentDirectory;
         var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
         {
-            ConfigureContext = context => context.LogOutput = _log,
+            ConfigureContext = context =>
+            {
+                context.LogOutput = _log;
+                configureContext?.Invoke(context);
+            },
             ConfigureSteps = steps =>
             {
                 if (staysInLoading)
@@ -28,7 +34,7 @@ internal sealed class TestGame : IDisposable
                 configure?.Invoke(steps);
             },
         };
-        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
+        Runner = new HeadlessGameRunner(app, clock ?? new ManualClock(), frameSeconds);
         Runner.Start();
     }
 
@@ -64,7 +70,10 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        Directory.Delete(DataDirectory, true);
+        if (_ownsDataDirectory)
+        {
+            Directory.Delete(DataDirectory, true);
+        }
     }
 
     private sealed class EndlessSceneLoad : ISceneLoadOperation

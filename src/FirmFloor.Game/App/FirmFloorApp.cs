@@ -1,6 +1,7 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
@@ -9,6 +10,10 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.Platform;
+using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Platform.Desktop;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.App;
@@ -26,6 +31,7 @@ public sealed class FirmFloorApp : IGameApp
     private AssetLayer? _assets;
     private IInputSource? _input;
     private readonly List<string> _saveFailures = [];
+    private PlatformServices? _platform;
     private bool _fontLoaded;
 
     /// <summary>Creates the game with the executable's options.</summary>
@@ -63,13 +69,13 @@ public sealed class FirmFloorApp : IGameApp
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
 
-        ApplicationScene.Initialize(_options.Language, CultureInfo.CurrentUICulture);
-
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
+        _assets.Stage.IsPresented = host.DrawsFrames;
+        _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
@@ -90,6 +96,7 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
+        _platform?.Update();
         _assets?.Pump();
         _main.Update();
         _routines?.Tick(deltaSeconds);
@@ -136,13 +143,40 @@ public sealed class FirmFloorApp : IGameApp
     }
 
     /// <inheritdoc />
-    public void OnPause(bool paused) => InContext(() => _main.OnPause(paused));
+    public void OnPause(bool paused) => InContext(() =>
+    {
+        _platform?.OnPause(paused);
+        _main.OnPause(paused);
+    });
 
     /// <inheritdoc />
-    public void OnFocus(bool focused) => InContext(() => _main.OnFocus(focused));
+    public void OnFocus(bool focused) => InContext(() =>
+    {
+        ApplicationScene.OnFocus(focused);
+        _main.OnFocus(focused);
+    });
 
     /// <inheritdoc />
-    public void OnQuit() => InContext(_main.OnQuit);
+    public void OnQuit() => InContext(() =>
+    {
+        _main.OnQuit();
+        _platform?.OnQuit();
+    });
+
+    // The first scene's application object: its wake starts the bridge, analytics, social events, ads and error
+    // reports; the window has the focus at launch, which clears the reminders scheduled when the game went away.
+    private static PlatformServices StartPlatform(IHostServices host)
+    {
+        var platform = PlatformServices.Create(host);
+        var layer = DesktopNativeLayer.Current!;
+        layer.Screens = new DesktopScreens();
+        layer.AttributionSink = token => AttributionClient.Current?.Report(token);
+        var application = new Node("ApplicationScene");
+        AssetLayer.CurrentStage?.KeepAlive(application);
+        application.AddComponent(new ApplicationScene(GameContext.Current?.Options.Language, CultureInfo.CurrentUICulture, host.Input));
+        ApplicationScene.OnFocus(true);
+        return platform;
+    }
 
     private void InContext(Action action)
     {

@@ -24,6 +24,7 @@ using FirmFloor.Game.Presentation.Effects;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
@@ -69,6 +70,7 @@ public static class GameLineUp
     // GameStateModule stays last, so every state finds the other modules built.
     private static void AddGameModules(GameModuleCenter center)
     {
+        center.AddModule<AdjustEventTrackModule>();
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
         center.AddModule<VFXModule>();

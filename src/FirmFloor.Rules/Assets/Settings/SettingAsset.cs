@@ -126,6 +126,9 @@ public sealed class SettingAsset
     /// <summary>The password the archive's encryption key is derived from; without it the archive is neither read nor written.</summary>
     public string? ArchivePassword { get; set; }
 
+    /// <summary>Endpoints, ids, keys and tokens of the platform services; empty as shipped.</summary>
+    public PlatformSettings Platform { get; set; } = new();
+
     /// <summary>The content folder the asset was read from.</summary>
     [JsonIgnore]
     public string ContentDirectory { get; internal set; } = "";

@@ -120,14 +120,18 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
             : CubiclePartUpgradeError.NoEnoughFund;
     }
 
-    /// <summary>Raises a part one level for its price, refreshes the seated employee's efficiency and the cubicle.</summary>
-    public static void UpgradeCubiclePart(int cubicleID, int partID)
+    /// <summary>
+    /// Raises a part one level for its price, refreshes the seated employee's efficiency and the cubicle. Refused,
+    /// with nothing taken, for the reason <see cref="CanCubiclePartUpgrade"/> gives.
+    /// </summary>
+    public static CubiclePartUpgradeError UpgradeCubiclePart(int cubicleID, int partID)
     {
+        var error = CanCubiclePartUpgrade(partID);
         var module = Instance;
         var part = module?._cubiclePartDataDic.GetValueOrDefault(partID);
-        if (module == null || part == null || part.Level >= part.GetMaxLevel())
+        if (error != CubiclePartUpgradeError.NoError || module == null || part == null)
         {
-            return;
+            return error;
         }
 
         var cost = part.GetNextLevelCost();
@@ -144,6 +148,7 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
         FlushDisplay();
         module.PlayLevelUpEffect(cubicleID, part);
         module.SendRefresh(cubicleID);
+        return CubiclePartUpgradeError.NoError;
     }
 
     /// <summary>Seats an employee in an unlocked, empty cubicle; false (and no change) otherwise.</summary>

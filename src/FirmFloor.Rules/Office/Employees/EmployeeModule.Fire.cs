@@ -30,15 +30,17 @@ public sealed partial class EmployeeModule
 
     /// <summary>
     /// Fires an employee: it leaves its cubicle and the saved roster at once, is paid nothing at the settlement,
-    /// costs the sick-leave fine if it was ill, and refunds the coffee its levels cost.
+    /// costs the sick-leave fine if it was ill, and refunds the coffee its levels cost. Refused, with nothing changed,
+    /// for the reason <see cref="CanFireEmployee"/> gives.
     /// </summary>
-    public static void FireEmployee(int id)
+    public static FireEmployeeError FireEmployee(int id)
     {
         const EmployeeDataStateDefine current = EmployeeDataStateDefine.CurrentData;
+        var error = CanFireEmployee(id);
         var employee = GetEmployeeData(id, current);
-        if (employee == null)
+        if (error != FireEmployeeError.NoError || employee == null)
         {
-            return;
+            return error;
         }
 
         var wasOnSickLeave = IsOnSickLeave(employee);
@@ -59,6 +61,7 @@ public sealed partial class EmployeeModule
 
         FirmModule.ModCurrency(CurrencyDefine.Coffee, EmployeeLevelModule.GetFiredEmployeeCoffeeReturn(id));
         DispatchMsg(GameMessagePool.Get<EmployeeFiredMessage>()?.Assemble(id, cubicleID));
+        return FireEmployeeError.NoError;
     }
 
     private static bool IsOnSickLeave(EmployeeData employee) =>

@@ -180,15 +180,18 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         };
     }
 
-    /// <summary>Draws new candidates from <paramref name="pool"/> and pays for it; callers ask <see cref="CanRefreshRecruitmentPool"/> first.</summary>
-    public static void RefreshRecruitmentPool(int pool)
+    /// <summary>
+    /// Draws new candidates from <paramref name="pool"/> and pays for it. Refused, with nothing taken, for the reason
+    /// <see cref="CanRefreshRecruitmentPool"/> gives.
+    /// </summary>
+    public static RecruitPoolRefreshError RefreshRecruitmentPool(int pool)
     {
+        var error = CanRefreshRecruitmentPool(pool);
         var module = Instance;
         var row = RecruitConfig.GetDataByKey(pool);
-        if (module == null || row == null)
+        if (error != RecruitPoolRefreshError.NoError || module == null || row == null)
         {
-            LogModule.Error(string.Format(CultureInfo.InvariantCulture, "RecruitTemplate ID : {0} is not exist!", pool));
-            return;
+            return error;
         }
 
         var m = row.MinimuTimes;
@@ -210,6 +213,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         module.Pay(pool, row);
         ArchiveModule.Set(ArchiveCatalogueDefine.RecruitRefreshTime + pool, c <= m ? c : 1);
         GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        return RecruitPoolRefreshError.NoError;
     }
 
     /// <summary>Slot 3 is still locked and the firm has its Diamond price.</summary>
@@ -218,13 +222,13 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         && module._recruitSlotType != RecruitSlotType.Unlocked
         && FirmModule.IsCurrencyEnough(CurrencyDefine.Diamond, Global("RecruitCell"));
 
-    /// <summary>Buys slot 3, which gets a fresh candidate at once; callers ask <see cref="CanUnlockSlot"/> first.</summary>
-    public static void UnlockSlot()
+    /// <summary>Buys slot 3, which gets a fresh candidate at once; false, with nothing taken, unless <see cref="CanUnlockSlot"/>.</summary>
+    public static bool UnlockSlot()
     {
         var module = Instance;
-        if (module == null)
+        if (module == null || !CanUnlockSlot())
         {
-            return;
+            return false;
         }
 
         module._recruitSlotType = RecruitSlotType.Unlocked;
@@ -232,6 +236,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         FirmModule.ModCurrency(CurrencyDefine.Diamond, -Global("RecruitCell"));
         module.Redraw(SlotCount, DrawTemplate(FreePool, minimum: false));
         GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        return true;
     }
 
     /// <summary>A new game's first employee (id 1, quality 1) at cubicle 20101; nothing once it exists.</summary>

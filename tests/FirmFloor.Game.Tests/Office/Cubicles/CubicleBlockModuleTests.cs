@@ -68,9 +68,9 @@ public sealed class CubicleBlockModuleTests
         FirmModule.ModCurrency(CurrencyDefine.Fund, 100_000);
         foreach (var partID in CubicleModule.GetCubicleDataByID(20101)!.PartsID)
         {
-            while (CubicleModule.CanCubiclePartUpgrade(partID) == CubiclePartUpgradeError.NoError)
+            // Each upgrade that goes through is paid for; the first refusal ends it.
+            while (CubicleModule.UpgradeCubiclePart(20101, partID) == CubiclePartUpgradeError.NoError)
             {
-                CubicleModule.UpgradeCubiclePart(20101, partID);
             }
         }
     }

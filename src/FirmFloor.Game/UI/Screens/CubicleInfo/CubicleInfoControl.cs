@@ -157,13 +157,12 @@ public sealed class CubicleInfoControl : UIControl
         }
 
         var partID = _partInfo?.PartID ?? 0;
-        if (CubicleModule.CanCubiclePartUpgrade(partID) != CubiclePartUpgradeError.NoError)
+        if (CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID) != CubiclePartUpgradeError.NoError)
         {
             GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize("tips_text_01"));
             return;
         }
 
-        CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID);
         _upgradeLimitTime = Now;
     }
 
