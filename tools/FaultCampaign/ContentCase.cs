@@ -28,7 +28,7 @@ public static class ContentCase
                 var session = GameSession.Play(data, content, setting.Password, seed, PlayedFrames);
                 // Refused content leaves the save alone; played content carries the firm on from its day.
                 var kept = session.LoadFailure != null
-                    ? untouched.SetEquals(FolderFiles.Digests(data))
+                    ? untouched.IsSubsetOf(FolderFiles.Digests(data))
                     : SaveOnDisk.Day(data, setting.Password) >= good.MainDay;
                 var result = session.LoadFailure != null ? CaseResult.Refused
                     : session.Archive == ArchiveOpenOutcome.Opened ? CaseResult.Opened

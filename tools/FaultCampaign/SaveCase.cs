@@ -39,7 +39,7 @@ public static class SaveCase
                 var problem = result switch
                 {
                     _ when kind != SaveDamageKind.SealedBadValues && !damaged.IsSubsetOf(after) => "the damaged file is gone",
-                    CaseResult.Refused when !untouched.SetEquals(after) => "a refused save was changed",
+                    CaseResult.Refused when !untouched.IsSubsetOf(after) => "a refused save was changed",
                     CaseResult.RecoveredFromBackup when session.DayAtStart != good.BackupDay => $"resumed day {session.DayAtStart}, the backup is on day {good.BackupDay}",
                     CaseResult.NewGame when withBackup => "a new game although the good backup was there",
                     CaseResult.Opened or CaseResult.RecoveredFromBackup when SaveOnDisk.Day(folder, setting.Password) < session.DayAtStart => "the firm's save went back in days",

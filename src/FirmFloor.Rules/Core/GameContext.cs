@@ -52,6 +52,17 @@ public sealed class GameContext
         return new Scope(previous);
     }
 
+    /// <summary>
+    /// Makes no context current on the calling thread until the returned scope is disposed, for work that must not
+    /// touch the running game's instances (the content check builds table holders of its own).
+    /// </summary>
+    public static Scope Leave()
+    {
+        var previous = _current;
+        _current = null;
+        return new Scope(previous);
+    }
+
     /// <summary>The instance of exactly type <typeparamref name="T"/> in the current context, or null.</summary>
     public static T? Get<T>()
         where T : class => _current?.Find<T>();

@@ -1,6 +1,8 @@
 using FirmFloor.Game.App;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Config.Validation;
+using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
@@ -53,6 +55,16 @@ public sealed class LoadingSequenceTests
         Assert.Contains(expected, ui.View!.ErrorText, StringComparison.Ordinal);
         Assert.StartsWith("The game data could not be loaded.", ui.View.ErrorText, StringComparison.Ordinal);
         Assert.Contains(expected, game.Read(() => LoadingState.Failure), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_content_check_at_loading_leaves_the_games_own_tables_in_place()
+    {
+        using var game = new TestGame(language: "zh");
+        game.RunToGameState();
+
+        Assert.Same(game.Read(() => GameContext.Get<GameConfigModule>()!.Configs.Localization), game.Read(GameContext.Get<LocalizationConfig>));
+        Assert.Equal(SystemLanguage.Chinese, game.Read(() => LocalizationConfig.CurrentLanguage));
     }
 
     // A file, a text in it and what replaces it (null: the file is cut in half), and a line the check reports.
