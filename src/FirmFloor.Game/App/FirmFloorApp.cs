@@ -15,6 +15,7 @@ using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Lighting;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
@@ -34,6 +35,7 @@ public sealed class FirmFloorApp : IGameApp
     private readonly List<string> _saveFailures = [];
     private PlatformServices? _platform;
     private bool _fontLoaded;
+    private readonly FloorLighting _lighting = new();
 
     /// <summary>Creates the game with the executable's options.</summary>
     public FirmFloorApp(GameOptions options)
@@ -75,6 +77,7 @@ public sealed class FirmFloorApp : IGameApp
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
+        _assets.Stage.WorldOverlay = _lighting.Draw;
         _assets.Stage.IsPresented = host.DrawsFrames;
         _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
@@ -106,6 +109,8 @@ public sealed class FirmFloorApp : IGameApp
             _assets?.Stage.Update(deltaSeconds, _input.Pointer);
             KeyBindings.Update(_input, deltaSeconds);
         }
+
+        _lighting.Update(deltaSeconds);
     }
 
     /// <inheritdoc />
