@@ -1,4 +1,3 @@
-
 namespace FirmFloor.Game.Platform.Bridge;
 
 /// <summary>
