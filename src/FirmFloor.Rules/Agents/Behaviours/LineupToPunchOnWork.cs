@@ -36,7 +36,7 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
         if (_beginWayNote != _targetWayNote && !_isGoing)
         {
             _isGoing = true;
-            var points = _owner.RouteWithoutStoring(_beginWayNote, _targetWayNote);
+            var points = _owner.RouteAlongQueue(_beginWayNote, _targetWayNote);
             _owner.SetAnimatorController(AnimatorControllerType.walk);
             _owner.GOGOGO(points ?? [], _owner.Speed, OnArrive);
         }
