@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Raylib.Audio;
 using FirmFloor.Engine.Raylib.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -29,6 +31,7 @@ public sealed class RaylibWindowHost : IHostServices
     private bool _quitRequested;
     private bool _fastForwarding;
     private long _frames;
+    private IAudioDevice _audio;
 
     /// <summary>A host that opens its window when <see cref="Run"/> is called.</summary>
     public RaylibWindowHost(RaylibWindowOptions options)
@@ -36,6 +39,7 @@ public sealed class RaylibWindowHost : IHostServices
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
         Clock = (IClock?)options.FixedStep?.Clock ?? new SystemClock();
+        _audio = new HeadlessAudioDevice(Clock, record: false);
     }
 
     /// <inheritdoc />
@@ -46,6 +50,9 @@ public sealed class RaylibWindowHost : IHostServices
 
     /// <inheritdoc />
     public ITextureFactory Textures => _textures;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio => _audio;
 
     /// <inheritdoc />
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -114,10 +121,16 @@ public sealed class RaylibWindowHost : IHostServices
             RL.SetWindowMinSize(320, 240);
             RL.SetTargetFPS(_options.TargetFps);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
+            if (RaylibAudioDevice.TryOpen() is { } device)
+            {
+                _audio = device;
+            }
+
             RunLoop(app, signals);
         }
         finally
         {
+            (_audio as RaylibAudioDevice)?.Close();
             RL.CloseWindow();
         }
 
@@ -147,6 +160,7 @@ public sealed class RaylibWindowHost : IHostServices
                 _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));
             }
 
+            _audio.Update();
             var step = NextStep(out var draw);
             if (!draw)
             {

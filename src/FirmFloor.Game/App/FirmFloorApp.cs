@@ -2,11 +2,14 @@ using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Assets;
+using FirmFloor.Game.Assets.Bundles;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Core.States;
+using FirmFloor.Game.Platform.Sound;
+using FirmFloor.Game.Sound;
 
 namespace FirmFloor.Game.App;
 
@@ -61,6 +64,7 @@ public sealed class FirmFloorApp : IGameApp
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures);
         _assets.Stage.ScreenSize = host.ScreenSize;
         var mainSceneError = MainScene.Load(_assets);
+        StartSound(host);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
         _main.Start();
@@ -80,6 +84,7 @@ public sealed class FirmFloorApp : IGameApp
 
         using var scope = _context.Enter();
         _assets?.Pump();
+        AssetBundleManager.Current?.Update();
         _main.Update();
         _routines?.Tick(deltaSeconds);
         if (_input != null)
@@ -129,6 +134,17 @@ public sealed class FirmFloorApp : IGameApp
 
     /// <inheritdoc />
     public void OnQuit() => InContext(_main.OnQuit);
+
+    // Without a sound device the game still runs, silent, and says so once.
+    private static void StartSound(IHostServices host)
+    {
+        SoundClips.Register(host.Audio);
+        OVSound2D.Attach(host.Audio);
+        if (!host.IsHeadless && !host.Audio.IsAvailable)
+        {
+            LogModule.Warning("No sound device found: the game runs silent");
+        }
+    }
 
     private void InContext(Action action)
     {

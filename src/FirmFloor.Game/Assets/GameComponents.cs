@@ -1,5 +1,6 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.Assets;
@@ -12,6 +13,7 @@ public static class GameComponents
     {
         var registry = ComponentRegistry.CreateDefault();
         registry.Register<WidgetLocalization>();
+        registry.Register<ButtonSoundEffect>();
         return NavigationComponents.Register(registry);
     }
 }

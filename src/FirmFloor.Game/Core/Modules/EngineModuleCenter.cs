@@ -3,6 +3,7 @@ using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Pools;
 using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.Sound;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Core.Modules;
@@ -46,5 +47,6 @@ public sealed class EngineModuleCenter : ModuleCenter
         center.AddModule<UIModule>();
         center.AddModule<LogModule>();
         center.AddModule<ObjectPoolModule>();
+        center.AddModule<SoundModule>();
     }
 }

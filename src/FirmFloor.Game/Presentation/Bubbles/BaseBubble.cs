@@ -3,6 +3,8 @@ using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Game.Platform.Sound;
+using FirmFloor.Game.Sound;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
@@ -63,7 +65,7 @@ public abstract class BaseBubble
     /// <summary>The player tapped the bubble.</summary>
     public virtual void OnClickSelf()
     {
-        LogModule.Debug("ButtonClick");
+        SoundModule.PlaySound(ButtonSoundEffect.ButtonClick);
     }
 
     /// <summary>Takes target, duration and id from the description.</summary>
