@@ -72,6 +72,11 @@ public sealed class FirmFloorApp : IGameApp
         {
             LogModule.Error(mainSceneError);
         }
+
+        if (!host.Audio.IsAvailable)
+        {
+            LogModule.Warning("No sound device found: the game runs silent");
+        }
     }
 
     /// <inheritdoc />
@@ -135,15 +140,11 @@ public sealed class FirmFloorApp : IGameApp
     /// <inheritdoc />
     public void OnQuit() => InContext(_main.OnQuit);
 
-    // Without a sound device the game still runs, silent, and says so once.
+    // Without a sound device the game still runs on a silent one (and says so once the log exists).
     private static void StartSound(IHostServices host)
     {
         SoundClips.Register(host.Audio);
         OVSound2D.Attach(host.Audio);
-        if (!host.IsHeadless && !host.Audio.IsAvailable)
-        {
-            LogModule.Warning("No sound device found: the game runs silent");
-        }
     }
 
     private void InContext(Action action)

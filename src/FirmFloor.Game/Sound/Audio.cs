@@ -178,6 +178,11 @@ public sealed class Audio
             var length = _tempFadeSeconds != -1f ? _tempFadeSeconds : Volume > _targetVolume ? FadeOutSeconds : FadeInSeconds;
             var t = length <= 0 ? 1f : Math.Clamp(_fadeInterpolater / length, 0f, 1f);
             Volume = _onFadeStartVolume + ((_targetVolume - _onFadeStartVolume) * t);
+            // A fade that ends inside the dead band lands on its target, so a fade-out always reaches 0 and stops.
+            if (Math.Abs(Volume - _targetVolume) <= 0.01f)
+            {
+                Volume = _targetVolume;
+            }
         }
         else if (_tempFadeSeconds != -1f)
         {
