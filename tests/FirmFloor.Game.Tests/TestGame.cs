@@ -9,10 +9,12 @@ namespace FirmFloor.Game.Tests;
 internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
+    private readonly bool _ownsDataDirectory;
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, string? dataDirectory = null)
     {
-        DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        _ownsDataDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
         var content = contentDirectory ?? ContentDirectory;
         var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
         {
@@ -63,7 +65,10 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        Directory.Delete(DataDirectory, true);
+        if (_ownsDataDirectory)
+        {
+            Directory.Delete(DataDirectory, true);
+        }
     }
 
     private sealed class EndlessSceneLoad : ISceneLoadOperation
