@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using FirmFloor.Engine.Audio;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Raylib_cs;
 
 namespace FirmFloor.Engine.Raylib.Audio;
 

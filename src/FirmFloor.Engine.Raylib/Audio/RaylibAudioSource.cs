@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Audio;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Raylib_cs;
 
 namespace FirmFloor.Engine.Raylib.Audio;
 

@@ -5,8 +5,8 @@ using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Raylib.Audio;
 using FirmFloor.Engine.Raylib.Graphics;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Raylib_cs;
 
 namespace FirmFloor.Engine.Raylib.Hosting;
 

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Sound;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.App;
 

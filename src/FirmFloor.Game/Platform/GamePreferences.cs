@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Platform;
 

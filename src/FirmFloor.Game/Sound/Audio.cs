@@ -2,10 +2,10 @@ using System.Collections;
 using System.Globalization;
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.Sound;
 

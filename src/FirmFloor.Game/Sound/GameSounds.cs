@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Sound;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Audio;
 using FirmFloor.Game.Assets.Bundles;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Sound;
 

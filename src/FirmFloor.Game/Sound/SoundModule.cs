@@ -1,13 +1,13 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Sound;
 

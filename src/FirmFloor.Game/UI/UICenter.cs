@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI.Messages;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.UI;
 

@@ -1,5 +1,3 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.BuildingInfo;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
@@ -13,6 +11,8 @@ using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Game.UI.Screens.Tips;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.UI;
 

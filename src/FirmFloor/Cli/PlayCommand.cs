@@ -1,5 +1,6 @@
 using FirmFloor.Engine.Raylib.Hosting;
 using FirmFloor.Game.App;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Cli;
 

@@ -3,6 +3,7 @@ using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Raylib.Hosting;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Cli;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Office.Clock;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Office.Clock;
 using Xunit.Abstractions;
 
 namespace FirmFloor.EndToEnd.Tests.Window;

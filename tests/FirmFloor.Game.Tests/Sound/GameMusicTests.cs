@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Audio;
-using FirmFloor.Game.Core.States;
 using FirmFloor.Game.Sound;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests.Sound;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Audio;
-using FirmFloor.Game.Assets;
 using FirmFloor.Game.Sound;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.Sound;
 

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.Tests.UI;
 

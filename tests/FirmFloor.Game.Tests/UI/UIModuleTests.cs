@@ -1,9 +1,9 @@
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Rules.Core.Messages;
 using static FirmFloor.Game.Tests.UI.ProbeScreens;
 
 namespace FirmFloor.Game.Tests.UI;
@@ -127,7 +127,7 @@ public sealed class UIModuleTests : IDisposable
 
         Assert.Equal(EnumUIState.NotLoaded, loading.State);
         Assert.Null(loading.Root);
-        Assert.Null(_game.Read(() => Game.Assets.AssetLayer.CurrentStage!.FindByName(LoadingUI.UIName)));
+        Assert.Null(_game.Read(() => Rules.Assets.AssetLayer.CurrentStage!.FindByName(LoadingUI.UIName)));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class UIModuleTests : IDisposable
 
         Assert.Null(_game.Read(UIModule.GetUI<UnregisteredUI>));
         Assert.Null(node.Parent);
-        Assert.Same(_game.Read(() => Layer("Root")), _game.Read(() => Game.Assets.AssetLayer.CurrentStage!.Find("UIRoot/Canvas/UIParent")));
+        Assert.Same(_game.Read(() => Layer("Root")), _game.Read(() => Rules.Assets.AssetLayer.CurrentStage!.Find("UIRoot/Canvas/UIParent")));
     }
 
     [Fact]

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Settlement;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.Game.App.Playing;
 

@@ -1,12 +1,12 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Rules.Office.Recruitment;
 
 namespace FirmFloor.Game.App.Simulation;
 
@@ -62,12 +62,10 @@ public static class Autoplayer
                     e.GetPropertyValue<int>(EmployeePropertyDefine.Level), e.GetPropertyValue<int>(EmployeePropertyDefine.Quality)))
                 .ThenBy(e => e.ID)
                 .FirstOrDefault();
-            if (next == null)
+            if (next == null || !EmployeeLevelModule.LevelUp(next.ID))
             {
                 return;
             }
-
-            EmployeeLevelModule.LevelUp(next.ID);
         }
     }
 
@@ -90,8 +88,7 @@ public static class Autoplayer
     private static void RefreshPoolWhenFree()
     {
         var hasEmptyCubicle = CubicleModule.AllCubicles.Any(c => c is { UnlockState: BuildingUnlockState.Unlocked, EmployeeID: 0 });
-        if (hasEmptyCubicle && !Candidates().Any() && RecruitmentModule.GetCDRemainTime() == 0
-            && RecruitmentModule.CanRefreshRecruitmentPool(RecruitmentModule.FreePool) == RecruitPoolRefreshError.NoError)
+        if (hasEmptyCubicle && !Candidates().Any() && RecruitmentModule.GetCDRemainTime() == 0)
         {
             RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
         }
@@ -154,12 +151,10 @@ public static class Autoplayer
                 .OrderBy(p => p.Cost)
                 .ThenBy(p => p.Part)
                 .FirstOrDefault();
-            if (cheapest.Part == 0)
+            if (cheapest.Part == 0 || CubicleModule.UpgradeCubiclePart(cheapest.Cubicle, cheapest.Part) != CubiclePartUpgradeError.NoError)
             {
                 return;
             }
-
-            CubicleModule.UpgradeCubiclePart(cheapest.Cubicle, cheapest.Part);
         }
     }
 

@@ -1,7 +1,7 @@
 using FirmFloor.Game.Assets.Bundles.Downloads;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

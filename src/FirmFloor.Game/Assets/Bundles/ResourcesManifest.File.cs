@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

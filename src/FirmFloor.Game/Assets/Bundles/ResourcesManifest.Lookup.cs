@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

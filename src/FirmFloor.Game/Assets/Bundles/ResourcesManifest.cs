@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text.Json.Serialization;
 using FirmFloor.Engine.Assets.Packages;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

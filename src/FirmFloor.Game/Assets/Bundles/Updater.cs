@@ -1,5 +1,5 @@
 using FirmFloor.Game.Assets.Bundles.Downloads;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

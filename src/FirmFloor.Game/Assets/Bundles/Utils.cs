@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Assets.Packages;
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Platform;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

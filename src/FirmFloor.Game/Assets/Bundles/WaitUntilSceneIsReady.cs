@@ -1,5 +1,5 @@
 using FirmFloor.Game.Assets.Bundles.Downloads;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Assets.Bundles;
 

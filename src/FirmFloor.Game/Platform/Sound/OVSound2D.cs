@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
 using FirmFloor.Game.Sound;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Platform.Sound;
 

@@ -1,10 +1,10 @@
 using System.Collections;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Sound;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

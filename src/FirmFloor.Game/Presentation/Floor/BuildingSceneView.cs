@@ -1,9 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office.Buildings;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Rules.Office.Buildings;
 
 namespace FirmFloor.Game.Presentation.Floor;
 

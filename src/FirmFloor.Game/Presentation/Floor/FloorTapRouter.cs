@@ -1,7 +1,7 @@
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.Presentation.Floor;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
 using EngineText = FirmFloor.Engine.UI.Text;
+using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.UI.Texts;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
 
 namespace FirmFloor.Game.Tests.Office.Cubicles;
 
@@ -68,9 +68,9 @@ public sealed class CubicleBlockModuleTests
         FirmModule.ModCurrency(CurrencyDefine.Fund, 100_000);
         foreach (var partID in CubicleModule.GetCubicleDataByID(20101)!.PartsID)
         {
-            while (CubicleModule.CanCubiclePartUpgrade(partID) == CubiclePartUpgradeError.NoError)
+            // Each upgrade that goes through is paid for; the first refusal ends it.
+            while (CubicleModule.UpgradeCubiclePart(20101, partID) == CubiclePartUpgradeError.NoError)
             {
-                CubicleModule.UpgradeCubiclePart(20101, partID);
             }
         }
     }

@@ -1,9 +1,9 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Tests.Office.Cubicles;
 
@@ -37,8 +37,7 @@ public sealed class CubicleModuleTests
         var fund = FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
         var buff = CubicleModule.RefreshCubicleBuff(FirstCubicle);
 
-        Assert.Equal(CubiclePartUpgradeError.NoError, CubicleModule.CanCubiclePartUpgrade(partID));
-        CubicleModule.UpgradeCubiclePart(FirstCubicle, partID);
+        Assert.Equal(CubiclePartUpgradeError.NoError, CubicleModule.UpgradeCubiclePart(FirstCubicle, partID));
 
         Assert.Equal(int.Parse(row.CostValue.Split(',')[row.StartLevel]), cost);
         Assert.Equal(row.StartLevel + 1, part.Level);
@@ -65,13 +64,17 @@ public sealed class CubicleModuleTests
         Assert.Equal(CubiclePartUpgradeError.MaxLevel, CubicleModule.CanCubiclePartUpgrade(partID));
         Assert.Equal(0, part.GetNextLevelCost());
         var fund = FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
-        CubicleModule.UpgradeCubiclePart(FirstCubicle, partID);
+        Assert.Equal(CubiclePartUpgradeError.MaxLevel, CubicleModule.UpgradeCubiclePart(FirstCubicle, partID));
         Assert.Equal(fund, FirmModule.GetCurrencyValue(CurrencyDefine.Fund));
 
         var other = CubicleModule.GetCubicleDataByID(FirstCubicle)!.PartsID[2];
-        FirmModule.ModCurrency(CurrencyDefine.Fund, -(int)FirmModule.GetCurrencyValue(CurrencyDefine.Fund));
+        var otherLevel = CubicleModule.GetCubiclePartDataByID(other)!.Level;
+        FirmModule.ModCurrency(CurrencyDefine.Fund, -(int)FirmModule.GetCurrencyValue(CurrencyDefine.Fund) + 1);
         Assert.Equal(CubiclePartUpgradeError.NoEnoughFund, CubicleModule.CanCubiclePartUpgrade(other));
-        Assert.Equal(CubiclePartUpgradeError.Undefine, CubicleModule.CanCubiclePartUpgrade(999));
+        Assert.Equal(CubiclePartUpgradeError.NoEnoughFund, CubicleModule.UpgradeCubiclePart(FirstCubicle, other));
+        Assert.Equal(1, FirmModule.GetCurrencyValue(CurrencyDefine.Fund));
+        Assert.Equal(otherLevel, CubicleModule.GetCubiclePartDataByID(other)!.Level);
+        Assert.Equal(CubiclePartUpgradeError.Undefine, CubicleModule.UpgradeCubiclePart(FirstCubicle, 999));
     }
 
     [Theory]

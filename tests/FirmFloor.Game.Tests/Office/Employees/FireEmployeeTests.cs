@@ -1,9 +1,9 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.Game.Tests.Office.Employees;
 
@@ -51,17 +51,18 @@ public sealed class FireEmployeeTests : IDisposable
             EmployeeModule.RefreshEmployeeProperty(1, EmployeePropertyDefine.PostState, EmployeePostState.SickLeave, EmployeeDataStateDefine.CurrentData);
             Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.CanFireEmployee(1));
             Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(2));
-            Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.CanFireEmployee(9));
+            Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.FireEmployee(9));
+            Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.FireEmployee(1));
+            Assert.True(EmployeeModule.IsHired(EmployeeModule.GetEmployeeData(1, EmployeeDataStateDefine.CurrentData)!));
 
             FirmModule.ModCurrency(CurrencyDefine.Fund, 8000);
-            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(1));
-            EmployeeModule.FireEmployee(1);
+            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.FireEmployee(1));
             Assert.Equal(0, Fund);
-            EmployeeModule.FireEmployee(2);
+            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.FireEmployee(2));
             Assert.Equal(0, Fund);
         });
     }
 
     private static List<int> ArchiveIds() =>
-        Game.Persistence.ArchiveModule.Get(Game.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
+        Rules.Persistence.ArchiveModule.Get(Rules.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
 }

@@ -1,13 +1,13 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using FirmFloor.Game.Agents.Behaviours;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
 using FirmFloor.Game.Tests.Agents;
+using FirmFloor.Rules.Agents.Behaviours;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
 
 namespace FirmFloor.Game.Tests.Office.OfficeDay;
 

@@ -1,12 +1,12 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Recruitment;
-using FirmFloor.Game.Persistence;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Tests.Office.Recruitment;
 
@@ -56,8 +56,7 @@ public sealed class RecruitmentModuleTests
         var refreshes = 0;
         GameUIModule.AddMsgListener<RecruitmentRefreshMessage>(_ => refreshes++);
 
-        Assert.Equal(RecruitPoolRefreshError.NoError, RecruitmentModule.CanRefreshRecruitmentPool(pool));
-        RecruitmentModule.RefreshRecruitmentPool(pool);
+        Assert.Equal(RecruitPoolRefreshError.NoError, RecruitmentModule.RefreshRecruitmentPool(pool));
 
         Assert.Equal(balance - price, FirmModule.GetCurrencyValue(currency));
         Assert.NotEqual(before, Snapshot(1));
@@ -72,8 +71,13 @@ public sealed class RecruitmentModuleTests
     {
         using var game = new OfficeModulesGame();
         FirmModule.ModCurrency(currency, -(int)FirmModule.GetCurrencyValue(currency));
+        var before = Snapshot(1);
 
         Assert.Equal(error, RecruitmentModule.CanRefreshRecruitmentPool(pool));
+        Assert.Equal(error, RecruitmentModule.RefreshRecruitmentPool(pool));
+        Assert.Equal(before, Snapshot(1));
+        Assert.Equal(0, FirmModule.GetCurrencyValue(currency));
+        Assert.Equal(0, ArchiveModule.Get("RecruitRefreshTime" + pool, 0));
     }
 
     [Fact]
@@ -89,7 +93,7 @@ public sealed class RecruitmentModuleTests
             RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
         }
 
-        Assert.Equal(RecruitPoolRefreshError.RefreshTimeLimited, RecruitmentModule.CanRefreshRecruitmentPool(RecruitmentModule.FreePool));
+        Assert.Equal(RecruitPoolRefreshError.RefreshTimeLimited, RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool));
         Assert.Equal(300, RecruitmentModule.GetCDRemainTime());
 
         game.Advance(TimeSpan.FromSeconds(300));
@@ -134,10 +138,10 @@ public sealed class RecruitmentModuleTests
         using var game = new OfficeModulesGame();
         var diamond = FirmModule.GetCurrencyValue(CurrencyDefine.Diamond);
 
-        Assert.True(RecruitmentModule.CanUnlockSlot());
-        RecruitmentModule.UnlockSlot();
+        Assert.True(RecruitmentModule.UnlockSlot());
 
         Assert.False(RecruitmentModule.CanUnlockSlot());
+        Assert.False(RecruitmentModule.UnlockSlot());
         Assert.Equal(diamond - 200, FirmModule.GetCurrencyValue(CurrencyDefine.Diamond));
         Assert.True(RecruitmentModule.GetDataByID(3)!.IsHireable);
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI.Screens.CubicleUnlock;
 using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 

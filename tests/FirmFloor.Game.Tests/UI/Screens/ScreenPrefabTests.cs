@@ -1,5 +1,5 @@
-using FirmFloor.Game.Assets;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.UI.Screens;
 

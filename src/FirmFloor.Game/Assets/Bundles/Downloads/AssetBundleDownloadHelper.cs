@@ -1,6 +1,6 @@
 using System.Collections;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Assets.Bundles.Downloads;
 

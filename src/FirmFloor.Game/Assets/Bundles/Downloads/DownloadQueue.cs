@@ -1,6 +1,6 @@
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Assets.Bundles.Downloads;
 

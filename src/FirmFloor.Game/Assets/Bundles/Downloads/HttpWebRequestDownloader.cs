@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Assets.Bundles.Downloads;
 

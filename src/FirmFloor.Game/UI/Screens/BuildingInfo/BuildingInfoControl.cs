@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.UI.Screens.BuildingInfo;
 

@@ -1,16 +1,16 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
-using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Rules.Office.Recruitment;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 
@@ -157,13 +157,12 @@ public sealed class CubicleInfoControl : UIControl
         }
 
         var partID = _partInfo?.PartID ?? 0;
-        if (CubicleModule.CanCubiclePartUpgrade(partID) != CubiclePartUpgradeError.NoError)
+        if (CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID) != CubiclePartUpgradeError.NoError)
         {
             GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize("tips_text_01"));
             return;
         }
 
-        CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID);
         _upgradeLimitTime = Now;
     }
 

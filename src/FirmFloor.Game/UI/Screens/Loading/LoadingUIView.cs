@@ -1,10 +1,10 @@
 using System.Globalization;
+using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Random;
 using FirmFloor.Game.UI.Texts;
-using EngineText = FirmFloor.Engine.UI.Text;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Game.UI.Screens.Loading;
 

@@ -1,10 +1,10 @@
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
 
 namespace FirmFloor.Game.UI.Screens.MainPage;
 

@@ -1,12 +1,12 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Touch;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Recruitment;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
 
@@ -79,7 +79,7 @@ public sealed class RecruitmentControl : UIControl
 
     private void Refresh(int pool)
     {
-        var error = RecruitmentModule.CanRefreshRecruitmentPool(pool);
+        var error = RecruitmentModule.RefreshRecruitmentPool(pool);
         if (error != RecruitPoolRefreshError.NoError)
         {
             ScreenWidgets.ShowTip(error switch
@@ -92,20 +92,18 @@ public sealed class RecruitmentControl : UIControl
             return;
         }
 
-        RecruitmentModule.RefreshRecruitmentPool(pool);
         StartSlide(_view?.RecruitItems.Where(item => item.Node is { ActiveSelf: true }).Select(item => item.Node!) ?? []);
     }
 
     private void OnUnlock()
     {
         // The third slot is bought with Diamond, so the refusal names Diamond.
-        if (!RecruitmentModule.CanUnlockSlot())
+        if (!RecruitmentModule.UnlockSlot())
         {
             ScreenWidgets.ShowTip("tips_recruit_04");
             return;
         }
 
-        RecruitmentModule.UnlockSlot();
         if (_view?.RecruitItems.ElementAtOrDefault(2)?.Node is { } third)
         {
             StartSlide([third]);

@@ -1,9 +1,10 @@
 using System.Globalization;
-using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Recruitment;
-using FirmFloor.Game.Persistence;
 using EngineText = FirmFloor.Engine.UI.Text;
+using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
 
@@ -194,7 +195,7 @@ public sealed class RecruitmentView : UIView
 
     private static string Price(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Assurance(int pool, Config.Tables.RecruitTemplate? row) => ScreenWidgets.Fill(
+    private static string Assurance(int pool, RecruitTemplate? row) => ScreenWidgets.Fill(
         "({0}/{1})",
         ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0),
         row?.MinimuTimes ?? 0);

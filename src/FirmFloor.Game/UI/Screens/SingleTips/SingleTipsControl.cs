@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.Input;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.UI.Touch;
+using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.UI.Screens.SingleTips;
 

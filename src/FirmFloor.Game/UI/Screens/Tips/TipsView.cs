@@ -1,9 +1,9 @@
+using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Input;
 using FirmFloor.Game.UI.Touch;
-using EngineText = FirmFloor.Engine.UI.Text;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.UI.Screens.Tips;
 

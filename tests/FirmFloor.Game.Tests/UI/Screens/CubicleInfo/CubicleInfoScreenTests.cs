@@ -1,11 +1,11 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Screens.Recruitment;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
 
 namespace FirmFloor.Game.Tests.UI.Screens.CubicleInfo;
 
@@ -65,9 +65,9 @@ public sealed class CubicleInfoScreenTests
         office.SetBalance(CurrencyDefine.Fund, 1_000_000);
         office.Do(() =>
         {
-            while (CubicleModule.CanCubiclePartUpgrade(Desk) == CubiclePartUpgradeError.NoError)
+            // Each upgrade that goes through is paid for; the first refusal ends it.
+            while (CubicleModule.UpgradeCubiclePart(Occupied, Desk) == CubiclePartUpgradeError.NoError)
             {
-                CubicleModule.UpgradeCubiclePart(Occupied, Desk);
             }
         });
 

@@ -1,9 +1,9 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.Tests.UI.Screens.CubicleUnlock;
 
@@ -76,9 +76,9 @@ public sealed class CubicleUnlockScreenTests
         {
             foreach (var part in CubicleModule.GetCubicleDataByID(20101)!.PartsID)
             {
-                while (CubicleModule.CanCubiclePartUpgrade(part) == CubiclePartUpgradeError.NoError)
+                // Each upgrade that goes through is paid for; the first refusal ends it.
+                while (CubicleModule.UpgradeCubiclePart(20101, part) == CubiclePartUpgradeError.NoError)
                 {
-                    CubicleModule.UpgradeCubiclePart(20101, part);
                 }
             }
         });

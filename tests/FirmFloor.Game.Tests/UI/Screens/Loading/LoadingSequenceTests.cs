@@ -1,8 +1,8 @@
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Loading;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests.UI.Screens.Loading;
 

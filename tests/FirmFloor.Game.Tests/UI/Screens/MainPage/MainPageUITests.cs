@@ -1,11 +1,11 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
 
 namespace FirmFloor.Game.Tests.UI.Screens.MainPage;
 

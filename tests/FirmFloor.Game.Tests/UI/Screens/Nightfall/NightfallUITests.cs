@@ -1,6 +1,6 @@
-using FirmFloor.Game.Core.States;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Nightfall;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests.UI.Screens.Nightfall;
 

@@ -1,9 +1,9 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Settlement;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.UI.Screens.Settlement;
 
