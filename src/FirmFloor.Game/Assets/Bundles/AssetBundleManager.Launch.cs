@@ -11,9 +11,12 @@ public sealed partial class AssetBundleManager
     // A frame that has used this much real time lets the copy wait for the next one.
     private const double FrameBudgetSeconds = 0.016;
 
+    private bool _launchRunsInFrames;
+
     private void Launch()
     {
         isLaunching = true;
+        _launchRunsInFrames = GameContext.Get<CoroutineScript>() != null;
         if (CoroutineScript.Run(LaunchRoutine()) == null)
         {
             RunToEnd(LaunchRoutine());
@@ -44,7 +47,7 @@ public sealed partial class AssetBundleManager
         {
             text = File.ReadAllText(path);
         }
-        catch (FileNotFoundException)
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             Logger.LogError(ErrorCode.NotFound, "404: " + path);
             yield break;
@@ -83,7 +86,7 @@ public sealed partial class AssetBundleManager
                 continue;
             }
 
-            while (Updater.FrameSecondsUsed > FrameBudgetSeconds)
+            while (_launchRunsInFrames && Updater.FrameSecondsUsed > FrameBudgetSeconds)
             {
                 yield return null;
             }

@@ -6,8 +6,8 @@ namespace FirmFloor.Game.Assets.Bundles;
 /// <summary>Remembers when the frame began and drives the download queue.</summary>
 public sealed class Updater
 {
-    /// <summary>The frame's start on the game clock.</summary>
-    public DateTime FrameStart { get; private set; }
+    /// <summary>The frame's start on the game clock (the updater's creation until the first update).</summary>
+    public DateTime FrameStart { get; private set; } = GameContext.Current?.Clock.UtcNow ?? default;
 
     /// <summary>Seconds of real time used by the current frame so far.</summary>
     public static double FrameSecondsUsed =>
