@@ -6,6 +6,7 @@ using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Sound;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
@@ -77,6 +78,12 @@ public sealed class FirmFloorApp : IGameApp
         if (!host.Audio.IsAvailable)
         {
             LogModule.Warning("No sound device found: the game runs silent");
+        }
+
+        // The package library launches while the game loads, so the first sound already finds its package.
+        if (SettingAsset.Current?.isLoadFromAssetBundle == true)
+        {
+            _ = AssetBundleManager.Instance;
         }
     }
 

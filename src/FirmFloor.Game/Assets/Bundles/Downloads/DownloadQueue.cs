@@ -29,12 +29,13 @@ public sealed class DownloadQueue
     public long TotalDownloadedBytes => Cache.Values.Sum(d => d.downloadedBytes);
 
     /// <summary>
-    /// Queues a download of <paramref name="info"/>, sharing the downloader of the same address when there is one, and
+    /// Queues a download of <paramref name="info"/>, sharing the unfinished downloader of the same address, and
     /// adds <paramref name="completed"/> to its completion callbacks.
     /// </summary>
     public BaseDownloader DownloadAsync(RequestInfo info, Action<BaseDownloader>? completed)
     {
-        if (Cache.TryGetValue(info.url, out var existing))
+        // A finished download is not shared: a retry right after a failure must fetch again.
+        if (Cache.TryGetValue(info.url, out var existing) && !existing.isDone)
         {
             LogModule.Warning($"HttpWebRequestDownloader url {info.url} already exist.");
         }
