@@ -11,14 +11,18 @@ internal sealed class TestGame : IDisposable
     private readonly StringWriter _log = new();
     private readonly bool _ownsDataDirectory;
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, string? dataDirectory = null)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null)
     {
-        _ownsDataDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        _ownsDataDirectory = dataDirectory == null;
         var content = contentDirectory ?? ContentDirectory;
         var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
         {
-            ConfigureContext = context => context.LogOutput = _log,
+            ConfigureContext = context =>
+            {
+                context.LogOutput = _log;
+                configureContext?.Invoke(context);
+            },
             ConfigureSteps = steps =>
             {
                 if (staysInLoading)
@@ -29,7 +33,7 @@ internal sealed class TestGame : IDisposable
                 configure?.Invoke(steps);
             },
         };
-        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
+        Runner = new HeadlessGameRunner(app, clock ?? new ManualClock(), frameSeconds);
         Runner.Start();
     }
 

@@ -6,7 +6,8 @@ namespace FirmFloor.Engine.Hosting;
 
 /// <summary>
 /// Runs a game without a window, as fast as the machine allows: every frame advances the manual clock by
-/// the fixed frame step, plays the next injected input, and calls Update, LateUpdate and Draw in that order.
+/// the fixed frame step, plays the next injected input, and calls Update, LateUpdate and Draw (unless drawing is
+/// off) in that order.
 /// While paused, frames still pass (the clock moves, as time passes for an app in the background) but the
 /// game gets no calls, as with a minimised window.
 /// </summary>
@@ -48,6 +49,7 @@ public sealed class HeadlessHost : IHostServices
         Input = options.Input ?? new InjectedInput();
         Renderer = new HeadlessRenderer(options.ScreenSize);
         Audio = options.Audio ?? new HeadlessAudioDevice(Clock);
+        DrawsFrames = options.DrawsFrames;
     }
 
     /// <summary>The clock the game reads; tests may advance it between frames.</summary>
@@ -97,6 +99,9 @@ public sealed class HeadlessHost : IHostServices
 
     /// <inheritdoc />
     public bool IsHeadless => true;
+
+    /// <inheritdoc />
+    public bool DrawsFrames { get; }
 
     /// <summary>Starts the game if it has not started yet.</summary>
     public void Start()
@@ -174,8 +179,11 @@ public sealed class HeadlessHost : IHostServices
         {
             _app.Update(_frameSeconds);
             _app.LateUpdate(_frameSeconds);
-            Renderer.BeginFrame();
-            _app.Draw(Renderer);
+            if (DrawsFrames)
+            {
+                Renderer.BeginFrame();
+                _app.Draw(Renderer);
+            }
         }
 
         if (_quitRequested)

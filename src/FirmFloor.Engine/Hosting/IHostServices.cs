@@ -25,6 +25,12 @@ public interface IHostServices
     /// <summary>True when no window exists (tests, tools, the simulator).</summary>
     bool IsHeadless { get; }
 
+    /// <summary>
+    /// False when the host never draws because nobody looks (the simulator): the game may skip the work that only
+    /// serves the eye, as long as what it does stays the same.
+    /// </summary>
+    bool DrawsFrames => true;
+
     /// <summary>Asks the host to end after the current frame (it sends pause and quit first).</summary>
     void RequestQuit();
 

@@ -1,10 +1,17 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Assets.Bundles;
+using FirmFloor.Game.Platform;
+using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Lighting;
 using FirmFloor.Game.Sound;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Config;
@@ -27,7 +34,9 @@ public sealed class FirmFloorApp : IGameApp
     private DrawLayers? _drawLayers;
     private AssetLayer? _assets;
     private IInputSource? _input;
+    private PlatformServices? _platform;
     private bool _fontLoaded;
+    private readonly FloorLighting _lighting = new();
 
     /// <summary>Creates the game with the executable's options.</summary>
     public FirmFloorApp(GameOptions options)
@@ -58,13 +67,14 @@ public sealed class FirmFloorApp : IGameApp
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
 
-        ApplicationScene.Initialize(_options.Language, CultureInfo.CurrentUICulture);
-
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
+        _assets.Stage.WorldOverlay = _lighting.Draw;
+        _assets.Stage.IsPresented = host.DrawsFrames;
+        _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
         StartSound(host);
         var steps = new GameStateSteps();
@@ -96,6 +106,7 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
+        _platform?.Update();
         _assets?.Pump();
         AssetBundleManager.Current?.Update();
         _main.Update();
@@ -103,7 +114,10 @@ public sealed class FirmFloorApp : IGameApp
         if (_input != null)
         {
             _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+            KeyBindings.Update(_input, deltaSeconds);
         }
+
+        _lighting.Update(deltaSeconds);
     }
 
     /// <inheritdoc />
@@ -143,13 +157,43 @@ public sealed class FirmFloorApp : IGameApp
     }
 
     /// <inheritdoc />
-    public void OnPause(bool paused) => InContext(() => _main.OnPause(paused));
+    public void OnPause(bool paused) => InContext(() =>
+    {
+        _platform?.OnPause(paused);
+        _main.OnPause(paused);
+    });
 
     /// <inheritdoc />
-    public void OnFocus(bool focused) => InContext(() => _main.OnFocus(focused));
+    public void OnFocus(bool focused) => InContext(() =>
+    {
+        ApplicationScene.OnFocus(focused);
+        _main.OnFocus(focused);
+    });
 
     /// <inheritdoc />
-    public void OnQuit() => InContext(_main.OnQuit);
+    public void OnQuit() => InContext(() =>
+    {
+        _main.OnQuit();
+        _platform?.OnQuit();
+    });
+
+    // The first scene's application object: its wake starts the bridge, analytics, social events, ads and error
+    // reports; the window has the focus at launch, which clears the reminders scheduled when the game went away.
+    private static PlatformServices StartPlatform(IHostServices host)
+    {
+        var platform = PlatformServices.Create(host);
+        var layer = DesktopNativeLayer.Current!;
+        layer.Screens = new DesktopScreens();
+        layer.AttributionSink = token => AttributionClient.Current?.Report(token);
+        var application = new Node("ApplicationScene");
+        AssetLayer.CurrentStage?.KeepAlive(application);
+        application.AddComponent(new ApplicationScene(GameContext.Current?.Options.Language, CultureInfo.CurrentUICulture, host.Input)
+        {
+            BackKeyInterceptor = PanelBackKey.CloseTopPanel,
+        });
+        ApplicationScene.OnFocus(true);
+        return platform;
+    }
 
     // Without a sound device the game still runs on a silent one (and says so once the log exists).
     private static void StartSound(IHostServices host)

@@ -1,11 +1,3 @@
-using FirmFloor.Game.Presentation;
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Presentation.Effects;
-using FirmFloor.Game.Presentation.Floor;
-using FirmFloor.Game.Presentation.Focus;
-using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.Sound;
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Agents.Navigation;
 using FirmFloor.Rules.Agents.Queue;
@@ -26,6 +18,15 @@ using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Rules.Persistence;
+using FirmFloor.Game.Presentation;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Effects;
+using FirmFloor.Game.Presentation.Floor;
+using FirmFloor.Game.Presentation.Focus;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Sound;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
 
@@ -71,6 +72,7 @@ public static class GameLineUp
     // GameStateModule stays last, so every state finds the other modules built.
     private static void AddGameModules(GameModuleCenter center)
     {
+        center.AddModule<AdjustEventTrackModule>();
         center.AddModule<GameUIModule>();
         center.AddModule<GameConfigModule>();
         center.AddModule<VFXModule>();
@@ -126,7 +128,7 @@ public static class GameLineUp
     private static void ConnectFigures()
     {
         var world = AgentWorld.Current ?? new AgentWorld();
-        if (world.Presentation == null)
+        if (!world.HasListener<FigureSignMessage>())
         {
             FigurePresentation.Connect();
         }

@@ -1,5 +1,5 @@
-using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Sound;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Sound;
 
@@ -13,7 +13,7 @@ public static class SoundSettings
     public const string MusicVolumeKey = "GameSetting_musicVolume";
 
     /// <summary>The music volume, 0 … 1.</summary>
-    public static float MusicVolume => Math.Clamp(GamePreferences.GetInt(MusicVolumeKey, 100), 0, 100) / 100f;
+    public static float MusicVolume => Math.Clamp(PlayerPrefs.GetInt(MusicVolumeKey, 100), 0, 100) / 100f;
 
     /// <summary>True while sound effects play.</summary>
     public static bool EffectsOn => Voice.GetVoice();
@@ -22,16 +22,16 @@ public static class SoundSettings
     public static void SetMusicVolume(float volume)
     {
         var percent = (int)Math.Round(Math.Clamp(volume, 0f, 1f) * 100);
-        GamePreferences.SetInt(MusicVolumeKey, percent);
-        GamePreferences.Save();
+        PlayerPrefs.SetInt(MusicVolumeKey, percent);
+        PlayerPrefs.Save();
         SoundModule.GlobalMusicVolume = percent / 100f;
     }
 
     /// <summary>Switches sound effects on or off and stores it; effects already playing stop when switched off.</summary>
     public static void SetEffectsOn(bool on)
     {
-        GamePreferences.SetString(Voice.VoiceKey, on ? "1" : "0");
-        GamePreferences.Save();
+        PlayerPrefs.SetString(Voice.VoiceKey, on ? "1" : "0");
+        PlayerPrefs.Save();
         ApplyEffects(on);
         if (!on)
         {

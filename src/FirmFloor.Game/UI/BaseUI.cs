@@ -1,14 +1,14 @@
 using System.Collections;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.UI.Messages;
-using FirmFloor.Game.UI.Mvc;
-using FirmFloor.Game.UI.Texts;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Game.UI.Messages;
+using FirmFloor.Game.UI.Mvc;
+using FirmFloor.Game.UI.Texts;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI;
 

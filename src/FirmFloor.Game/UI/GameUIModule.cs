@@ -1,5 +1,10 @@
-using FirmFloor.Game.UI.Messages;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI.Screens;
+using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
@@ -7,11 +12,6 @@ using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Texts;
 using FirmFloor.Game.UI.Tips;
-using FirmFloor.Rules.Config;
-using FirmFloor.Rules.Core;
-using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Core.Modules;
-using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.UI;
 
@@ -50,7 +50,6 @@ public sealed class GameUIModule : BaseModule
         // The tip proxies look their screens up when created, so the screens are registered first.
         UIRegister.Create();
         _advance = new UIAdvance();
-        OfficeScreens.Connect();
         AddMsgListener<TextTipMessage>(static msg => Advance?.Tips.TextTips(msg.Text));
 
         // The tables exist now (their module was built with this one); they show texts in the UI's language.

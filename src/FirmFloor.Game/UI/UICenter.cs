@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.UI.Messages;
 using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Game.UI.Messages;
 
 namespace FirmFloor.Game.UI;
 

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.UI.Texts;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.UI;
 

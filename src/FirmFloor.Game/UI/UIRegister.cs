@@ -1,3 +1,5 @@
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.BuildingInfo;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
@@ -5,14 +7,14 @@ using FirmFloor.Game.UI.Screens.CubicleUnlock;
 using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Game.UI.Screens.NativeDialog;
 using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Recruitment;
+using FirmFloor.Game.UI.Screens.RewardedBreak;
 using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Game.UI.Screens.Tips;
-using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.UI;
 
@@ -22,8 +24,8 @@ public static class UIRegister
     /// <summary>
     /// Registers the screens in this order: LoadingUI, TipsUI, TextTipsUI, MainPageUI, CubicleInfoUI, DayPassUI,
     /// SkillInfoUI, HealthInfoUI, FavorbilityInfoUI, RecruitmentUI, FireEmployeeUI, GetCoffeeUI, SettlementUI,
-    /// SingleTipsUI, CubicleUnlockUI, NightfallUI, GoOutUI, GoOutInfoUI, BuildingInfoUI. Each screen joins with one
-    /// line in its place.
+    /// SingleTipsUI, CubicleUnlockUI, NightfallUI, GoOutUI, GoOutInfoUI, BuildingInfoUI, then the desktop layer's
+    /// NativeDialogUI and RewardedBreakUI. Each screen joins with one line in its place.
     /// </summary>
     public static void Create()
     {
@@ -39,6 +41,8 @@ public static class UIRegister
         DoCreateUI<CubicleUnlockUI>(false);
         DoCreateUI<NightfallUI>(false);
         DoCreateUI<BuildingInfoUI>(false);
+        DoCreateUI<NativeDialogUI>(false);
+        DoCreateUI<RewardedBreakUI>(false);
     }
 
     /// <summary>Registers <typeparamref name="T"/> with the UI module, loading it at once when <paramref name="isLoad"/>.</summary>

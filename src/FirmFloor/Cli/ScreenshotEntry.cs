@@ -1,9 +1,9 @@
 using System.Globalization;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
-using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Cli;
 

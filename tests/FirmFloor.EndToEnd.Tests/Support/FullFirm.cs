@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Core;
+using FirmFloor.Game.App;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Cubicles;

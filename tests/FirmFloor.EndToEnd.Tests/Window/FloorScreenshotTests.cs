@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Core;
+using FirmFloor.Game.App;
 using FirmFloor.Rules.Office.Clock;
 using Xunit.Abstractions;
 

@@ -1,8 +1,8 @@
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
-using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.EndToEnd.Tests.Window;

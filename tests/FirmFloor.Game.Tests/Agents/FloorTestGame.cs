@@ -1,9 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Agents.Navigation;
 using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Game.App;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;

@@ -4,10 +4,10 @@ using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.App;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Game.Presentation;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.Presentation;
 

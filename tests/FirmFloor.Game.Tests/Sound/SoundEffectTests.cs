@@ -1,7 +1,6 @@
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.UI;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Sound;
 using FirmFloor.Game.Tests.UI.Screens;
@@ -9,6 +8,7 @@ using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.Sound;
 
@@ -82,7 +82,7 @@ public sealed class SoundEffectTests
         game.Do(() => SoundSettings.SetEffectsOn(false));
 
         Assert.Equal(-1, game.Read(() => Common.PlaySoundEffect("Common:button")));
-        Assert.Equal("0", game.Read(() => GamePreferences.GetString(Voice.VoiceKey, "1")));
+        Assert.Equal("0", game.Read(() => PlayerPrefs.GetString(Voice.VoiceKey, "1")));
         Assert.Contains("\"GameSetting_voice\": \"0\"", File.ReadAllText(Path.Combine(game.DataDirectory, "preferences.json")), StringComparison.Ordinal);
         Assert.Equal(0f, game.Read(() => SoundModule.GlobalSoundsVolume));
     }

@@ -1,6 +1,6 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.UI;
 

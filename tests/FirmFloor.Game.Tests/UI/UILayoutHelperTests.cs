@@ -1,9 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.UI;
 

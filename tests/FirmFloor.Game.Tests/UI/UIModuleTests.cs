@@ -1,9 +1,9 @@
 using FirmFloor.Engine.UI;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
-using FirmFloor.Rules.Core.Messages;
 using static FirmFloor.Game.Tests.UI.ProbeScreens;
 
 namespace FirmFloor.Game.Tests.UI;

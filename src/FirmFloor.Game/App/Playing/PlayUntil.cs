@@ -1,8 +1,8 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Settlement;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App.Playing;
 

@@ -1,9 +1,9 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App.Simulation;
 

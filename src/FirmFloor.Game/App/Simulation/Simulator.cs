@@ -51,7 +51,7 @@ public sealed class Simulator
         {
             ConfigureSteps = Configure,
         };
-        _runner = new HeadlessGameRunner(game, new ManualClock(StartMoment, TimeSpan.Zero), FrameSeconds);
+        _runner = new HeadlessGameRunner(game, new ManualClock(StartMoment, TimeSpan.Zero), FrameSeconds, drawsFrames: _options.DrawFrames);
         _runner.Start();
         if (!_runner.RunUntil(() => game.Main.IsInitializationFinished, LoadingFrameLimit))
         {

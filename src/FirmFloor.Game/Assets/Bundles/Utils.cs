@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Assets.Packages;
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Platform;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
@@ -41,7 +41,7 @@ public static class Utils
     public static void ClearObsoleteCache()
     {
         var key = "IsCleared_" + ProgramVersion.Current;
-        if (SettingAsset.Current?.IsClearCache != true || GamePreferences.GetInt(key) == 1)
+        if (SettingAsset.Current?.IsClearCache != true || PlayerPrefs.GetInt(key) == 1)
         {
             return;
         }
@@ -66,8 +66,8 @@ public static class Utils
             }
         }
 
-        GamePreferences.SetInt(key, 1);
-        GamePreferences.Save();
+        PlayerPrefs.SetInt(key, 1);
+        PlayerPrefs.Save();
     }
 
     /// <summary>

@@ -53,11 +53,11 @@ public sealed partial class OVSound2D : Component
     /// <summary>Everything muted (the listener's volume is 0).</summary>
     public static bool Mute
     {
-        get => GamePreferences.GetInt(MuteKey) == 1;
+        get => PlayerPrefs.GetInt(MuteKey) == 1;
         set
         {
-            GamePreferences.SetInt(MuteKey, value ? 1 : 0);
-            GamePreferences.Save();
+            PlayerPrefs.SetInt(MuteKey, value ? 1 : 0);
+            PlayerPrefs.Save();
             if (SoundClips.Device is { } device)
             {
                 device.MasterVolume = value ? 0f : 1f;
@@ -70,22 +70,22 @@ public sealed partial class OVSound2D : Component
     /// <summary>Effects are not played.</summary>
     public static bool MuteSoundEffect
     {
-        get => GamePreferences.GetInt(MuteSoundEffectKey) == 1;
+        get => PlayerPrefs.GetInt(MuteSoundEffectKey) == 1;
         set
         {
-            GamePreferences.SetInt(MuteSoundEffectKey, value ? 1 : 0);
-            GamePreferences.Save();
+            PlayerPrefs.SetInt(MuteSoundEffectKey, value ? 1 : 0);
+            PlayerPrefs.Save();
         }
     }
 
     /// <summary>The background source is muted.</summary>
     public static bool MuteBackground
     {
-        get => GamePreferences.GetInt(MuteBackgroundKey) == 1;
+        get => PlayerPrefs.GetInt(MuteBackgroundKey) == 1;
         set
         {
-            GamePreferences.SetInt(MuteBackgroundKey, value ? 1 : 0);
-            GamePreferences.Save();
+            PlayerPrefs.SetInt(MuteBackgroundKey, value ? 1 : 0);
+            PlayerPrefs.Save();
             if (s_instance?._bgAudioSource is { } background)
             {
                 background.Mute = value;

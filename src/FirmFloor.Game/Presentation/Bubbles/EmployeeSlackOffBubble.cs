@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Random;
+using FirmFloor.Game.Presentation.Focus;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

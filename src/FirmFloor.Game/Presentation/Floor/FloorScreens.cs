@@ -1,6 +1,6 @@
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI;
-using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Presentation.Floor;
 

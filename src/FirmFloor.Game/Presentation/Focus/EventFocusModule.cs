@@ -1,11 +1,11 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Random;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Presentation.Focus;
 

@@ -1,7 +1,7 @@
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Logging;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Texts;
 

@@ -135,6 +135,9 @@ public sealed class SettingAsset
     /// <summary>The password the archive's encryption key is derived from.</summary>
     public string ArchivePassword { get; set; } = "7A3C91B4";
 
+    /// <summary>Endpoints, ids, keys and tokens of the platform services; empty as shipped.</summary>
+    public PlatformSettings Platform { get; set; } = new();
+
     /// <summary>The content folder the asset was read from.</summary>
     [JsonIgnore]
     public string ContentDirectory { get; internal set; } = "";

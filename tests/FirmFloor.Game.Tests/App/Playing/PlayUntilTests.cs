@@ -1,9 +1,9 @@
 using FirmFloor.Game.App.Playing;
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Settlement;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.Loading;
 
 namespace FirmFloor.Game.Tests.App.Playing;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using FirmFloor.Game.Assets.Bundles;
-using FirmFloor.Game.Platform;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.Assets.Bundles;
 
@@ -64,7 +64,7 @@ public sealed class PackageLibraryTests
 
         Assert.False(File.Exists(Path.Combine(folders.LocalFolder, "left-by-an-older-version.ffpk")));
         Assert.True(File.Exists(Path.Combine(folders.LocalFolder, "fx.ffpk")));
-        Assert.Equal(1, GamePreferences.GetInt("IsCleared_" + ProgramVersion.Current));
+        Assert.Equal(1, PlayerPrefs.GetInt("IsCleared_" + ProgramVersion.Current));
         File.WriteAllText(Path.Combine(folders.LocalFolder, "downloaded-later.ffpk"), "new");
         Utils.ClearObsoleteCache();
         Assert.True(File.Exists(Path.Combine(folders.LocalFolder, "downloaded-later.ffpk")));

@@ -1,8 +1,8 @@
 using System.Globalization;
-using SystemLanguage = FirmFloor.Rules.Config.SystemLanguage;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
 using FirmFloor.Rules.Assets.Settings;
+using SystemLanguage = FirmFloor.Rules.Config.SystemLanguage;
 using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Tests.Assets.Settings;

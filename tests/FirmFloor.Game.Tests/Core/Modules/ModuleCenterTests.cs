@@ -1,4 +1,3 @@
-using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
@@ -6,6 +5,7 @@ using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Pools;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.Tests.Core.Modules;
 

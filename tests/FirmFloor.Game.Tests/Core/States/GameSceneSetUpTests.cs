@@ -1,11 +1,11 @@
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Tests.Office;
 using FirmFloor.Rules.Agents.Queue;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Rules.Office.Settlement;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Tests.Office;
 
 namespace FirmFloor.Game.Tests.Core.States;
 

@@ -1,6 +1,6 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Core.States;
 

@@ -1,8 +1,8 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Clock;
 

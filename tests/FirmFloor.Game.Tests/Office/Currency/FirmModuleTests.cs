@@ -1,8 +1,8 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Currency;
 

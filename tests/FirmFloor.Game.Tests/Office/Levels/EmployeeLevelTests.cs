@@ -1,10 +1,10 @@
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.TextTips;
 
 namespace FirmFloor.Game.Tests.Office.Levels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using FirmFloor.Game.Tests.Agents;
 using FirmFloor.Rules.Agents.Behaviours;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.States;
@@ -8,6 +7,7 @@ using FirmFloor.Rules.Office.Behaviour;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.OfficeDay;
+using FirmFloor.Game.Tests.Agents;
 
 namespace FirmFloor.Game.Tests.Office.OfficeDay;
 

@@ -1,5 +1,3 @@
-using FirmFloor.Game.Tests.Agents;
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office;
@@ -10,6 +8,8 @@ using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.Tests.Agents;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.OfficeDay;
 

@@ -1,4 +1,3 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office;
@@ -6,6 +5,7 @@ using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Settlement;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Settlement;
 

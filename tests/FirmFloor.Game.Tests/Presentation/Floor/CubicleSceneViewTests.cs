@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Floor;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;
-using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 
@@ -14,7 +14,7 @@ public sealed class FloorTapRouterTests : IDisposable
     public void Dispose() => _floor.Dispose();
 
     [Fact]
-    public void A_click_on_an_open_cubicle_reaches_the_cubicle_module_which_focuses_the_camera_on_it()
+    public void A_click_on_an_open_cubicle_focuses_the_camera_on_it_as_near_as_the_floor_allows()
     {
         var cubicle = Assert.Single(_floor.Find(CubicleSceneView.AreaPath + "/" + CubicleModule.GetPosNodeName(20102)).Children);
         var at = cubicle.WorldPosition;
@@ -24,7 +24,8 @@ public sealed class FloorTapRouterTests : IDisposable
         Assert.Contains("Cubicle clicked", _floor.Log);
         _floor.Step(10);
         var camera = _floor.Read(() => TouchInputModule.MainCamera!);
-        Assert.Equal(at.X, camera.Center.X, 1);
+        var halfWidth = camera.Size * camera.ViewportSize.X / camera.ViewportSize.Y;
+        Assert.Equal(MathF.Max(at.X, camera.ViewBounds!.Value.X + halfWidth), camera.Center.X, 1);
         Assert.Equal(at.Y - 4f, camera.Center.Y, 1);
         Assert.Equal(10f, camera.Size, 1);
     }
@@ -45,7 +46,7 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_the_coffee_machine_reaches_its_module_and_leaves_the_floor_touchable_without_its_screen()
+    public void A_click_on_the_coffee_machine_leaves_the_floor_touchable_without_its_screen()
     {
         _floor.Tap(_floor.Find(CoffeeSceneView.PlacePath).WorldPosition);
 
@@ -54,7 +55,7 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_a_locked_cubicle_of_a_block_not_on_offer_reaches_no_module()
+    public void A_click_on_a_locked_cubicle_of_a_block_not_on_offer_opens_nothing()
     {
         var locked = _floor.Find(CubicleSceneView.AreaPath + "/" + CubicleModule.GetPosNodeName(20113));
         _floor.Tap(locked.WorldPosition + new Vector3(0, 0.3f, 0));

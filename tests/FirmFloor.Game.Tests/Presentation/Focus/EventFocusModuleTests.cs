@@ -1,10 +1,10 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.Tests.Office;
 using FirmFloor.Game.UI;
-using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.Presentation.Focus;
 

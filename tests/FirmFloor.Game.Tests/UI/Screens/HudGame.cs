@@ -1,11 +1,11 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.MainPage;
 
 namespace FirmFloor.Game.Tests.UI.Screens;
 

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.TextTips;
 
 namespace FirmFloor.Game.Tests.UI.Screens;
 

@@ -1,11 +1,11 @@
 using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.BuildingInfo;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;
-using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Office.Buildings;
 
 namespace FirmFloor.Game.Tests.UI.Screens;
 

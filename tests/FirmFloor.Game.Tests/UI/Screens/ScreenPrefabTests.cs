@@ -1,5 +1,5 @@
-using FirmFloor.Game.UI;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.UI.Screens;
 
@@ -42,7 +42,7 @@ public sealed class ScreenPrefabTests
         using var game = new TestGame(staysInLoading: true);
         var keys = game.Read(() => UIModule.Instance!.Center.RegisteredKeys.ToList());
 
-        Assert.Equal(["LoadingUI", "TipsUI", "TextTipsUI", "MainPageUI", "CubicleInfoUI", "DayPassUI", "RecruitmentUI", "SettlementUI", "SingleTipsUI", "CubicleUnlockUI", "NightfallUI", "BuildingInfoUI"], keys);
+        Assert.Equal(["LoadingUI", "TipsUI", "TextTipsUI", "MainPageUI", "CubicleInfoUI", "DayPassUI", "RecruitmentUI", "SettlementUI", "SingleTipsUI", "CubicleUnlockUI", "NightfallUI", "BuildingInfoUI", "NativeDialogUI", "RewardedBreakUI"], keys);
     }
 
     [Fact]

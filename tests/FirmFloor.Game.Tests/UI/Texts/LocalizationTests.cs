@@ -1,8 +1,8 @@
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.UI.Texts;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Persistence;
+using FirmFloor.Game.UI.Texts;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.Tests.UI.Texts;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using FirmFloor.Engine.UI;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
-using FirmFloor.Rules.Core.Input;
-using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.Tests.UI.Touch;
 

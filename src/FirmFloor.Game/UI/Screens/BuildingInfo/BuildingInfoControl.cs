@@ -1,7 +1,7 @@
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
-using FirmFloor.Rules.Core.Input;
-using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.UI.Screens.BuildingInfo;
 
@@ -29,7 +29,11 @@ public sealed class BuildingInfoControl : UIControl
 
     private static void OnClose()
     {
-        CubicleModule.FocusOnCubiclePosEnd();
+        if (!TouchInputModule.ReturnCameraToPlayerView())
+        {
+            FloorCamera.FocusEnd();
+        }
+
         UIModule.Close<BuildingInfoUI>();
     }
 }

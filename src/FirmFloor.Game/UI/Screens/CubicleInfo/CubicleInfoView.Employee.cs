@@ -2,10 +2,10 @@ using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI.Texts;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Office.Employees;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

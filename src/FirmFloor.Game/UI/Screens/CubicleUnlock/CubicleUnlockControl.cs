@@ -1,6 +1,4 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Input;
@@ -8,6 +6,8 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.CubicleUnlock;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Cubicles;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.CubicleUnlock;
 

@@ -1,9 +1,9 @@
 using System.Collections;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.Loading;
 

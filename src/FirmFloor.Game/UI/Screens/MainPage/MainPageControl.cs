@@ -1,10 +1,10 @@
-using FirmFloor.Game.Presentation.Focus;
-using FirmFloor.Game.UI.Screens.SingleTips;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office;
+using FirmFloor.Game.Presentation.Focus;
+using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.MainPage;
 

@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.Tweening;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI.Texts;
 using FirmFloor.Rules.Config;
-using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Game.UI.Texts;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.MainPage;
 

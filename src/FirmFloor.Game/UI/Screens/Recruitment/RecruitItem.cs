@@ -1,11 +1,11 @@
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI.Screens.CubicleInfo;
-using FirmFloor.Game.UI.Texts;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Texts;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
 

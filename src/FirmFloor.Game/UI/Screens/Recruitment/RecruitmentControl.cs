@@ -1,12 +1,13 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI.Screens.CubicleInfo;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.Platform.Ads;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
 
@@ -29,7 +30,7 @@ public sealed class RecruitmentControl : UIControl
         _buttons.Bind(_view?.BtnInfo, () => _view?.ShowInfo(true));
         _buttons.Bind(_view?.InfoContent, () => _view?.ShowInfo(false));
         _buttons.Bind(_view?.BtnMoneyRefresh, () => Refresh(RecruitmentModule.FundPool));
-        _buttons.Bind(_view?.BtnRVRefresh, () => Refresh(RecruitmentModule.FreePool));
+        _buttons.Bind(_view?.BtnRVRefresh, RefreshByVideo);
         _buttons.Bind(_view?.BtnDiamondRefresh, () => Refresh(RecruitmentModule.DiamondPool));
         _buttons.Bind(_view?.BtnUnlock, OnUnlock);
         foreach (var item in _view?.RecruitItems ?? [])
@@ -75,7 +76,7 @@ public sealed class RecruitmentControl : UIControl
 
     private static void CloseScreen() => UIModule.Close<RecruitmentUI>();
 
-        private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
+    private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
 
     private void Refresh(int pool)
     {
@@ -93,6 +94,39 @@ public sealed class RecruitmentControl : UIControl
         }
 
         StartSlide(_view?.RecruitItems.Where(item => item.Node is { ActiveSelf: true }).Select(item => item.Node!) ?? []);
+    }
+
+    // The free pool is free once its timer ran out; while it runs, a watched break pays for the refresh.
+    private void RefreshByVideo()
+    {
+        var pool = RecruitmentModule.FreePool;
+        if (RecruitmentModule.GetCDRemainTime() == 0 || RecruitmentModule.CanRefreshRecruitmentPool(pool) != RecruitPoolRefreshError.NoError)
+        {
+            Refresh(pool);
+            return;
+        }
+
+        if (!AdsManager.ShowRewardedVideo(ERewardVideoType.refreshRecruitmentPool, OnRefreshVideoClosed))
+        {
+            ScreenWidgets.ShowTip("platform_break_unavailable");
+        }
+    }
+
+    // The reward is the module's, so it is granted even when the screen closed meanwhile; only the slide needs the screen.
+    private void OnRefreshVideoClosed(bool rewarded)
+    {
+        if (!rewarded)
+        {
+            return;
+        }
+
+        if (_view == null)
+        {
+            RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
+            return;
+        }
+
+        Refresh(RecruitmentModule.FreePool);
     }
 
     private void OnUnlock()

@@ -1,10 +1,10 @@
 using System.Globalization;
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Rules.Persistence;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
 

@@ -1,9 +1,9 @@
-using FirmFloor.Game.Presentation.Selection;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Settlement;
+using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.Settlement;
 
@@ -33,6 +33,7 @@ public sealed class SettlementControl : UIControl
         UINodeTouch.Of(_view?.BtnConfirm).AddButtonClicked(OnClickConfirm);
         _countTime = CountSeconds;
         _view?.RefreshView();
+        _view?.RefreshTextConfirm(_countTime);
         TouchInputModule.SetTouchable(false);
         UIModule.AddMsgListener<SettlementItemClickMessage>(OnItemClicked);
         TimeCountingModule.AddMsgListener<OneSecondCountingMessage>(OnTimeCountDown);
@@ -71,6 +72,7 @@ public sealed class SettlementControl : UIControl
         if (_countTime > RestartAbove)
         {
             _countTime = CountSeconds;
+            _view?.RefreshTextConfirm(_countTime);
         }
     }
 

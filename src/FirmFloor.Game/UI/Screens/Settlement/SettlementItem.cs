@@ -1,16 +1,16 @@
 using System.Globalization;
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI.Texts;
-using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Game.UI.Touch;
+using FirmFloor.Game.UI.Texts;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.Settlement;
 

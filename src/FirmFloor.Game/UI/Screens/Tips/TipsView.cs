@@ -1,9 +1,9 @@
-using EngineText = FirmFloor.Engine.UI.Text;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.UI.Touch;
-using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Game.UI.Touch;
+using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.Tips;
 

@@ -1,11 +1,11 @@
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens;
-using FirmFloor.Game.UI.Screens.CubicleInfo;
-using FirmFloor.Game.UI.Screens.Recruitment;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.Tests.UI.Screens.CubicleInfo;
 

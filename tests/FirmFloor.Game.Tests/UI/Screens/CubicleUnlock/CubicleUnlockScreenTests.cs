@@ -1,9 +1,9 @@
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens;
-using FirmFloor.Game.UI.Screens.CubicleUnlock;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
 
 namespace FirmFloor.Game.Tests.UI.Screens.CubicleUnlock;
 

@@ -1,8 +1,8 @@
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.Loading;
 
 namespace FirmFloor.Game.Tests.UI.Screens.Loading;
 
@@ -27,7 +27,8 @@ public sealed class LoadingSequenceTests
         Assert.IsType<GameState>(game.Read(() => GameStateModule.CurrentState));
         Assert.Contains("Enter Game State", game.Log, StringComparison.Ordinal);
         var roots = game.Read(() => AssetLayer.CurrentStage!.Roots.Select(root => root.Name).ToList());
-        Assert.Equal("UIRoot", roots[0]);
+        // The first scene's application object and the platform services it starts come before the UI root.
+        Assert.Equal(["_ZQLibraryHost_", "__Glimmer__Fold__Helper__", "__FACEBOOK_EVENT_HELPER__", "ExceptionHandler", "UIRoot"], roots.Take(5));
         Assert.Subset(roots.ToHashSet(), new HashSet<string> { "Scene", "[WayManager]" });
         Assert.Equal(EnumUIState.NotLoaded, game.Read(UIModule.GetUI<LoadingUI>)!.State);
     }

@@ -1,8 +1,8 @@
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.Loading;
 
 namespace FirmFloor.Game.Tests.UI.Screens.Loading;
 

@@ -1,11 +1,11 @@
-using FirmFloor.Game.Presentation.Focus;
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.MainPage;
-using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Game.Presentation.Focus;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Game.UI.Screens.SingleTips;
 
 namespace FirmFloor.Game.Tests.UI.Screens.MainPage;
 

@@ -1,9 +1,9 @@
-using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.Recruitment;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.Tests.UI.Screens.Recruitment;
 
