@@ -1,6 +1,7 @@
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.UI;
 using FirmFloor.Game.App;
+using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Sound;
 using FirmFloor.Game.Tests.UI.Screens;
@@ -113,6 +114,24 @@ public sealed class SoundEffectTests
         office.Click(office.Read(() => UIModule.GetUI<SingleTipsUI>()!.View!.BtnOK));
         office.Step(3);
         Assert.Single(Device(office.Game).PlaysOf(ButtonSoundEffect.ButtonClick));
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void An_advert_silences_the_listener_and_its_end_restores_it_unless_the_player_muted(bool muted, float after)
+    {
+        using var game = Started();
+        game.Do(() =>
+        {
+            OVSound2D.Mute = muted;
+            NativeAudio.Current!.SetVolume(0f);
+        });
+        Assert.Equal(0f, Device(game).MasterVolume);
+
+        game.Do(() => NativeAudio.Current!.RestoreUnlessMuted());
+
+        Assert.Equal(after, Device(game).MasterVolume);
     }
 
     private static TestGame Started()

@@ -1,5 +1,6 @@
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Sound;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core;
@@ -211,6 +212,13 @@ public sealed partial class OVSound2D : Component
         _bgAudioSource = device.CreateSource();
         _bgAudioSource.Loop = true;
         _bgAudioSource.Mute = MuteBackground;
+
+        // The native layer silences the listener while an ad plays and restores it unless the player muted the game.
+        if (NativeAudio.Current is { } native)
+        {
+            native.IsMuted = static () => Mute;
+            native.VolumeChanged += volume => device.MasterVolume = Mute ? 0f : volume;
+        }
     }
 
     private int PlayNewEffect(IAudioClip clip, SoundBaseInfo? st)
