@@ -13,6 +13,7 @@ using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.Platform.Desktop;
+using FirmFloor.Game.Platform.ErrorReporting;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Lighting;
@@ -100,17 +101,24 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        _platform?.Update();
-        _assets?.Pump();
-        _main.Update();
-        _routines?.Tick(deltaSeconds);
-        if (_input != null)
+        try
         {
-            _assets?.Stage.Update(deltaSeconds, _input.Pointer);
-            KeyBindings.Update(_input, deltaSeconds);
-        }
+            _platform?.Update();
+            _assets?.Pump();
+            _main.Update();
+            _routines?.Tick(deltaSeconds);
+            if (_input != null)
+            {
+                _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+                KeyBindings.Update(_input, deltaSeconds);
+            }
 
-        _lighting.Update(deltaSeconds);
+            _lighting.Update(deltaSeconds);
+        }
+        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        {
+            // Never reached: the filter only records the exception, which goes on as it would have.
+        }
     }
 
     /// <inheritdoc />
@@ -122,8 +130,15 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        _main.LateUpdate();
-        _assets?.Stage.LateUpdate(deltaSeconds);
+        try
+        {
+            _main.LateUpdate();
+            _assets?.Stage.LateUpdate(deltaSeconds);
+        }
+        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        {
+            // Never reached, as in Update.
+        }
     }
 
     /// <summary>Draws the scene's world through its camera, then the UI root in screen space, then any extra layers.</summary>
