@@ -10,7 +10,7 @@ internal static class PlayCommand
 {
     public static CommandEntry Entry { get; } = new(
         "play",
-        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH]     the game in a window (the default)",
+        "[play] [--data-dir D] [--lang en|zh] [--log [debug]] [--size WxH]  the game in a window (the default)",
         Run);
 
     private static readonly string[] ValueOptions = ["data-dir", "lang", "size"];
@@ -48,7 +48,11 @@ internal static class PlayCommand
         }
 
         var log = options.Has("log");
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, language, log));
+        var gameLog = TerminalLog.For(options, context.Error);
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, language, log))
+        {
+            ConfigureContext = game => game.LogOutput = gameLog,
+        };
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
             Width = size.Width,

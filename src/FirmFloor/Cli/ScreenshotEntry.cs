@@ -16,7 +16,7 @@ internal static class ScreenshotEntry
 {
     public static CommandEntry Entry { get; } = new(
         "screenshot",
-        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log] [--size WxH]\n"
+        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log [debug]] [--size WxH]\n"
         + "                     plays up to day N at minute M (510 = 08:30) and writes one PNG of the window",
         Run);
 
@@ -47,7 +47,7 @@ internal static class ScreenshotEntry
                 return ExitCodes.Failure;
             }
 
-            return Shoot(context, request, dataDirectory, options.Has("log"));
+            return Shoot(context, request, dataDirectory, TerminalLog.For(options, context.Error));
         }
         finally
         {
@@ -58,9 +58,13 @@ internal static class ScreenshotEntry
         }
     }
 
-    private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, bool log)
+    private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, TextWriter? gameLog)
     {
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, request.Language, log, request.Seed));
+        var log = gameLog is not null;
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, request.Language, log, request.Seed))
+        {
+            ConfigureContext = game => game.LogOutput = gameLog,
+        };
         var session = new ScreenshotSession(game, request.Target, request.OutputPath, request.Screen);
 
         // The manual clock starts at the real moment, so time away from the save counts as it does for a player.

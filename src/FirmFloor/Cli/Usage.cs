@@ -15,7 +15,7 @@ internal static class Usage
         writer.WriteLine("options:");
         writer.WriteLine("  --data-dir D   folder of the save and settings (default: the user data folder)");
         writer.WriteLine("  --lang en|zh   language of the game's texts (default: the system language)");
-        writer.WriteLine("  --log          write log lines to standard error");
+        writer.WriteLine("  --log [debug]  write log lines to standard error (with debug, the per-frame detail too)");
         writer.WriteLine("  --size WxH     initial window size in pixels (default: 1280x720)");
         writer.WriteLine("  --help         show this text");
     }
