@@ -6,27 +6,25 @@ namespace FirmFloor.Cli;
 
 /// <summary>
 /// The game's log lines on standard error: their colour tags become ANSI colours on a terminal and vanish
-/// elsewhere, and the white-tagged debug lines (per-frame detail) are written only when asked for.
+/// elsewhere, so no line shows the tags as text.
 /// </summary>
 internal sealed partial class TerminalLog : TextWriter
 {
-    private const string DebugColour = "FFFFFFFF";
+    private const string PlainColour = "FFFFFFFF";
     private readonly TextWriter _target;
     private readonly bool _colours;
-    private readonly bool _debug;
     private readonly StringBuilder _line = new();
 
-    public TerminalLog(TextWriter target, bool colours, bool debug)
+    public TerminalLog(TextWriter target, bool colours)
     {
         _target = target;
         _colours = colours;
-        _debug = debug;
     }
 
     /// <inheritdoc />
     public override Encoding Encoding => _target.Encoding;
 
-    /// <summary>The writer for a command's "--log" option: null without it, debug lines with "--log debug".</summary>
+    /// <summary>The writer for a command's "--log" option, or null without it.</summary>
     public static TextWriter? For(ParsedOptions options, TextWriter error)
     {
         if (!options.Has("log"))
@@ -37,18 +35,15 @@ internal sealed partial class TerminalLog : TextWriter
         var terminal = ReferenceEquals(error, Console.Error) && !Console.IsErrorRedirected
             && Environment.GetEnvironmentVariable("TERM") is not (null or "" or "dumb")
             && Environment.GetEnvironmentVariable("NO_COLOR") is null or "";
-        return new TerminalLog(error, terminal, options.Value("log") == "debug");
+        return new TerminalLog(error, terminal);
     }
 
-    /// <summary>One log line as written: its tags turned into colours or taken out; null when it is not shown.</summary>
-    public string? Render(string line)
-    {
-        var first = ColourTag().Match(line);
-        if (!_debug && first.Success && first.Index == 0 && first.Groups[1].Value.Equals(DebugColour, StringComparison.OrdinalIgnoreCase))
-        {
-            return null;
-        }
+    /// <summary>True for "--log debug": the native library's detail (every texture and font atlas it builds) is wanted too.</summary>
+    public static bool WantsDetail(ParsedOptions options) => options.Value("log") == "debug";
 
+    /// <summary>One log line as written: its tags turned into colours or taken out.</summary>
+    public string Render(string line)
+    {
         var text = ColourTag().Replace(line, match => _colours ? Ansi(match.Groups[1].Value) : string.Empty);
         text = CloseTag().Replace(text, _colours ? "\u001b[0m" : string.Empty);
         return text;
@@ -93,17 +88,13 @@ internal sealed partial class TerminalLog : TextWriter
             return;
         }
 
-        var rendered = Render(_line.ToString());
+        _target.WriteLine(Render(_line.ToString()));
         _line.Clear();
-        if (rendered is not null)
-        {
-            _target.WriteLine(rendered);
-        }
     }
 
     private static string Ansi(string rgba)
     {
-        if (rgba.Equals(DebugColour, StringComparison.OrdinalIgnoreCase) || rgba.Length < 6)
+        if (rgba.Equals(PlainColour, StringComparison.OrdinalIgnoreCase) || rgba.Length < 6)
         {
             return "\u001b[0m";
         }
