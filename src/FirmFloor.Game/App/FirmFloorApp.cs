@@ -17,6 +17,7 @@ using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
