@@ -2,7 +2,19 @@ using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Assets.Bundles;
+using FirmFloor.Game.Platform;
+using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Platform.Desktop;
+using FirmFloor.Game.Platform.ErrorReporting;
+using FirmFloor.Game.Platform.Sound;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Lighting;
+using FirmFloor.Game.Sound;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
@@ -10,13 +22,6 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
-using FirmFloor.Game.Platform;
-using FirmFloor.Game.Platform.Attribution;
-using FirmFloor.Game.Platform.Desktop;
-using FirmFloor.Game.UI.Screens;
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Presentation.Lighting;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
 
@@ -81,6 +86,7 @@ public sealed class FirmFloorApp : IGameApp
         _assets.Stage.IsPresented = host.DrawsFrames;
         _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
+        StartSound(host);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
         steps.EngineModulesBuilt.Add(() => EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(msg => _saveFailures.Add(msg.Failure)));
@@ -88,6 +94,17 @@ public sealed class FirmFloorApp : IGameApp
         if (mainSceneError != null)
         {
             LogModule.Error(mainSceneError);
+        }
+
+        if (!host.Audio.IsAvailable)
+        {
+            LogModule.Warning("No sound device found: the game runs silent");
+        }
+
+        // The package library launches while the game loads, so the first sound already finds its package.
+        if (SettingAsset.Current?.isLoadFromAssetBundle == true)
+        {
+            _ = AssetBundleManager.Instance;
         }
     }
 
@@ -100,17 +117,25 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        _platform?.Update();
-        _assets?.Pump();
-        _main.Update();
-        _routines?.Tick(deltaSeconds);
-        if (_input != null)
+        try
         {
-            _assets?.Stage.Update(deltaSeconds, _input.Pointer);
-            KeyBindings.Update(_input, deltaSeconds);
-        }
+            _platform?.Update();
+            _assets?.Pump();
+            AssetBundleManager.Current?.Update();
+            _main.Update();
+            _routines?.Tick(deltaSeconds);
+            if (_input != null)
+            {
+                _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+                KeyBindings.Update(_input, deltaSeconds);
+            }
 
-        _lighting.Update(deltaSeconds);
+            _lighting.Update(deltaSeconds);
+        }
+        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        {
+            // Never reached: the filter only records the exception, which goes on as it would have.
+        }
     }
 
     /// <inheritdoc />
@@ -122,8 +147,15 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        _main.LateUpdate();
-        _assets?.Stage.LateUpdate(deltaSeconds);
+        try
+        {
+            _main.LateUpdate();
+            _assets?.Stage.LateUpdate(deltaSeconds);
+        }
+        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        {
+            // Never reached, as in Update.
+        }
     }
 
     /// <summary>Draws the scene's world through its camera, then the UI root in screen space, then any extra layers.</summary>
@@ -186,6 +218,13 @@ public sealed class FirmFloorApp : IGameApp
         });
         ApplicationScene.OnFocus(true);
         return platform;
+    }
+
+    // Without a sound device the game still runs on a silent one (and says so once the log exists).
+    private static void StartSound(IHostServices host)
+    {
+        SoundClips.Register(host.Audio);
+        OVSound2D.Attach(host.Audio);
     }
 
     private void InContext(Action action)
