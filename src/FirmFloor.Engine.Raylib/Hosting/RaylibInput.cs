@@ -12,6 +12,7 @@ internal sealed class RaylibInput : IInputSource
         (HostKey.Escape, KeyboardKey.Escape),
         (HostKey.Menu, KeyboardKey.KeyboardMenu),
         (HostKey.F12, KeyboardKey.F12),
+        (HostKey.F3, KeyboardKey.F3),
     ];
 
     private readonly HashSet<HostKey> _released = [];

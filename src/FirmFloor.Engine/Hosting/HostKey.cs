@@ -11,4 +11,7 @@ public enum HostKey
 
     /// <summary>Takes a screenshot.</summary>
     F12,
+
+    /// <summary>Shows or hides the frame counter.</summary>
+    F3,
 }
