@@ -172,6 +172,7 @@ public sealed class Stage
 
         if (MainCamera is { } camera)
         {
+            camera.ViewportSize = ScreenSize;
             var world = new WorldPointer(this, camera, pointer, ScreenSize, Events.IsPointerOverUI, Events.PressStartedOverUI);
             var components = camera.Node.Components;
             for (var index = 0; index < components.Count; index++)
@@ -216,6 +217,7 @@ public sealed class Stage
         renderer.Clear(camera?.Background ?? Rgba.Black);
         if (camera is not null)
         {
+            camera.ViewportSize = ScreenSize;
             var context = new WorldDrawContext(renderer, camera, ScreenSize);
             var drawables = _drawList.Build(_roots);
             for (var index = 0; index < drawables.Count; index++)

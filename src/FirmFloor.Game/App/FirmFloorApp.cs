@@ -13,6 +13,7 @@ using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
 
@@ -93,6 +94,7 @@ public sealed class FirmFloorApp : IGameApp
         if (_input != null)
         {
             _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+            KeyBindings.Update(_input, deltaSeconds);
         }
     }
 
@@ -166,7 +168,10 @@ public sealed class FirmFloorApp : IGameApp
         layer.AttributionSink = token => AttributionClient.Current?.Report(token);
         var application = new Node("ApplicationScene");
         AssetLayer.CurrentStage?.KeepAlive(application);
-        application.AddComponent(new ApplicationScene(GameContext.Current?.Options.Language, CultureInfo.CurrentUICulture, host.Input));
+        application.AddComponent(new ApplicationScene(GameContext.Current?.Options.Language, CultureInfo.CurrentUICulture, host.Input)
+        {
+            BackKeyInterceptor = PanelBackKey.CloseTopPanel,
+        });
         ApplicationScene.OnFocus(true);
         return platform;
     }

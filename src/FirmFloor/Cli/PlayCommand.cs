@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Engine.Storage;
 using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 
@@ -52,6 +53,8 @@ internal static class PlayCommand
         {
             Width = size.Width,
             Height = size.Height,
+            PreferencesPath = Path.Combine(dataDirectory, StoredPreferences.FileName),
+            SizeIsExplicit = options.Value("size") is not null,
             ScreenshotDirectory = Path.Combine(dataDirectory, "screenshots"),
             Error = context.Error,
             Log = log ? context.Error : null,

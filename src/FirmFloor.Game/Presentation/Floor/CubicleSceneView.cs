@@ -116,7 +116,19 @@ public sealed class CubicleSceneView : ICubicleSceneView
     }
 
     /// <inheritdoc />
-    public void MoveCamera(float x, float y, float zoom) => TouchInputModule.FocusCameraOnPosition(new Vector3(x, y, 0), zoom);
+    public void MoveCamera(float x, float y, float zoom) => TouchInputModule.FocusCameraOnSelection(new Vector3(x, y, 0), zoom);
+
+    /// <summary>Marks the cubicle whose panel is open (0 marks none); the mark is a warm light over its art.</summary>
+    public void Highlight(int cubicleID)
+    {
+        foreach (var (id, slot) in _slots)
+        {
+            if (slot.Root is { } root)
+            {
+                SelectionTint.Apply(root, id == cubicleID);
+            }
+        }
+    }
 
     /// <summary>
     /// A seat changed or a part went up: the hire sign follows the seat at once, as not every seat change redraws

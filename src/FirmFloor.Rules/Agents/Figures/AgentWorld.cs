@@ -41,7 +41,7 @@ public sealed class AgentWorld
     public Func<string, Sprite?>? Sprites { get; set; }
 
     /// <summary>World units per skeleton unit; the rig is about 50 units tall.</summary>
-    public float FigureScale { get; set; } = 0.036f;
+    public float FigureScale { get; set; } = 0.037f;
 
     /// <summary>The sorting layer the figures are drawn in.</summary>
     public int FigureSortingLayer { get; set; } = 1;

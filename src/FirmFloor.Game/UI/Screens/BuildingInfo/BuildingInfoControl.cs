@@ -29,7 +29,11 @@ public sealed class BuildingInfoControl : UIControl
 
     private static void OnClose()
     {
-        CubicleModule.FocusOnCubiclePosEnd();
+        if (!TouchInputModule.ReturnCameraToPlayerView())
+        {
+            CubicleModule.FocusOnCubiclePosEnd();
+        }
+
         UIModule.Close<BuildingInfoUI>();
     }
 }

@@ -7,6 +7,7 @@ using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
@@ -95,6 +96,7 @@ public sealed class CubicleInfoControl : UIControl
         ScreenWidgets.Show(_view?.BtnFireEmployee, UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen);
         GameUIModule.AddMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
         CubicleModule.AddMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+        FloorViews.Current?.Cubicles.Highlight(_data?.CubicleID ?? 0);
     }
 
     /// <summary>Stops following the cubicle.</summary>
@@ -102,6 +104,7 @@ public sealed class CubicleInfoControl : UIControl
     {
         GameUIModule.RemoveMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
         CubicleModule.RemoveMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+        FloorViews.Current?.Cubicles.Highlight(0);
     }
 
     /// <summary>Shows a tab; an empty cubicle's employee tab is the empty view, and an occupied one's empty view its employee.</summary>
@@ -134,7 +137,11 @@ public sealed class CubicleInfoControl : UIControl
     private static void CloseScreen()
     {
         LogModule.Debug("点击关闭UI!");
-        CubicleModule.FocusOnCubiclePosEnd();
+        if (!TouchInputModule.ReturnCameraToPlayerView())
+        {
+            CubicleModule.FocusOnCubiclePosEnd();
+        }
+
         UIModule.Close<CubicleInfoUI>();
     }
 
