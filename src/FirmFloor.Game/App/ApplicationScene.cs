@@ -105,8 +105,8 @@ public sealed class ApplicationScene : OVApplication
             return;
         }
 
-        // An open quit question is answered by the key itself; otherwise an open panel closes first.
-        if (DesktopNativeLayer.Current?.Screens?.IsQuitConfirmationOpen != true && BackKeyInterceptor?.Invoke() == true)
+        // The desktop layer's own screens take the key first; then an open panel closes before the quit question.
+        if (DesktopNativeLayer.Current?.Screens?.TakeBackKey() == true || BackKeyInterceptor?.Invoke() == true)
         {
             return;
         }

@@ -126,7 +126,7 @@ public static class GameLineUp
     private static void ConnectFigures()
     {
         var world = AgentWorld.Current ?? new AgentWorld();
-        if (world.Presentation == null)
+        if (!world.HasListener<FigureSignMessage>())
         {
             FigurePresentation.Connect();
         }

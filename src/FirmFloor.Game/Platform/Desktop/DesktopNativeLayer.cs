@@ -22,7 +22,7 @@ public sealed class DesktopNativeLayer : INativeHost
 
     private readonly Queue<string> _answers = new();
     private LocalNotificationStore? _notifications;
-    private long _lastDueCheck = long.MinValue;
+    private long? _lastDueCheck;
     private bool _breakPlaying;
     private bool _mediationAnnounced;
 
@@ -144,7 +144,7 @@ public sealed class DesktopNativeLayer : INativeHost
         }
 
         var now = GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
-        if (now - _lastDueCheck < 1000)
+        if (_lastDueCheck is { } last && now - last < 1000)
         {
             return;
         }

@@ -25,6 +25,12 @@ public interface IDesktopScreens
     /// </summary>
     bool ShowBreakCard(double seconds, Action started, Action rewarded, Action closed);
 
+    /// <summary>
+    /// The back key while one of these screens is up: it takes back the quit question, dismisses a dialog, and
+    /// leaves a break card once its countdown ran out (before that the key does nothing). False when none is up.
+    /// </summary>
+    bool TakeBackKey();
+
     /// <summary>Shows a short in-game notice.</summary>
     void ShowNotice(string text);
 }

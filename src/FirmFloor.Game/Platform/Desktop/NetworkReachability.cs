@@ -11,7 +11,7 @@ public sealed class NetworkReachability
 {
     private static readonly TimeSpan _refresh = TimeSpan.FromSeconds(5);
     private bool _reachable;
-    private long _readAt = long.MinValue;
+    private long? _readAt;
 
     /// <summary>The current game's reachability; created on first use.</summary>
     public static NetworkReachability? Current
@@ -46,7 +46,7 @@ public sealed class NetworkReachability
         }
 
         var now = Environment.TickCount64;
-        if (now - _readAt >= _refresh.TotalMilliseconds)
+        if (_readAt is not { } readAt || now - readAt >= _refresh.TotalMilliseconds)
         {
             _readAt = now;
             _reachable = ReadSystem();

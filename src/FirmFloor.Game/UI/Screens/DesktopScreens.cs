@@ -67,6 +67,29 @@ public sealed class DesktopScreens : IDesktopScreens
     }
 
     /// <inheritdoc />
+    public bool TakeBackKey()
+    {
+        if (UIModule.GetUI<RewardedBreakUI>() is { State: EnumUIState.Showing } card)
+        {
+            if (card.Data.IsRewarded)
+            {
+                card.Control?.Leave();
+            }
+
+            return true;
+        }
+
+        if (_current == null || UIModule.GetUI<NativeDialogUI>() is not { State: EnumUIState.Showing } dialog)
+        {
+            return false;
+        }
+
+        // A dialog with one button has one answer; otherwise the key is the cancel button.
+        dialog.Control?.Answer(_current.CancelText == null);
+        return true;
+    }
+
+    /// <inheritdoc />
     public void ShowNotice(string text)
     {
         if (GameUIModule.Advance is { } advance)

@@ -145,7 +145,7 @@ public sealed partial class Employee
         Switch(EmployeeBehaviourType.SlackOff, path, () =>
         {
             SetStatus(EmployeeStatus.SlackOff);
-            World?.Presentation?.OnSlackOffHappened(Id);
+            World?.Dispatcher.DispatchMsg(GameMessagePool.Get<SlackOffStartedMessage>()?.Assemble(Id));
         });
     }
 

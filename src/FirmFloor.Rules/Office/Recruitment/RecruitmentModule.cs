@@ -38,24 +38,11 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
     private readonly Map<int, RecruitData> _recruitDataDic = new();
     private RecruitSlotType _recruitSlotType = RecruitSlotType.Locked;
     private long _freeRVRefreshTimestamp;
-    private Action<int>? _openRecruitUI;
 
     private static RecruitmentModule? Instance => GameContext.Get<RecruitmentModule>();
 
     /// <summary>State of slot 3.</summary>
     public static RecruitSlotType SlotType => Instance?._recruitSlotType ?? RecruitSlotType.Undefined;
-
-    /// <summary>Connects the recruitment screen, opened for an empty cubicle.</summary>
-    public static void SetRecruitScreen(Action<int>? openRecruitUI)
-    {
-        if (Instance is { } module)
-        {
-            module._openRecruitUI = openRecruitUI;
-        }
-    }
-
-    /// <summary>Opens the recruitment screen for an empty cubicle.</summary>
-    public static void OpenRecruitUI(int cubicleID) => Instance?._openRecruitUI?.Invoke(cubicleID);
 
     /// <summary>Scene set-up: the pool (drawn on a new game), the free timer, today's counts and the first employee.</summary>
     public static void InitModuleInGameScene()

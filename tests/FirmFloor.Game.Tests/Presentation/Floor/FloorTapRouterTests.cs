@@ -14,7 +14,7 @@ public sealed class FloorTapRouterTests : IDisposable
     public void Dispose() => _floor.Dispose();
 
     [Fact]
-    public void A_click_on_an_open_cubicle_reaches_the_cubicle_module_which_focuses_the_camera_on_it_as_near_as_the_floor_allows()
+    public void A_click_on_an_open_cubicle_focuses_the_camera_on_it_as_near_as_the_floor_allows()
     {
         var cubicle = Assert.Single(_floor.Find(CubicleSceneView.AreaPath + "/" + CubicleModule.GetPosNodeName(20102)).Children);
         var at = cubicle.WorldPosition;
@@ -46,7 +46,7 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_the_coffee_machine_reaches_its_module_and_leaves_the_floor_touchable_without_its_screen()
+    public void A_click_on_the_coffee_machine_leaves_the_floor_touchable_without_its_screen()
     {
         _floor.Tap(_floor.Find(CoffeeSceneView.PlacePath).WorldPosition);
 
@@ -55,7 +55,7 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_a_locked_cubicle_of_a_block_not_on_offer_reaches_no_module()
+    public void A_click_on_a_locked_cubicle_of_a_block_not_on_offer_opens_nothing()
     {
         var locked = _floor.Find(CubicleSceneView.AreaPath + "/" + CubicleModule.GetPosNodeName(20113));
         _floor.Tap(locked.WorldPosition + new Vector3(0, 0.3f, 0));

@@ -1,5 +1,5 @@
 using FirmFloor.Rules.Core.Input;
-using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
 
@@ -31,7 +31,7 @@ public sealed class BuildingInfoControl : UIControl
     {
         if (!TouchInputModule.ReturnCameraToPlayerView())
         {
-            CubicleModule.FocusOnCubiclePosEnd();
+            FloorCamera.FocusEnd();
         }
 
         UIModule.Close<BuildingInfoUI>();

@@ -12,6 +12,7 @@ using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
+using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 
@@ -58,7 +59,7 @@ public sealed class CubicleInfoControl : UIControl
         _buttons.Bind(_view?.BtnBlank, CloseScreen);
         _buttons.Bind(_view?.BtnCubicle, () => SwitchPage(CubiclePage.Cubicle));
         _buttons.Bind(_view?.BtnEmployee, () => SwitchPage(CubiclePage.Employee));
-        _buttons.Bind(_view?.BtnHireEmployee, () => RecruitmentModule.OpenRecruitUI(_data?.CubicleID ?? 0));
+        _buttons.Bind(_view?.BtnHireEmployee, () => RecruitmentUI.OpenUI(_data?.CubicleID ?? 0));
         _buttons.Bind(_view?.BtnFireEmployee, OnFire);
         _buttons.Bind(_view?.BtnEmployeeLevelUp, () => EmployeeLevelModule.LevelUp(_data?.EmployeeID ?? 0));
         _buttons.Bind(_view?.BtnEmployeeAdjust, () => LogModule.Debug("点击雇员调整!"));
@@ -139,7 +140,7 @@ public sealed class CubicleInfoControl : UIControl
         LogModule.Debug("点击关闭UI!");
         if (!TouchInputModule.ReturnCameraToPlayerView())
         {
-            CubicleModule.FocusOnCubiclePosEnd();
+            FloorCamera.FocusEnd();
         }
 
         UIModule.Close<CubicleInfoUI>();
