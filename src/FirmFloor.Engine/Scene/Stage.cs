@@ -209,6 +209,9 @@ public sealed class Stage
         }
     }
 
+    /// <summary>Drawn over the world and under the UI each frame (the light of the hour, say).</summary>
+    public Action<WorldDrawContext>? WorldOverlay { get; set; }
+
     /// <summary>Draws the frame: the world through the main camera, then the UI.</summary>
     public void Draw(IRenderer renderer)
     {
@@ -224,6 +227,8 @@ public sealed class Stage
             {
                 drawables[index].Draw(context);
             }
+
+            WorldOverlay?.Invoke(context);
         }
 
         _layout = UILayoutPass.Run(_roots, ScreenSize);

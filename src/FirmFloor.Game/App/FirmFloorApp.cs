@@ -13,6 +13,7 @@ using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Lighting;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
@@ -31,6 +32,7 @@ public sealed class FirmFloorApp : IGameApp
     private IInputSource? _input;
     private PlatformServices? _platform;
     private bool _fontLoaded;
+    private readonly FloorLighting _lighting = new();
 
     /// <summary>Creates the game with the executable's options.</summary>
     public FirmFloorApp(GameOptions options)
@@ -66,6 +68,7 @@ public sealed class FirmFloorApp : IGameApp
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
+        _assets.Stage.WorldOverlay = _lighting.Draw;
         _assets.Stage.IsPresented = host.DrawsFrames;
         _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
@@ -96,6 +99,8 @@ public sealed class FirmFloorApp : IGameApp
             _assets?.Stage.Update(deltaSeconds, _input.Pointer);
             KeyBindings.Update(_input, deltaSeconds);
         }
+
+        _lighting.Update(deltaSeconds);
     }
 
     /// <inheritdoc />

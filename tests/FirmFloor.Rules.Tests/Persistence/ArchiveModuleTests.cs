@@ -2,7 +2,7 @@ using FirmFloor.Engine.Storage;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Tests.Persistence;
+namespace FirmFloor.Rules.Tests.Persistence;
 
 public sealed class ArchiveModuleTests : IDisposable
 {

@@ -1,10 +1,9 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 
-namespace FirmFloor.Game.Tests.Config;
+namespace FirmFloor.Rules.Tests.Config;
 
 /// <summary>A game context with a log module writing into <see cref="Log"/> and, optionally, the table holders.</summary>
 internal sealed class ConfigTestGame : IDisposable

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Behaviour;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Clock;
@@ -13,13 +13,14 @@ using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Tests.Office;
+namespace FirmFloor.Rules.Tests;
 
 /// <summary>
-/// A headless game over the shipped tables and a fresh data folder: both module centers and the office scene set-up.
-/// Tables can be overridden per test; <see cref="Restart"/> writes the archive and starts a new process later on.
+/// A game of the rules alone over the shipped tables and a fresh data folder: the office's line-up and scene set-up
+/// exactly as the game runs them, without the presentation's slots and without a scene. Tables can be overridden
+/// per test; <see cref="Restart"/> writes the archive and starts a new process later on.
 /// </summary>
-internal sealed class OfficeModulesGame : IDisposable
+internal sealed class RulesGame : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
@@ -27,7 +28,7 @@ internal sealed class OfficeModulesGame : IDisposable
     private readonly int _seed;
     private GameContext.Scope _scope;
 
-    public OfficeModulesGame(int seed = 11, Dictionary<string, string>? tableOverrides = null)
+    public RulesGame(int seed = 11, Dictionary<string, string>? tableOverrides = null)
     {
         _seed = seed;
         _tableOverrides = tableOverrides ?? [];
@@ -71,7 +72,9 @@ internal sealed class OfficeModulesGame : IDisposable
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var context = new GameContext(Clock, new SeededRandomSource(_seed), new GameOptions(DataDirectory, content)) { LogOutput = Log };
         var scope = context.Enter();
-        GameLineUp.Create();
+        var steps = new GameStateSteps();
+        OfficeLineUp.PlugSceneSetUp(steps, presentation: null);
+        OfficeLineUp.Create(presentation: null);
         foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
         {
             var text = _tableOverrides.TryGetValue(config.AssetName, out var custom)
@@ -82,20 +85,11 @@ internal sealed class OfficeModulesGame : IDisposable
 
         Events.Clear();
         BehaviourModule.AddMsgListener<BehaviourEventMessage>(msg => Events.Add((msg.EmployeeID, msg.Behaviour, msg.OptionalID, msg.OptionalValue)));
-        SetUpScene();
-        return scope;
-    }
+        foreach (var step in steps.ModuleSceneSetUp)
+        {
+            step();
+        }
 
-    private static void SetUpScene()
-    {
-        CubicleModule.InitInScene();
-        EmployeeModule.InitInScene();
-        RecruitmentModule.InitModuleInGameScene();
-        CoffeeModule.InitInScene();
-        BuildingModule.InitInScene();
-        GameTimeModule.InitInGameScene();
-        BehaviourModule.InitInScene();
-        BuildingModule.InitInGameScene();
-        CubicleBlockModule.InitInScene();
+        return scope;
     }
 }

@@ -5,7 +5,7 @@ using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Tests.Office.Cubicles;
+namespace FirmFloor.Rules.Tests.Office.Cubicles;
 
 public sealed class CubicleModuleTests
 {
@@ -14,7 +14,7 @@ public sealed class CubicleModuleTests
     [Fact]
     public void A_new_game_unlocks_the_free_cubicles_with_parts_at_their_start_level()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
 
         var first = CubicleModule.GetCubicleDataByID(FirstCubicle)!;
         Assert.Equal(BuildingUnlockState.Unlocked, first.UnlockState);
@@ -29,7 +29,7 @@ public sealed class CubicleModuleTests
     [Fact]
     public void Upgrading_a_part_takes_its_price_and_raises_the_seated_employee_efficiency()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var partID = CubicleModule.GetCubicleDataByID(FirstCubicle)!.PartsID[0];
         var part = CubicleModule.GetCubiclePartDataByID(partID)!;
         var row = PartsConfig.GetDataByKey(partID)!;
@@ -51,7 +51,7 @@ public sealed class CubicleModuleTests
     [Fact]
     public void A_part_at_its_maximum_or_beyond_the_fund_is_refused()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var partID = CubicleModule.GetCubicleDataByID(FirstCubicle)!.PartsID[1];
         var part = CubicleModule.GetCubiclePartDataByID(partID)!;
 
@@ -82,7 +82,7 @@ public sealed class CubicleModuleTests
     [InlineData(20107)]
     public void An_occupied_or_locked_cubicle_refuses_a_seat(int cubicleID)
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var before = CubicleModule.GetCubicleDataByID(cubicleID)!.EmployeeID;
 
         Assert.False(CubicleModule.SetEmployeeOnCubicle(cubicleID, 42));

@@ -4,7 +4,7 @@ using FirmFloor.Rules.Office.Coffee;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Persistence;
 
-namespace FirmFloor.Game.Tests.Office.Coffee;
+namespace FirmFloor.Rules.Tests.Office.Coffee;
 
 // One hired employee with "coffeeTimes_max" 20 and "coffeeProduce" 2: 80 minutes at 12 cups, 960 cups at most.
 public sealed class CoffeeModuleTests
@@ -16,7 +16,7 @@ public sealed class CoffeeModuleTests
     [Fact]
     public void The_machine_follows_the_staff_and_the_global_numbers()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
 
         Assert.Equal(Rate, CoffeeModule.ProduceCountPerMinute());
         Assert.Equal(Limit, CoffeeModule.CoffeeMadeLimit);
@@ -26,7 +26,7 @@ public sealed class CoffeeModuleTests
     [Fact]
     public void The_machine_fills_each_minute_only_while_its_time_lasts()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         CoffeeModule.ClaimCoffee();
         game.Advance(TimeSpan.FromMinutes(70));
 
@@ -43,7 +43,7 @@ public sealed class CoffeeModuleTests
     [Fact]
     public void The_bonus_claim_credits_the_cups_and_the_bonus_once()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         CoffeeModule.ClaimCoffee();
         var coffee = FirmModule.GetCurrencyValue(CurrencyDefine.Coffee);
         for (var minute = 0; minute < 45; minute++)
@@ -73,7 +73,7 @@ public sealed class CoffeeModuleTests
     public void Time_away_credits_only_the_machine_remaining_minutes_up_to_its_capacity(
         int held, int minutesBeforeAway, int minutesAway, int expected)
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         CoffeeModule.ClaimCoffee();
         ArchiveModule.Set("CoffeeInMachine", held);
         CoffeeModule.InitInScene();

@@ -2,14 +2,14 @@ using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Currency;
 
-namespace FirmFloor.Game.Tests.Office.Buildings;
+namespace FirmFloor.Rules.Tests.Office.Buildings;
 
 public sealed class BuildingModuleTests
 {
     [Fact]
     public void The_gym_keeps_its_remaining_time_across_a_restart_and_opens_when_it_is_up()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         Assert.Equal(WayPointRoomDefine.Room4, BuildingModule.GetRandomRoom());
         var fund = FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
         FirmModule.ModCurrency(CurrencyDefine.Fund, 10_000);
@@ -34,7 +34,7 @@ public sealed class BuildingModuleTests
     [Fact]
     public void Room_seats_are_handed_out_in_rotation()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
 
         var gym = Enumerable.Range(0, 9).Select(_ => BuildingModule.GetBuildIdByRoomType(WayPointRoomDefine.Room1)).ToArray();
         var rest = Enumerable.Range(0, 7).Select(_ => BuildingModule.GetBuildIdByRoomType(WayPointRoomDefine.Room4)).ToArray();

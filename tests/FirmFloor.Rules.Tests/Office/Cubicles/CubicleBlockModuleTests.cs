@@ -3,7 +3,7 @@ using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
 
-namespace FirmFloor.Game.Tests.Office.Cubicles;
+namespace FirmFloor.Rules.Tests.Office.Cubicles;
 
 public sealed class CubicleBlockModuleTests
 {
@@ -12,7 +12,7 @@ public sealed class CubicleBlockModuleTests
     [Fact]
     public void A_new_game_offers_block_2002_and_keeps_later_blocks_locked()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
 
         Assert.Equal(EnumCubicleBlockStatus.Unlocked, CubicleBlockModule.GetCubicleBlockByBlockId(2001)!.State);
         Assert.Equal(EnumCubicleBlockStatus.ReadyToUnlock, CubicleBlockModule.GetCubicleBlockByBlockId(2002)!.State);
@@ -23,7 +23,7 @@ public sealed class CubicleBlockModuleTests
     [Fact]
     public void A_block_waits_for_its_prerequisite_then_unlocks_after_its_waiting_time()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         Assert.Equal(BlockUnlockResult.PrerequisiteMissing, CubicleBlockModule.UnlockBlockOfCubicle(BlockCubicle));
 
         UpgradeFirstCubicleFully();
@@ -49,7 +49,7 @@ public sealed class CubicleBlockModuleTests
     [Fact]
     public void A_block_whose_time_ran_out_while_away_is_unlocked_at_the_next_start()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         UpgradeFirstCubicleFully();
         CubicleBlockModule.UnlockBlockOfCubicle(BlockCubicle);
 

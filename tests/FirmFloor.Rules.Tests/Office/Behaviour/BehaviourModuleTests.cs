@@ -2,7 +2,7 @@ using FirmFloor.Rules.Office.Behaviour;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Employees;
 
-namespace FirmFloor.Game.Tests.Office.Behaviour;
+namespace FirmFloor.Rules.Tests.Office.Behaviour;
 
 public sealed class BehaviourModuleTests
 {
@@ -13,7 +13,7 @@ public sealed class BehaviourModuleTests
     [InlineData(-1, false)]
     public void A_due_room_visit_happens_by_the_visit_chance(int chance, bool visits)
     {
-        using var game = new OfficeModulesGame(tableOverrides: new() { ["GlobalTemplate"] = Globals(("buildEvent_pro", chance)) });
+        using var game = new RulesGame(tableOverrides: new() { ["GlobalTemplate"] = Globals(("buildEvent_pro", chance)) });
         var plan = BehaviourModule.GetContainer(1)!.GetData(BehaviourDefine.GoInteractableBuilding)!;
         Assert.InRange(plan.StartTime, 600 + 60, 600 + 149);
         var due = plan.StartTime;
@@ -37,7 +37,7 @@ public sealed class BehaviourModuleTests
     [InlineData(-1, false)]
     public void A_slack_off_planned_at_the_start_of_the_day_falls_due_at_620(int chance, bool slacks)
     {
-        using var game = new OfficeModulesGame(tableOverrides: new()
+        using var game = new RulesGame(tableOverrides: new()
         {
             ["GlobalTemplate"] = Globals(("negativeTimes_min", 20), ("negativeTimes_max", 20)),
             ["MoodTemplate"] = Moods(chance),
@@ -58,7 +58,7 @@ public sealed class BehaviourModuleTests
     [Fact]
     public void An_employee_away_from_its_seat_skips_the_slack_off_and_the_mood_interval()
     {
-        using var game = new OfficeModulesGame(tableOverrides: new()
+        using var game = new RulesGame(tableOverrides: new()
         {
             ["GlobalTemplate"] = Globals(("negativeTimes_min", 20), ("negativeTimes_max", 20)),
             ["MoodTemplate"] = Moods(100),
@@ -74,7 +74,7 @@ public sealed class BehaviourModuleTests
     [Fact]
     public void A_sick_employee_counts_its_leave_down_and_recovers_with_health_regained()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         EmployeeModule.RefreshEmployeeProperty(1, EmployeePropertyDefine.PostState, EmployeePostState.SickLeave, Current);
         EmployeeModule.RefreshEmployeeProperty(1, EmployeePropertyDefine.SickLeaveTime, 2, Current);
         var health = Health();
@@ -95,7 +95,7 @@ public sealed class BehaviourModuleTests
     {
         var health = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", "HealthTemplate.json"))
             .Replace("\"SickPro\": 40, \"SickDays\": \"2,4\"", "\"SickPro\": 100, \"SickDays\": \"2,4\"", StringComparison.Ordinal);
-        using var game = new OfficeModulesGame(tableOverrides: new() { ["HealthTemplate"] = health });
+        using var game = new RulesGame(tableOverrides: new() { ["HealthTemplate"] = health });
 
         BehaviourModule.SickLeaveCheck(1);
         Assert.Equal(EmployeePostState.InPost, PostState());
@@ -106,7 +106,7 @@ public sealed class BehaviourModuleTests
         Assert.InRange(Property(EmployeePropertyDefine.SickLeaveTime), 2, 3);
     }
 
-    private static void RunUntil(OfficeModulesGame game, int clockMinute)
+    private static void RunUntil(RulesGame game, int clockMinute)
     {
         GameTimeModule.ChangeRunningStatus(true);
         while (GameTimeModule.GetTodayElapsedMinutes() < clockMinute && GameTimeModule.IsRunning)

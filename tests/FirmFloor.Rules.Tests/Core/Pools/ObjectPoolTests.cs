@@ -1,7 +1,7 @@
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Pools;
 
-namespace FirmFloor.Game.Tests.Core.Pools;
+namespace FirmFloor.Rules.Tests.Core.Pools;
 
 public sealed class ObjectPoolTests
 {

@@ -1,6 +1,6 @@
 using FirmFloor.Rules.Config;
 
-namespace FirmFloor.Game.Tests.Config;
+namespace FirmFloor.Rules.Tests.Config;
 
 public class TableConfigTests
 {

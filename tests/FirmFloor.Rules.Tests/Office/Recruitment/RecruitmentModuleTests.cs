@@ -6,16 +6,15 @@ using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Rules.Persistence;
-using FirmFloor.Game.UI;
 
-namespace FirmFloor.Game.Tests.Office.Recruitment;
+namespace FirmFloor.Rules.Tests.Office.Recruitment;
 
 public sealed class RecruitmentModuleTests
 {
     [Fact]
     public void A_new_game_draws_two_candidates_and_seats_the_first_employee()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
 
         Assert.True(RecruitmentModule.GetDataByID(1)!.IsHireable);
         Assert.True(RecruitmentModule.GetDataByID(2)!.IsHireable);
@@ -34,7 +33,7 @@ public sealed class RecruitmentModuleTests
     [Fact]
     public void The_pool_and_its_candidates_survive_a_restart()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var name = RecruitmentModule.GetDataByID(2)!.GetPropertyValue<string>(EmployeePropertyDefine.Name);
 
         game.Restart(TimeSpan.FromMinutes(1));
@@ -50,11 +49,11 @@ public sealed class RecruitmentModuleTests
     [InlineData(RecruitmentModule.FreePool, CurrencyDefine.Fund, 0)]
     public void Each_pool_refreshes_every_candidate_for_its_price(int pool, CurrencyDefine currency, int price)
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var before = Snapshot(1);
         var balance = FirmModule.GetCurrencyValue(currency);
         var refreshes = 0;
-        GameUIModule.AddMsgListener<RecruitmentRefreshMessage>(_ => refreshes++);
+        GameUIChannel.AddMsgListener<RecruitmentRefreshMessage>(_ => refreshes++);
 
         Assert.Equal(RecruitPoolRefreshError.NoError, RecruitmentModule.RefreshRecruitmentPool(pool));
 
@@ -69,7 +68,7 @@ public sealed class RecruitmentModuleTests
     [InlineData(RecruitmentModule.DiamondPool, CurrencyDefine.Diamond, RecruitPoolRefreshError.NotEnoughDiamond)]
     public void A_paid_pool_is_refused_below_its_price(int pool, CurrencyDefine currency, RecruitPoolRefreshError error)
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         FirmModule.ModCurrency(currency, -(int)FirmModule.GetCurrencyValue(currency));
         var before = Snapshot(1);
 
@@ -83,7 +82,7 @@ public sealed class RecruitmentModuleTests
     [Fact]
     public void The_free_pool_is_free_once_per_interval_and_otherwise_limited_per_day()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
         Assert.Equal(300, RecruitmentModule.GetCDRemainTime());
 
@@ -112,7 +111,7 @@ public sealed class RecruitmentModuleTests
     [Fact]
     public void Every_fifth_diamond_refresh_guarantees_a_better_first_candidate()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         FirmModule.ModCurrency(CurrencyDefine.Diamond, 10_000);
         var cycle = new List<int>();
         var guaranteedQuality = 0;
@@ -135,7 +134,7 @@ public sealed class RecruitmentModuleTests
     [Fact]
     public void Buying_slot_three_takes_its_diamonds_and_offers_a_candidate_at_once()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var diamond = FirmModule.GetCurrencyValue(CurrencyDefine.Diamond);
 
         Assert.True(RecruitmentModule.UnlockSlot());
@@ -153,7 +152,7 @@ public sealed class RecruitmentModuleTests
     [Fact]
     public void A_hire_seats_a_new_employee_and_empties_the_slot_until_the_next_refresh()
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         var hired = new List<(int Employee, int Cubicle)>();
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(msg => hired.Add((msg.EmployeeID, msg.CubicleID)));
         var salary = RecruitmentModule.GetDataByID(1)!.GetPropertyValue<int>(EmployeePropertyDefine.SalaryExpected);
@@ -177,7 +176,7 @@ public sealed class RecruitmentModuleTests
     [InlineData(3, 20103)]
     public void A_hire_is_refused_for_a_taken_candidate_or_a_seat_that_is_not_free(int slot, int cubicle)
     {
-        using var game = new OfficeModulesGame();
+        using var game = new RulesGame();
         RecruitmentModule.HireEmployee(1, 20102);
         var fund = FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
 
@@ -197,7 +196,7 @@ public sealed class RecruitmentModuleTests
         var worker = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", "WorkerTemplate.json"))
             .Replace("\"NeedBuild\": \"20001:30;20004:35;20003:20;20005:15\", \"UseBuild\": 1,",
                 "\"NeedBuild\": \"20004:35\", \"UseBuild\": 1,", StringComparison.Ordinal);
-        using var game = new OfficeModulesGame(tableOverrides: new() { ["RecruitTemplate"] = recruit, ["WorkerTemplate"] = worker });
+        using var game = new RulesGame(tableOverrides: new() { ["RecruitTemplate"] = recruit, ["WorkerTemplate"] = worker });
         var second = Snapshot(2);
 
         RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FundPool);

@@ -4,7 +4,7 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
 
-namespace FirmFloor.Game.Tests.Config;
+namespace FirmFloor.Rules.Tests.Config;
 
 public sealed class GameConfigModuleTests : IDisposable
 {

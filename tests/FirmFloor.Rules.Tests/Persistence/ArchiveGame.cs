@@ -1,10 +1,9 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 
-namespace FirmFloor.Game.Tests.Persistence;
+namespace FirmFloor.Rules.Tests.Persistence;
 
 /// <summary>The engine modules of one game over a data folder; <see cref="Restart"/> starts a new process on the same folder.</summary>
 internal sealed class ArchiveGame : IDisposable
@@ -53,7 +52,7 @@ internal sealed class ArchiveGame : IDisposable
             LogOutput = Log,
         };
         var scope = context.Enter();
-        GameLineUp.CreateEngineModules();
+        OfficeLineUp.CreateEngineModules(presentation: null);
         EngineModuleCenter.Update();
         return scope;
     }

@@ -1,6 +1,6 @@
 using FirmFloor.Rules.Core.Containers;
 
-namespace FirmFloor.Game.Tests.Core.Containers;
+namespace FirmFloor.Rules.Tests.Core.Containers;
 
 public sealed class MapTests
 {
