@@ -16,6 +16,7 @@ public sealed class Stage
     private readonly List<Node> _roots = [];
     private readonly WorldDrawList _drawList = new();
     private readonly List<IWorldPointerReceiver> _receivers = [];
+    private readonly UILayoutPass _layoutPass = new();
     private List<UIElement> _layout = [];
 
     // The roots the passes walk, copied when the roots change, so a root added by an update joins next frame.
@@ -166,7 +167,7 @@ public sealed class Stage
     {
         if (IsPresented || HasActivity(pointer))
         {
-            _layout = UILayoutPass.Run(_roots, ScreenSize);
+            _layout = _layoutPass.Run(_roots, ScreenSize);
             Events.Process(pointer, _layout);
         }
 
@@ -231,7 +232,7 @@ public sealed class Stage
             WorldOverlay?.Invoke(context);
         }
 
-        _layout = UILayoutPass.Run(_roots, ScreenSize);
+        _layout = _layoutPass.Run(_roots, ScreenSize);
         DrawUI(renderer);
     }
 
@@ -245,7 +246,7 @@ public sealed class Stage
     public IReadOnlyList<Node> PickAt(Vector2 screenPoint)
     {
         var picks = new List<Node>();
-        if (MainCamera is not { } camera || UIEventSystem.HitTest(screenPoint, UILayoutPass.Run(_roots, ScreenSize)) is not null)
+        if (MainCamera is not { } camera || UIEventSystem.HitTest(screenPoint, _layoutPass.Run(_roots, ScreenSize)) is not null)
         {
             return picks;
         }
