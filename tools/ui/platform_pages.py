@@ -18,16 +18,9 @@ def native_dialog():
     write(screen("NativeDialogPage", [node("Content", [rect(STRETCH, (0, 0))], [panel])]))
 
 
-def coffee_cup():
-    """Our break art: a steaming cup on its saucer, drawn from the UI kit's shapes and the coffee icon."""
-    return node("Art", [rect(CENTER, (520, 420))], [
-        picture("Glow", "ui/panel", (440, 300), position=(0, -20), sliced=True, color="#F6E7D2FF"),
-        picture("Saucer", "ui/button_secondary", (380, 70), position=(0, -150), sliced=True, color="#B98D6BFF"),
-        picture("Cup", "icons/coffee", (260, 260), position=(0, -10)),
-        picture("Steam1", "ui/progress_track", (22, 90), position=(-60, 170), sliced=True, color="#FFFFFF99"),
-        picture("Steam2", "ui/progress_track", (22, 120), position=(0, 185), sliced=True, color="#FFFFFFB3"),
-        picture("Steam3", "ui/progress_track", (22, 90), position=(60, 170), sliced=True, color="#FFFFFF99"),
-    ], position=(0, 120))
+def break_picture():
+    """Our break art (tools/ArtGen BreakArt): a steaming mug by the office window."""
+    return picture("Art", "ui/break_coffee", (640, 480), position=(0, 150))
 
 
 def rewarded_break():
@@ -38,7 +31,7 @@ def rewarded_break():
     ], position=(0, -250))
     card = node("Card", [rect(CENTER, (900, 1100)), image("ui/panel", sliced=True, raycast=True)], [
         *header("TextTitle", "Coffee break", "platform_break_title", height=140, title_size=56),
-        coffee_cup(),
+        break_picture(),
         label("TextMessage", "", 40, INK, "MiddleCenter", box=(800, 110), position=(0, -140)),
         bar,
         label("TextCountdown", "", 36, MUTED, "MiddleCenter", box=(800, 60), position=(0, -320)),

@@ -90,6 +90,26 @@ public sealed class DesktopLayerTests
     }
 
     [Fact]
+    public void Minimising_and_restoring_reach_the_background_and_foreground_events_and_focus_reaches_the_scene()
+    {
+        using var office = new OfficeScreenGame();
+        var heard = new List<string>();
+        office.Do(() =>
+        {
+            var application = OVApplication.AppInstance!;
+            application.onApplicationDidEnterBackground += () => heard.Add("background");
+            application.onApplicationWillEnterForeground += () => heard.Add("foreground");
+        });
+
+        office.Game.Runner.Host.Pause(true);
+        office.Game.Runner.Host.Pause(false);
+        office.Game.Runner.Host.SetFocus(false);
+
+        Assert.Equal(["background", "foreground"], heard);
+        Assert.Contains("ApplicationScene--------进入后台", office.Game.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Losing_focus_stores_the_seven_reminders_and_regaining_it_clears_them()
     {
         using var office = new OfficeScreenGame();

@@ -2,6 +2,7 @@ using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform.Bridge;
+using FirmFloor.Game.Platform.Network;
 
 namespace FirmFloor.Game.Platform.Analytics;
 
@@ -27,14 +28,10 @@ public sealed class HXBrokenNetworkLog : Component
     /// <summary>Stored characters at most; older texts go first beyond it.</summary>
     public const int SaveMaxChars = 1 << 20;
 
-    private static readonly TimeSpan _firstPause = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan _longestPause = TimeSpan.FromMinutes(5);
-
     private readonly Queue<string> _jsonList = new();
     private Action<string>? _resend;
     private int _chars;
-    private TimeSpan _pause = TimeSpan.Zero;
-    private long _resumeAt = long.MinValue;
+    private readonly RetryPause _retry = new();
 
     /// <summary>The current game's queue, or null.</summary>
     public static HXBrokenNetworkLog? Inst => GameContext.Get<HXBrokenNetworkLog>();
@@ -65,23 +62,13 @@ public sealed class HXBrokenNetworkLog : Component
     /// <summary>A resend failed: resending waits a while, longer after each failure in a row.</summary>
     public static void NoteResendFailure()
     {
-        if (Inst is not { } log)
-        {
-            return;
-        }
-
-        log._pause = log._pause == TimeSpan.Zero ? _firstPause : TimeSpan.FromTicks(Math.Min(log._pause.Ticks * 2, _longestPause.Ticks));
-        log._resumeAt = Now + (long)log._pause.TotalMilliseconds;
+        Inst?._retry.Failed();
     }
 
     /// <summary>A request went through: resending may go on at full pace.</summary>
     public static void NoteSendSuccess()
     {
-        if (Inst is { } log)
-        {
-            log._pause = TimeSpan.Zero;
-            log._resumeAt = long.MinValue;
-        }
+        Inst?._retry.Succeeded();
     }
 
     /// <summary>Writes the queue to the preferences and flushes them.</summary>
@@ -94,7 +81,7 @@ public sealed class HXBrokenNetworkLog : Component
     /// <inheritdoc />
     public override void Update(float deltaSeconds)
     {
-        if (_jsonList.Count == 0 || Now < _resumeAt || ZQNative.Instance?.IsNetworkAvailable() != true)
+        if (_jsonList.Count == 0 || _retry.IsWaiting || ZQNative.Instance?.IsNetworkAvailable() != true)
         {
             return;
         }
@@ -137,8 +124,6 @@ public sealed class HXBrokenNetworkLog : Component
         _jsonList.Clear();
         _resend = null;
     }
-
-    private static long Now => GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
 
     private void OnPause(bool paused)
     {

@@ -19,13 +19,9 @@ public sealed class AttributionClient
     /// <summary>Preference key of the tokens not yet delivered.</summary>
     public const string PendingKey = "AttributionPending";
 
-    private static readonly TimeSpan _firstPause = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan _longestPause = TimeSpan.FromMinutes(5);
-
     private readonly List<string> _pending;
     private bool _inFlight;
-    private TimeSpan _pause = TimeSpan.Zero;
-    private long _resumeAt = long.MinValue;
+    private readonly RetryPause _retry = new();
 
     private AttributionClient()
     {
@@ -33,25 +29,7 @@ public sealed class AttributionClient
     }
 
     /// <summary>The current game's client; created on first use.</summary>
-    public static AttributionClient? Current
-    {
-        get
-        {
-            var context = GameContext.Current;
-            if (context == null)
-            {
-                return null;
-            }
-
-            if (context.Find<AttributionClient>() is not { } client)
-            {
-                client = new AttributionClient();
-                context.SetInstance(client);
-            }
-
-            return client;
-        }
-    }
+    public static AttributionClient? Current => ContextInstance.GetOrCreate(() => new AttributionClient());
 
     /// <summary>Tokens waiting for delivery.</summary>
     public IReadOnlyList<string> Pending => _pending;
@@ -81,7 +59,7 @@ public sealed class AttributionClient
     /// <summary>Sends the oldest waiting token when none is in flight; call once per frame.</summary>
     public void Update()
     {
-        if (_inFlight || _pending.Count == 0 || Now < _resumeAt || Endpoint.Length == 0
+        if (_inFlight || _pending.Count == 0 || _retry.IsWaiting || Endpoint.Length == 0
             || ZQNative.Instance?.IsNetworkAvailable() != true || PlatformServices.Current?.Sender is not { } sender)
         {
             return;
@@ -98,8 +76,6 @@ public sealed class AttributionClient
         sender.Send(request, response => OnAnswer(token, request, response));
     }
 
-    private static long Now => GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
-
     private void OnAnswer(string token, PlatformRequest request, PlatformResponse response)
     {
         _inFlight = false;
@@ -107,14 +83,12 @@ public sealed class AttributionClient
         {
             _pending.Remove(token);
             Save();
-            _pause = TimeSpan.Zero;
-            _resumeAt = long.MinValue;
+            _retry.Succeeded();
             return;
         }
 
         LogModule.Debug("Attribution post to " + request.LoggedUrl + " failed: " + (response.Error ?? response.StatusCode.ToString(CultureInfo.InvariantCulture)));
-        _pause = _pause == TimeSpan.Zero ? _firstPause : TimeSpan.FromTicks(Math.Min(_pause.Ticks * 2, _longestPause.Ticks));
-        _resumeAt = Now + (long)_pause.TotalMilliseconds;
+        _retry.Failed();
     }
 
     private void Save()

@@ -1,5 +1,3 @@
-using FirmFloor.Rules.Core;
-
 namespace FirmFloor.Game.Platform.Bridge;
 
 /// <summary>
@@ -11,25 +9,7 @@ public sealed class NativeAudio
     private float _volume = 1f;
 
     /// <summary>The current game's audio state; created on first use.</summary>
-    public static NativeAudio? Current
-    {
-        get
-        {
-            var context = GameContext.Current;
-            if (context == null)
-            {
-                return null;
-            }
-
-            if (context.Find<NativeAudio>() is not { } audio)
-            {
-                audio = new NativeAudio();
-                context.SetInstance(audio);
-            }
-
-            return audio;
-        }
-    }
+    public static NativeAudio? Current => ContextInstance.GetOrCreate(() => new NativeAudio());
 
     /// <summary>The global listener volume, 0 to 1.</summary>
     public float ListenerVolume => _volume;

@@ -27,25 +27,7 @@ public sealed class DesktopNativeLayer : INativeHost
     private bool _mediationAnnounced;
 
     /// <summary>The current game's layer; created on first use.</summary>
-    public static DesktopNativeLayer? Current
-    {
-        get
-        {
-            var context = GameContext.Current;
-            if (context == null)
-            {
-                return null;
-            }
-
-            if (context.Find<DesktopNativeLayer>() is not { } layer)
-            {
-                layer = new DesktopNativeLayer();
-                context.SetInstance(layer);
-            }
-
-            return layer;
-        }
-    }
+    public static DesktopNativeLayer? Current => ContextInstance.GetOrCreate(() => new DesktopNativeLayer());
 
     /// <summary>Where dialogs, the break card and notices are shown; without it they are only logged.</summary>
     public IDesktopScreens? Screens { get; set; }

@@ -14,25 +14,7 @@ public sealed class NetworkReachability
     private long? _readAt;
 
     /// <summary>The current game's reachability; created on first use.</summary>
-    public static NetworkReachability? Current
-    {
-        get
-        {
-            var context = GameContext.Current;
-            if (context == null)
-            {
-                return null;
-            }
-
-            if (context.Find<NetworkReachability>() is not { } reachability)
-            {
-                reachability = new NetworkReachability();
-                context.SetInstance(reachability);
-            }
-
-            return reachability;
-        }
-    }
+    public static NetworkReachability? Current => ContextInstance.GetOrCreate(() => new NetworkReachability());
 
     /// <summary>When set, answers instead of the system.</summary>
     public Func<bool>? Override { get; set; }
