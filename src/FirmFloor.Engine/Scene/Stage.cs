@@ -317,9 +317,10 @@ public sealed class Stage
                 activeClip = element.Clip;
             }
 
-            foreach (var graphic in element.Node.GetComponents<Graphic>())
+            var components = element.Node.Components;
+            for (var index = 0; index < components.Count; index++)
             {
-                if (graphic.Enabled)
+                if (components[index] is Graphic { Enabled: true } graphic)
                 {
                     graphic.Draw(renderer, element);
                 }
