@@ -44,6 +44,7 @@ SCREEN_TEXTS = {
     "tips_text_01": ("资金不足，无法升级。", "Not enough Fund for this upgrade."),
     "tips_text_02": ("咖啡不足，无法升级员工。", "Not enough coffee to level up."),
     "tips_text_03": ("资金不足，无法解锁。", "Not enough Fund to unlock."),
+    "tips_save_failed": ("游戏未能保存，下次保存时会再试。", "The game could not be saved. It will try again at the next save."),
     # cubicle info screen
     "text_office_01": ("工位", "Station"),
     "text_office_02": ("员工", "Staff"),

@@ -6,6 +6,8 @@ using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.Platform;
@@ -30,6 +32,7 @@ public sealed class FirmFloorApp : IGameApp
     private DrawLayers? _drawLayers;
     private AssetLayer? _assets;
     private IInputSource? _input;
+    private readonly List<string> _saveFailures = [];
     private PlatformServices? _platform;
     private bool _fontLoaded;
     private readonly FloorLighting _lighting = new();
@@ -55,11 +58,17 @@ public sealed class FirmFloorApp : IGameApp
     /// <summary>Adjusts the context before anything is built (tests route the log, for example).</summary>
     public Action<GameContext>? ConfigureContext { get; init; }
 
+    /// <summary>The real time for file names; the system clock when not set (tests fix it).</summary>
+    public IClock? WallClock { get; init; }
+
+    /// <summary>Why each save of this session that did not reach the disk failed, in order.</summary>
+    public IReadOnlyList<string> SaveFailures => _saveFailures;
+
     /// <inheritdoc />
     public void Start(IHostServices host)
     {
         var random = new SeededRandomSource(_options.Seed ?? unchecked((int)host.Clock.UtcNow.Ticks));
-        _context = new GameContext(host.Clock, random, _options);
+        _context = new GameContext(host.Clock, random, _options, WallClock);
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
 
@@ -74,6 +83,7 @@ public sealed class FirmFloorApp : IGameApp
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
+        steps.EngineModulesBuilt.Add(() => EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(msg => _saveFailures.Add(msg.Failure)));
         _main.Start();
         if (mainSceneError != null)
         {

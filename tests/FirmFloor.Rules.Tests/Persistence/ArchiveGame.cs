@@ -44,10 +44,9 @@ internal sealed class ArchiveGame : IDisposable
     private GameContext.Scope Boot()
     {
         Log = new StringWriter();
-        var context = new GameContext(
-            new ManualClock(new DateTime(2026, 2, 1, 9, 30, 0, DateTimeKind.Utc), TimeSpan.Zero),
-            new SeededRandomSource(1),
-            new GameOptions(DataDirectory, ContentDirectory))
+        // The same fixed moment is the game's time and the real time, so set-aside names are known in advance.
+        var clock = new ManualClock(new DateTime(2026, 2, 1, 9, 30, 0, DateTimeKind.Utc), TimeSpan.Zero);
+        var context = new GameContext(clock, new SeededRandomSource(1), new GameOptions(DataDirectory, ContentDirectory), clock)
         {
             LogOutput = Log,
         };

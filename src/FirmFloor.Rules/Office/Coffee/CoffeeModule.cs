@@ -19,6 +19,9 @@ namespace FirmFloor.Rules.Office.Coffee;
 public sealed class CoffeeModule : MessagingModule<CoffeeModule>
 {
     private int _coffeeMadeTimeLimit;
+    // Far above what the machine holds in play; a damaged count cannot overflow the sums of cups.
+    private const int MaxCupsInMachine = 1_000_000;
+
     private int _coffeeHaveMade;
     private long _coffeeMakeBeginTimeStamp;
     private bool _isOffered;
@@ -47,8 +50,8 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
         }
 
         module._coffeeMadeTimeLimit = TimeLimit();
-        module._coffeeHaveMade = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeInMachine, 0);
-        module._coffeeMakeBeginTimeStamp = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeMakeBegin, 0L);
+        module._coffeeHaveMade = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeInMachine, 0, 0, MaxCupsInMachine);
+        module._coffeeMakeBeginTimeStamp = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeMakeBegin, 0L, 0L, DateTime.MaxValue.Ticks);
         if (module._coffeeMakeBeginTimeStamp == 0)
         {
             module.SetMakeBegin(GameNow.LocalTicks);

@@ -30,6 +30,9 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
     /// <summary>The pool refreshed for Diamond.</summary>
     public const int DiamondPool = 70003;
 
+    // Refresh counts read back from the archive stay far from the int limit, so counting on never wraps.
+    private const int MaxRefreshCount = 1_000_000;
+
     /// <summary>The cubicle of the first employee.</summary>
     public const int StartCubicle = 20101;
 
@@ -116,7 +119,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
             return false;
         }
 
-        var newID = ArchiveModule.Get(ArchiveCatalogueDefine.EmployeeIDCounting, 1);
+        var newID = ArchiveModule.Get(ArchiveCatalogueDefine.EmployeeIDCounting, 1, 1, int.MaxValue - 1);
         ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, newID + 1);
         var employee = candidate.NewRecruit(newID, cubicleID);
         EmployeeModule.AddNewEmployeeInFirm(employee);
@@ -151,7 +154,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
             return RecruitPoolRefreshError.NoError;
         }
 
-        if (row.MaxRefresh != -1 && ArchiveModule.Get(DailyKey(pool), 0) >= row.MaxRefresh)
+        if (row.MaxRefresh != -1 && ArchiveModule.Get(DailyKey(pool), 0, 0, MaxRefreshCount) >= row.MaxRefresh)
         {
             return RecruitPoolRefreshError.RefreshTimeLimited;
         }
@@ -179,7 +182,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         }
 
         var m = row.MinimuTimes;
-        var c = ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0) + 1;
+        var c = ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0, 0, MaxRefreshCount) + 1;
         if (m != -1 && m != 0 && c >= m && c % m == 0)
         {
             module.Redraw(1, DrawTemplate(pool, minimum: true));
@@ -279,7 +282,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
                 ArchiveModule.Set(ArchiveCatalogueDefine.RecruitRVFreeTimeStamp, _freeRVRefreshTimestamp);
                 break;
             case FreePool:
-                ArchiveModule.Set(DailyKey(pool), ArchiveModule.Get(DailyKey(pool), 0) + 1);
+                ArchiveModule.Set(DailyKey(pool), ArchiveModule.Get(DailyKey(pool), 0, 0, MaxRefreshCount) + 1);
                 break;
             case FundPool:
                 FirmModule.ModCurrency(CurrencyDefine.Fund, -row.Value);
