@@ -14,7 +14,13 @@ internal sealed class MediationGate : INativeHost
 
     private static DesktopNativeLayer Layer => DesktopNativeLayer.Current!;
 
-    public void CallActionVoid(int action, string param) => Layer.CallActionVoid(action, param);
+    public List<int> VoidActions { get; } = [];
+
+    public void CallActionVoid(int action, string param)
+    {
+        VoidActions.Add(action);
+        Layer.CallActionVoid(action, param);
+    }
 
     public void CallActionVoidCallback(int action, int callbackTag, string param) => Layer.CallActionVoidCallback(action, callbackTag, param);
 

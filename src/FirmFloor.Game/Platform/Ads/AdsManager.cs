@@ -14,6 +14,16 @@ public sealed class AdsManager
 {
     private ZQNative? _native;
     private bool _showPending;
+    private bool _isPlayingInterstitial;
+    private EInterstitialType _interstitialType;
+    private DateTime _lastInterstitialTime;
+    private Action? _interstitialStartHandle;
+    private Action? _interstitialCloseHandle;
+    private bool _isPlayingRewardedVideo;
+    private ERewardVideoType _rewardVideoType;
+    private string? _rewardedVideoAdNetwork;
+    private Action? _rewardedVideoStartHandle;
+    private Action<bool>? _rewardedVideoCloseHandle;
 
     private AdsManager()
     {
@@ -228,17 +238,4 @@ public sealed class AdsManager
         handle = null;
         taken?.Invoke();
     }
-
-#pragma warning disable IDE0032 // the static facade above reads these per game
-    private bool _isPlayingInterstitial;
-    private EInterstitialType _interstitialType;
-    private DateTime _lastInterstitialTime;
-    private Action? _interstitialStartHandle;
-    private Action? _interstitialCloseHandle;
-    private bool _isPlayingRewardedVideo;
-    private ERewardVideoType _rewardVideoType;
-    private string? _rewardedVideoAdNetwork;
-    private Action? _rewardedVideoStartHandle;
-    private Action<bool>? _rewardedVideoCloseHandle;
-#pragma warning restore IDE0032
 }
