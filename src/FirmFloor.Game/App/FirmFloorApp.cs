@@ -3,6 +3,7 @@ using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
@@ -142,7 +143,7 @@ public sealed class FirmFloorApp : IGameApp
         if (!_fontLoaded)
         {
             _fontLoaded = true;
-            GameFont.Load(renderer, _options.ContentDirectory);
+            GameFont.Load(renderer, _options.ContentDirectory, SettingAsset.Current?.Language ?? SystemLanguage.English);
 
             // Balloons are sized with the font they are drawn in.
             EmployeeSpeechBubble.TextMeasurer = renderer;

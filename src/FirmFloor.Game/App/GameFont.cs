@@ -1,5 +1,7 @@
 using System.Text.Json;
 using FirmFloor.Engine.Graphics;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.App;
@@ -10,18 +12,23 @@ public static class GameFont
     /// <summary>The font file under the content folder.</summary>
     public const string FontPath = "fonts/FirmFloorSans.otf";
 
-    /// <summary>Makes the renderer draw with the game's font, prepared for every character of the localization table.</summary>
-    public static void Load(IRenderer renderer, string contentDirectory)
+    /// <summary>
+    /// Makes the renderer draw with the game's font, prepared for every character of the localization table in the
+    /// language shown; other characters are added when first drawn. One language's glyphs make atlases several times
+    /// smaller and faster to build than both languages'.
+    /// </summary>
+    public static void Load(IRenderer renderer, string contentDirectory, SystemLanguage language)
     {
         var path = Path.Combine(contentDirectory, FontPath);
-        if (!renderer.LoadFont(path, TextCharacters(contentDirectory)))
+        var column = LocalizationConfig.UsesChinese(language) ? nameof(LocalizationTemplate.Chinese) : nameof(LocalizationTemplate.English);
+        if (!renderer.LoadFont(path, TextCharacters(contentDirectory, column)))
         {
             LogModule.Error("The font " + path + " could not be loaded; texts use the built-in font");
         }
     }
 
-    /// <summary>The characters of the localization table in both languages; none when the table cannot be read.</summary>
-    public static IReadOnlyCollection<int> TextCharacters(string contentDirectory)
+    /// <summary>The characters of the localization table in one column, or in all when null; none when the table cannot be read.</summary>
+    public static IReadOnlyCollection<int> TextCharacters(string contentDirectory, string? column = null)
     {
         var characters = new HashSet<int>();
         try
@@ -30,11 +37,11 @@ public static class GameFont
             using var document = JsonDocument.Parse(json);
             foreach (var row in document.RootElement.EnumerateArray())
             {
-                foreach (var column in row.EnumerateObject())
+                foreach (var field in row.EnumerateObject())
                 {
-                    if (column.Value.ValueKind == JsonValueKind.String)
+                    if (field.Value.ValueKind == JsonValueKind.String && (column == null || field.Name == column))
                     {
-                        foreach (var rune in column.Value.GetString()!.EnumerateRunes())
+                        foreach (var rune in field.Value.GetString()!.EnumerateRunes())
                         {
                             characters.Add(rune.Value);
                         }
