@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Raylib.Audio;
 using FirmFloor.Engine.Raylib.Graphics;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Raylib_cs;
 
 namespace FirmFloor.Engine.Raylib.Hosting;
 
@@ -37,6 +39,7 @@ public sealed class RaylibWindowHost : IHostServices
     private bool _quitRequested;
     private bool _fastForwarding;
     private long _frames;
+    private IAudioDevice _audio;
 
     /// <summary>A host that opens its window when <see cref="Run"/> is called.</summary>
     public RaylibWindowHost(RaylibWindowOptions options)
@@ -44,6 +47,7 @@ public sealed class RaylibWindowHost : IHostServices
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
         Clock = (IClock?)options.FixedStep?.Clock ?? new SystemClock();
+        _audio = new HeadlessAudioDevice(Clock, record: false);
     }
 
     /// <inheritdoc />
@@ -54,6 +58,9 @@ public sealed class RaylibWindowHost : IHostServices
 
     /// <inheritdoc />
     public ITextureFactory Textures => _textures;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio => _audio;
 
     /// <inheritdoc />
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -126,10 +133,16 @@ public sealed class RaylibWindowHost : IHostServices
             RL.SetTargetFPS(_options.TargetFps);
             placement.Restore(keepSize: _options.SizeIsExplicit);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
+            if (RaylibAudioDevice.TryOpen() is { } device)
+            {
+                _audio = device;
+            }
+
             RunLoop(app, signals, placement);
         }
         finally
         {
+            (_audio as RaylibAudioDevice)?.Close();
             RL.CloseWindow();
         }
 
@@ -167,6 +180,7 @@ public sealed class RaylibWindowHost : IHostServices
                 _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));
             }
 
+            _audio.Update();
             var step = NextStep(out var draw);
             if (!draw)
             {

@@ -92,6 +92,7 @@ public static class EmployeeLevelModule
         EmployeeSkillModule.CheckSkillCanLevelUp(id);
         EmployeeModule.RefreshEmployeeBuff(id);
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeLevelUpMessage>()?.Assemble(id));
         return true;
     }
 
