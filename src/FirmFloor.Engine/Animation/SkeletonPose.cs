@@ -60,13 +60,16 @@ public sealed class SkeletonPose
 
         if (clip is not null)
         {
-            foreach (var timeline in clip.Bones)
+            // Indexed loops: a boxed enumerator per clip list and figure each frame otherwise.
+            for (var index = 0; index < clip.Bones.Count; index++)
             {
+                var timeline = clip.Bones[index];
                 _local[timeline.BoneIndex] = timeline.Apply(bones[timeline.BoneIndex].Setup, time);
             }
 
-            foreach (var timeline in clip.Slots)
+            for (var index = 0; index < clip.Slots.Count; index++)
             {
+                var timeline = clip.Slots[index];
                 _attachments[timeline.SlotIndex] = timeline.Apply(Data.Slots[timeline.SlotIndex].SetupAttachment, time);
             }
         }
