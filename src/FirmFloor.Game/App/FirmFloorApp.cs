@@ -174,7 +174,7 @@ public sealed class FirmFloorApp : IGameApp
         if (!_fontLoaded)
         {
             _fontLoaded = true;
-            GameFont.Load(renderer, _options.ContentDirectory, SettingAsset.Current?.Language ?? SystemLanguage.English);
+            GameFont.Load(renderer, _options.ContentDirectory);
 
             // Balloons are sized with the font they are drawn in.
             EmployeeSpeechBubble.TextMeasurer = renderer;

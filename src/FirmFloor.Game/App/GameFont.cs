@@ -1,7 +1,5 @@
 using System.Text.Json;
 using FirmFloor.Engine.Graphics;
-using FirmFloor.Rules.Config;
-using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.App;
@@ -12,23 +10,18 @@ public static class GameFont
     /// <summary>The font file under the content folder.</summary>
     public const string FontPath = "fonts/FirmFloorSans.otf";
 
-    /// <summary>
-    /// Makes the renderer draw with the game's font, prepared for every character of the localization table in the
-    /// language shown; other characters are added when first drawn. One language's glyphs make atlases several times
-    /// smaller and faster to build than both languages'.
-    /// </summary>
-    public static void Load(IRenderer renderer, string contentDirectory, SystemLanguage language)
+    /// <summary>Makes the renderer draw with the game's font, prepared for every character of the localization table.</summary>
+    public static void Load(IRenderer renderer, string contentDirectory)
     {
         var path = Path.Combine(contentDirectory, FontPath);
-        var column = LocalizationConfig.UsesChinese(language) ? nameof(LocalizationTemplate.Chinese) : nameof(LocalizationTemplate.English);
-        if (!renderer.LoadFont(path, TextCharacters(contentDirectory, column)))
+        if (!renderer.LoadFont(path, TextCharacters(contentDirectory)))
         {
             LogModule.Error("The font " + path + " could not be loaded; texts use the built-in font");
         }
     }
 
-    /// <summary>The characters of the localization table in one column, or in all when null; none when the table cannot be read.</summary>
-    public static IReadOnlyCollection<int> TextCharacters(string contentDirectory, string? column = null)
+    /// <summary>The characters of the localization table in both languages; none when the table cannot be read.</summary>
+    public static IReadOnlyCollection<int> TextCharacters(string contentDirectory)
     {
         var characters = new HashSet<int>();
         try
@@ -37,11 +30,11 @@ public static class GameFont
             using var document = JsonDocument.Parse(json);
             foreach (var row in document.RootElement.EnumerateArray())
             {
-                foreach (var field in row.EnumerateObject())
+                foreach (var column in row.EnumerateObject())
                 {
-                    if (field.Value.ValueKind == JsonValueKind.String && (column == null || field.Name == column))
+                    if (column.Value.ValueKind == JsonValueKind.String)
                     {
-                        foreach (var rune in field.Value.GetString()!.EnumerateRunes())
+                        foreach (var rune in column.Value.GetString()!.EnumerateRunes())
                         {
                             characters.Add(rune.Value);
                         }
