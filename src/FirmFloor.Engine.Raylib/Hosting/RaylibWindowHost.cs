@@ -37,6 +37,7 @@ public sealed class RaylibWindowHost : IHostServices
     private readonly Stopwatch _wallClock = new();
     private TimeSpan _lastUpdate;
     private bool _quitRequested;
+    private PointerCursor _cursor;
     private bool _fastForwarding;
     private long _frames;
     private IAudioDevice _audio;
@@ -88,6 +89,18 @@ public sealed class RaylibWindowHost : IHostServices
 
     /// <inheritdoc />
     public void RequestQuit() => _quitRequested = true;
+
+    /// <inheritdoc />
+    public void SetPointerCursor(PointerCursor cursor)
+    {
+        if (cursor == _cursor || !RL.IsWindowReady())
+        {
+            return;
+        }
+
+        _cursor = cursor;
+        RL.SetMouseCursor(cursor == PointerCursor.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
 
     /// <inheritdoc />
     public void SaveScreenshot(string path)
