@@ -387,6 +387,14 @@ public sealed class Stage
             renderer.PopClip();
         }
 
+        foreach (var element in _layout)
+        {
+            if (element.Node.GetComponent<ScrollGrid>() is { Enabled: true } grid)
+            {
+                ScrollBar.Draw(renderer, element, grid);
+            }
+        }
+
         DrawTooltip(renderer);
     }
 }
