@@ -26,7 +26,7 @@ public sealed class RaylibWindowHost : IHostServices
     private const float MaxFrameSeconds = 1f / 3f;
 
     // While the game loads, frames that are not drawn run for this long after the drawn one's update.
-    private static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan _loadingBudget = TimeSpan.FromMilliseconds(12);
 
     private readonly RaylibWindowOptions _options;
     private readonly RaylibInput _input = new();
@@ -257,7 +257,7 @@ public sealed class RaylibWindowHost : IHostServices
         }
 
         var frameStart = _lastUpdate;
-        while (app.IsLoading && _wallClock.Elapsed - frameStart < LoadingBudget)
+        while (app.IsLoading && _wallClock.Elapsed - frameStart < _loadingBudget)
         {
             var step = WallStep();
             app.Update(step);
