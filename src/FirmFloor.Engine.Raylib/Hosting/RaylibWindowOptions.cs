@@ -12,6 +12,12 @@ public sealed record RaylibWindowOptions
     /// <summary>The window title.</summary>
     public string Title { get; init; } = "FirmFloor";
 
+    /// <summary>
+    /// Four-times multisampling. Off by default: sprite art is already smoothed, and on software OpenGL it doubles
+    /// the cost of a frame.
+    /// </summary>
+    public bool Multisampling { get; init; }
+
     /// <summary>Frames per second the loop aims for.</summary>
     public int TargetFps { get; init; } = 60;
 
@@ -32,6 +38,9 @@ public sealed record RaylibWindowOptions
 
     /// <summary>Whether the native library's detail (every texture and font atlas it builds) is logged, not only its warnings.</summary>
     public bool NativeDetail { get; init; }
+
+    /// <summary>True when no sound device is opened: a screenshot run has nobody to hear it.</summary>
+    public bool Silent { get; init; }
 
     /// <summary>Where the host's own progress lines go, with the native library's messages; silent when null.</summary>
     public TextWriter? Log { get; init; }

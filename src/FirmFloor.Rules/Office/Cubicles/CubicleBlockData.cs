@@ -1,5 +1,4 @@
 using System.Globalization;
-using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Persistence;
@@ -32,7 +31,6 @@ public sealed class CubicleBlockData
                 BlockId == FirstLockedBlockId ? EnumCubicleBlockStatus.ReadyToUnlock : EnumCubicleBlockStatus.Locked);
     }
 
-    /// <summary>The block id.</summary>
     public int BlockId { get; }
 
     /// <summary>The cubicles of the block.</summary>
