@@ -1,3 +1,4 @@
+using FirmFloor.Game.Agents.Queue;
 using FirmFloor.Game.Config;
 using FirmFloor.Game.Core;
 using FirmFloor.Game.Core.Containers;
@@ -43,6 +44,7 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
         UIModule.AddMsgListener<FlushTimeMessage>(OnGameTimeTick);
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnNewRecruit);
         EmployeeModule.AddMsgListener<EmployeeFiredMessage>(OnCruitFired);
+        MeetingModule.AddMsgListener<MeetingEndMessage>(OnMeetingEnd);
         Dispatcher.AddMsgListener<InteractEndMessage>(OnInteractedEnd);
     }
 

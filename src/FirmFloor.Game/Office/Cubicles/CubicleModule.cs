@@ -120,14 +120,24 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
             : CubiclePartUpgradeError.NoEnoughFund;
     }
 
-    /// <summary>Raises a part one level for its price, refreshes the seated employee's efficiency and the cubicle.</summary>
-    public static void UpgradeCubiclePart(int cubicleID, int partID)
+    /// <summary>
+    /// Raises a part of a cubicle one level for its price, refreshes the seated employee's efficiency and the
+    /// cubicle. Refused, with nothing changed, for a part of another cubicle (<see cref="CubiclePartUpgradeError.Undefine"/>),
+    /// at the top level or without the Fund for the price.
+    /// </summary>
+    public static CubiclePartUpgradeError UpgradeCubiclePart(int cubicleID, int partID)
     {
         var module = Instance;
         var part = module?._cubiclePartDataDic.GetValueOrDefault(partID);
-        if (module == null || part == null || part.Level >= part.GetMaxLevel())
+        if (module == null || part == null || module._cubicleDataDic.GetValueOrDefault(cubicleID) is not { } owner || !owner.PartsID.Contains(partID))
         {
-            return;
+            return CubiclePartUpgradeError.Undefine;
+        }
+
+        var check = CanCubiclePartUpgrade(partID);
+        if (check != CubiclePartUpgradeError.NoError)
+        {
+            return check;
         }
 
         var cost = part.GetNextLevelCost();
@@ -144,6 +154,7 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
         FlushDisplay();
         module.PlayLevelUpEffect(cubicleID, part);
         module.SendRefresh(cubicleID);
+        return CubiclePartUpgradeError.NoError;
     }
 
     /// <summary>Seats an employee in an unlocked, empty cubicle; false (and no change) otherwise.</summary>

@@ -5,6 +5,7 @@ using FirmFloor.Game.Core.Logging;
 using FirmFloor.Game.Core.Messages;
 using FirmFloor.Game.Core.Modules;
 using FirmFloor.Game.Persistence;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Office.Employees;
 
@@ -136,6 +137,7 @@ public sealed partial class EmployeeModule : MessagingModule<EmployeeModule>
             RefreshEmployeeProperty(employee.ID, EmployeePropertyDefine.WorkHour, employee.GetPropertyValue<int>(EmployeePropertyDefine.MhAdjust), current);
             employee.SaveDataToMemory(current, EmployeePropertyDefine.MhAdjust);
             employee.SaveDataToMemory(current, EmployeePropertyDefine.WageAdjustRatio);
+            GameUIModule.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(employee.ID));
         }
     }
 

@@ -74,6 +74,26 @@ public sealed class CubicleModuleTests
         Assert.Equal(CubiclePartUpgradeError.Undefine, CubicleModule.CanCubiclePartUpgrade(999));
     }
 
+    [Fact]
+    public void The_upgrade_itself_refuses_without_the_fund_or_for_a_part_of_another_cubicle()
+    {
+        using var game = new OfficeModulesGame();
+        var partID = CubicleModule.GetCubicleDataByID(FirstCubicle)!.PartsID[0];
+        var part = CubicleModule.GetCubiclePartDataByID(partID)!;
+        var level = part.Level;
+        FirmModule.ModCurrency(CurrencyDefine.Fund, part.GetNextLevelCost() - 1 - (int)FirmModule.GetCurrencyValue(CurrencyDefine.Fund));
+
+        Assert.Equal(CubiclePartUpgradeError.NoEnoughFund, CubicleModule.UpgradeCubiclePart(FirstCubicle, partID));
+        Assert.Equal(part.GetNextLevelCost() - 1, FirmModule.GetCurrencyValue(CurrencyDefine.Fund));
+        Assert.Equal(level, part.Level);
+
+        FirmModule.ModCurrency(CurrencyDefine.Fund, 1_000_000);
+        Assert.Equal(CubiclePartUpgradeError.Undefine, CubicleModule.UpgradeCubiclePart(20102, partID));
+        Assert.Equal(level, part.Level);
+        Assert.Equal(CubiclePartUpgradeError.NoError, CubicleModule.UpgradeCubiclePart(FirstCubicle, partID));
+        Assert.Equal(level + 1, part.Level);
+    }
+
     [Theory]
     [InlineData(FirstCubicle)]
     [InlineData(20107)]

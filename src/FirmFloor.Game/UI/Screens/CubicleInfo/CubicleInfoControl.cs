@@ -156,15 +156,14 @@ public sealed class CubicleInfoControl : UIControl
             return;
         }
 
-        var partID = _partInfo?.PartID ?? 0;
-        if (CubicleModule.CanCubiclePartUpgrade(partID) != CubiclePartUpgradeError.NoError)
+        if (CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, _partInfo?.PartID ?? 0) == CubiclePartUpgradeError.NoError)
         {
-            GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize("tips_text_01"));
-            return;
+            _upgradeLimitTime = Now;
         }
-
-        CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID);
-        _upgradeLimitTime = Now;
+        else
+        {
+            ScreenWidgets.ShowTip("tips_text_01");
+        }
     }
 
     private void OnCellClicked(int index)

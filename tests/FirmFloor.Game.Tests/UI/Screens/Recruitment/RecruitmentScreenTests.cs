@@ -1,3 +1,4 @@
+using FirmFloor.Game.Config;
 using FirmFloor.Game.Office;
 using FirmFloor.Game.Office.Cubicles;
 using FirmFloor.Game.Office.Employees;
@@ -34,6 +35,43 @@ public sealed class RecruitmentScreenTests
         office.Click(office.Read(() => screen.View!.RecruitItems[0].BtnHire));
         Assert.Equal(0, office.Read(() => CubicleModule.GetCubicleDataByID(20103)!.EmployeeID));
         Assert.Equal(2, office.Read(() => EmployeeModule.GetHiredEmployeeCount()));
+    }
+
+    [Theory]
+    [InlineData(RecruitmentModule.FreePool, 2)]
+    [InlineData(RecruitmentModule.DiamondPool, 3)]
+    public void The_counter_reads_due_before_each_guaranteed_refresh_and_starts_again_after_it(int pool, int guaranteedQuality)
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        office.SetBalance(CurrencyDefine.Diamond, 100_000);
+        var cycle = office.Read(() => RecruitConfig.GetDataByKey(pool)!.MinimuTimes);
+        string Counter() => office.Read(() => pool == RecruitmentModule.FreePool ? screen.View!.RareAssuranceText : screen.View!.EpicAssuranceText);
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal($"(0/{cycle})", Counter());
+            for (var refresh = 1; refresh < cycle; refresh++)
+            {
+                office.Do(() => RecruitmentModule.RefreshRecruitmentPool(pool));
+            }
+
+            Assert.Equal($"({cycle - 1}/{cycle})", Counter());
+            office.Do(() => RecruitmentModule.RefreshRecruitmentPool(pool));
+            Assert.True(office.Read(() => RecruitmentModule.GetDataByID(1)!.GetPropertyValue<int>(EmployeePropertyDefine.Quality)) >= guaranteedQuality);
+        }
+    }
+
+    [Fact]
+    public void The_fund_pool_has_no_guarantee_to_count()
+    {
+        using var office = new OfficeScreenGame();
+        office.SetBalance(CurrencyDefine.Fund, 100_000);
+        for (var refresh = 0; refresh < 6; refresh++)
+        {
+            office.Do(() => RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FundPool));
+            Assert.Equal(0, office.Read(() => RecruitmentModule.GetGuaranteeProgress(RecruitmentModule.FundPool)));
+        }
     }
 
     [Fact]
