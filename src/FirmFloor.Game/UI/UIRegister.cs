@@ -5,12 +5,19 @@ using FirmFloor.Game.UI.Screens.BuildingInfo;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;
 using FirmFloor.Game.UI.Screens.DayPass;
+using FirmFloor.Game.UI.Screens.FavorbilityInfo;
+using FirmFloor.Game.UI.Screens.FireEmployee;
+using FirmFloor.Game.UI.Screens.GetCoffee;
+using FirmFloor.Game.UI.Screens.GoOut;
+using FirmFloor.Game.UI.Screens.GoOutInfo;
+using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Recruitment;
 using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Game.UI.Screens.SkillInfo;
 using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Game.UI.Screens.Tips;
 
@@ -33,11 +40,18 @@ public static class UIRegister
         DoCreateUI<MainPageUI>(false);
         DoCreateUI<CubicleInfoUI>(false);
         DoCreateUI<DayPassUI>(false);
+        DoCreateUI<SkillInfoUI>(false);
+        DoCreateUI<HealthInfoUI>(false);
+        DoCreateUI<FavorbilityInfoUI>(false);
         DoCreateUI<RecruitmentUI>(false);
+        DoCreateUI<FireEmployeeUI>(false);
+        DoCreateUI<GetCoffeeUI>(false);
         DoCreateUI<SettlementUI>(false);
         DoCreateUI<SingleTipsUI>(false);
         DoCreateUI<CubicleUnlockUI>(false);
         DoCreateUI<NightfallUI>(false);
+        DoCreateUI<GoOutUI>(false);
+        DoCreateUI<GoOutInfoUI>(false);
         DoCreateUI<BuildingInfoUI>(false);
     }
 

@@ -45,8 +45,17 @@ public static class Autoplayer
 
     private static void CollectCoffee()
     {
-        // Collecting early loses nothing: the machine starts its time again.
-        if (CoffeeModule.CoffeeHaveMade > 0)
+        // As a player: the bubble over the machine is the invitation, and the panel's bonus is taken when offered.
+        if (CoffeeModule.CoffeeHaveMade <= 0 || !CoffeeModule.IsBubbleShown)
+        {
+            return;
+        }
+
+        if (CoffeeModule.CanClaimBonusCoffee())
+        {
+            CoffeeModule.ClaimBonusCoffee();
+        }
+        else
         {
             CoffeeModule.ClaimCoffee();
         }

@@ -35,6 +35,9 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
     /// <summary>The most cups the machine holds: rate × time limit.</summary>
     public static int Capacity => Instance == null ? 0 : ProduceCountPerMinute() * TimeLimit();
 
+    /// <summary>Whether the cups bubble over the machine is up, inviting a collection.</summary>
+    public static bool IsBubbleShown => Instance?._isBubbleShow ?? false;
+
     /// <inheritdoc />
     public override void InitModule() => TimeCountingModule.AddMsgListener<OneMuniteCountingMessage>(MadeCoffeePerMinute);
 

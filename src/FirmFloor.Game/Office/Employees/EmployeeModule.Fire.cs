@@ -30,15 +30,16 @@ public sealed partial class EmployeeModule
 
     /// <summary>
     /// Fires an employee: it leaves its cubicle and the saved roster at once, is paid nothing at the settlement,
-    /// costs the sick-leave fine if it was ill, and refunds the coffee its levels cost.
+    /// costs the sick-leave fine if it was ill, and refunds the coffee its levels cost. Refused, with nothing
+    /// changed, as <see cref="CanFireEmployee"/> answers: for a missing employee, or one on sick leave without the Fund for the fine.
     /// </summary>
-    public static void FireEmployee(int id)
+    public static FireEmployeeError FireEmployee(int id)
     {
         const EmployeeDataStateDefine current = EmployeeDataStateDefine.CurrentData;
-        var employee = GetEmployeeData(id, current);
-        if (employee == null)
+        var check = CanFireEmployee(id);
+        if (check != FireEmployeeError.NoError || GetEmployeeData(id, current) is not { } employee)
         {
-            return;
+            return check;
         }
 
         var wasOnSickLeave = IsOnSickLeave(employee);
@@ -59,6 +60,7 @@ public sealed partial class EmployeeModule
 
         FirmModule.ModCurrency(CurrencyDefine.Coffee, EmployeeLevelModule.GetFiredEmployeeCoffeeReturn(id));
         DispatchMsg(GameMessagePool.Get<EmployeeFiredMessage>()?.Assemble(id, cubicleID));
+        return FireEmployeeError.NoError;
     }
 
     private static bool IsOnSickLeave(EmployeeData employee) =>

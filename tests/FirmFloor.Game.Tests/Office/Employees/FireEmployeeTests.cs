@@ -52,6 +52,9 @@ public sealed class FireEmployeeTests : IDisposable
             Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.CanFireEmployee(1));
             Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(2));
             Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.CanFireEmployee(9));
+            Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.FireEmployee(1));
+            Assert.NotEqual(0, EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.CubicleID, EmployeeDataStateDefine.CurrentData));
+            Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.FireEmployee(9));
 
             FirmModule.ModCurrency(CurrencyDefine.Fund, 8000);
             Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(1));

@@ -1,3 +1,4 @@
+using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Game.Office;
@@ -29,6 +30,14 @@ internal sealed class OfficeScreenGame : IDisposable
 
     public void Step(int frames = 1) => _game.Runner.Step(frames);
 
+    /// <summary>The main page, once it shows.</summary>
+    public FirmFloor.Game.UI.Screens.MainPage.MainPageUI MainPage()
+    {
+        Assert.True(_game.Runner.RunUntil(() => Read(() => UIModule.GetUI<FirmFloor.Game.UI.Screens.MainPage.MainPageUI>()!.State == EnumUIState.Showing), 60), "the main page never opened");
+        Step();
+        return Read(() => UIModule.GetUI<FirmFloor.Game.UI.Screens.MainPage.MainPageUI>()!);
+    }
+
     /// <summary>Opens a screen and runs frames until it shows.</summary>
     public T Open<T>(Action open)
         where T : BaseUI
@@ -45,6 +54,38 @@ internal sealed class OfficeScreenGame : IDisposable
         _game.Do(() => node.GetComponent<Button>()!.Click());
     }
 
+    /// <summary>
+    /// Taps the middle of <paramref name="node"/> with the pointer, as a player's click would: pressed and released
+    /// there, through the UI's pointer routing. A frame is run first so the node is laid out.
+    /// </summary>
+    public void Tap(Node? node)
+    {
+        Assert.NotNull(node);
+        Step();
+        var centre = Centre(node);
+        _game.Runner.Host.Input.Click(centre);
+        Step(3);
+    }
+
+    /// <summary>Presses the middle of <paramref name="node"/> and keeps the button held.</summary>
+    public void Press(Node? node)
+    {
+        Assert.NotNull(node);
+        Step();
+        _game.Runner.Host.Input.Press(Centre(node));
+        Step(2);
+    }
+
+    /// <summary>Releases the held button where the pointer is.</summary>
+    public void Release()
+    {
+        _game.Runner.Host.Input.Release();
+        Step(2);
+    }
+
+    /// <summary>The node's rectangle on screen (pixels, Y downwards) from the last layout.</summary>
+    public RectF ScreenRect(Node node) => Read(() => node.GetComponent<RectTransform>()!.ScreenRect);
+
     public double Balance(CurrencyDefine currency) => Read(() => FirmModule.GetCurrencyValue(currency));
 
     public void SetBalance(CurrencyDefine currency, int value) =>
@@ -54,4 +95,11 @@ internal sealed class OfficeScreenGame : IDisposable
     public string TipText => Read(() => UIModule.GetUI<TextTipsUI>()!.Data.Tips);
 
     public void Dispose() => _game.Dispose();
+
+    private System.Numerics.Vector2 Centre(Node node)
+    {
+        var rect = ScreenRect(node);
+        Assert.True(rect.Width > 0 && rect.Height > 0, node.Name + " is not laid out on screen");
+        return new System.Numerics.Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
+    }
 }

@@ -8,6 +8,8 @@ using FirmFloor.Game.Office.Employees;
 using FirmFloor.Game.Office.Levels;
 using FirmFloor.Game.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.FavorbilityInfo;
+using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Game.Core.Input;
@@ -21,6 +23,7 @@ public sealed class CubicleInfoControl : UIControl
     public const long UpgradeLockMilliseconds = 500;
 
     private readonly ButtonBindings _buttons = new();
+    private readonly SkillSlotHolds _skillSlots = new();
     private CubicleInfoData? _data;
     private CubiclePartInfoData? _partInfo;
     private CubicleInfoView? _view;
@@ -65,6 +68,13 @@ public sealed class CubicleInfoControl : UIControl
         _buttons.Bind(_view?.EfficiencyInfoContent, () => _view?.ShowEfficiencyInfo(false));
         _buttons.Bind(_view?.Lover, UIModule.Open<SingleTipsUI>);
         _buttons.Bind(_view?.BtnUpgradeItem, OnUpgrade);
+        _buttons.Bind(_view?.BtnHealthInfo, OnHealthInfo);
+        _buttons.Bind(_view?.BtnFavorInfo, OnFavorInfo);
+        foreach (var slot in _view?.SkillItems ?? [])
+        {
+            _skillSlots.Bind(slot);
+        }
+
         if (_view?.ScrollView is { } grid)
         {
             grid.Context.OnCellClicked = OnCellClicked;
@@ -75,6 +85,7 @@ public sealed class CubicleInfoControl : UIControl
     public override void DeinitControl()
     {
         _buttons.UnbindAll();
+        _skillSlots.UnbindAll();
         TouchInputModule.SetTouchable(true);
         _data = null;
         _partInfo = null;
@@ -163,6 +174,27 @@ public sealed class CubicleInfoControl : UIControl
         else
         {
             ScreenWidgets.ShowTip("tips_text_01");
+        }
+    }
+
+    private int EmployeeValue(EmployeePropertyDefine property) =>
+        EmployeeModule.GetEmployeeProperty<int>(_data?.EmployeeID ?? 0, property, EmployeeDataStateDefine.CurrentData);
+
+    private void OnHealthInfo()
+    {
+        if (UIModule.GetUI<HealthInfoUI>() is { } screen)
+        {
+            screen.RefreshData(EmployeeValue(EmployeePropertyDefine.Health), _view?.BtnHealthInfo);
+            screen.Open();
+        }
+    }
+
+    private void OnFavorInfo()
+    {
+        if (UIModule.GetUI<FavorbilityInfoUI>() is { } screen)
+        {
+            screen.RefreshData(EmployeeValue(EmployeePropertyDefine.Favorability), _view?.BtnFavorInfo);
+            screen.Open();
         }
     }
 
