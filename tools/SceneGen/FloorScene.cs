@@ -1,9 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Config.Tables;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Config.Tables;
 using static FirmFloor.Tools.SceneGen.FloorLayout;
 
 namespace FirmFloor.Tools.SceneGen;

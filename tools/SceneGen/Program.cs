@@ -1,8 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config;
+using FirmFloor.Game.App;
+using FirmFloor.Rules.Config;
 using FirmFloor.Tools.SceneGen;
 
 // Writes content/scenes/GameScene.json and the floor's prefabs from FloorLayout and the building tables.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Rules.Agents.Navigation;
 
 namespace FirmFloor.Tools.SceneGen;
 

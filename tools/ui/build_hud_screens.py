@@ -7,6 +7,8 @@ views bind; positions are on the 1080x1920 reference canvas, and the HUD's parts
 import json
 import os
 
+from uikit import MIN_TEXT
+
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "ui")
 
 INK = "#4A3B35FF"
@@ -41,7 +43,8 @@ def image(sprite=None, color=WHITE, raycast=False, sliced=False):
 
 
 def text(content, size, color=INK, align="MiddleLeft", wrap=False):
-    return {"type": "Text", "text": content, "fontSize": size, "color": color, "alignment": align, "wrap": wrap}
+    return {"type": "Text", "text": content, "fontSize": max(size, MIN_TEXT), "color": color, "alignment": align,
+            "wrap": wrap}
 
 
 def loc(key):
@@ -122,16 +125,16 @@ def main_page():
         ]),
     ])
     buttons = []
-    width, gap = 144, 8
+    width, gap = 150, 4
     start = -(len(MENU) * width + (len(MENU) - 1) * gap) / 2 + width / 2
     for i, (name, icon, key, label) in enumerate(MENU):
         buttons.append(at(name, (0.5, 0.5), (0.5, 0.5), (width, 170), (start + i * (width + gap), 0),
                           image("ui/tab_off", WHITE, True, True), button(), children=[
                               at("Icon", (0.5, 1), (0.5, 1), (84, 84), (0, -16), image(icon)),
-                              node("Label", rect((0, 0), (1, 0), (0.5, 0), (-8, 56)),
-                                   text(label, 36, INK, "MiddleCenter"), loc(key), position=(0, 10)),
+                              node("Label", rect((0, 0), (1, 0), (0.5, 0), (0, 56)),
+                                   text(label, MIN_TEXT, INK, "MiddleCenter"), loc(key), position=(0, 10)),
                           ]))
-    bottom = node("Bottom", rect((0.5, 0), (0.5, 0), (0.5, 0), (1064, 200)), image("ui/panel", CREAM, True, True),
+    bottom = node("Bottom", rect((0.5, 0), (0.5, 0), (0.5, 0), (1080, 200)), image("ui/panel", CREAM, True, True),
                   position=(0, 16), children=buttons)
     middle = stretch("Middle")
     return node("MainPage", rect((0, 0), (1, 1), (0.5, 0.5), (0, 0)), children=[top, middle, bottom])

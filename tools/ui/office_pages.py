@@ -53,7 +53,7 @@ def candidate_card(number, y):
         label("TextOUTPUT", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 45), pivot=LEFT_MIDDLE),
         label("TextWage", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, 0), pivot=LEFT_MIDDLE),
         label("TextMH", "", 32, INK, "MiddleLeft", box=(330, 44), position=(-210, -45), pivot=LEFT_MIDDLE),
-        label("TextNeed", "", 28, MUTED, "MiddleLeft", box=(420, 70), position=(-210, -120), pivot=LEFT_MIDDLE),
+        label("TextNeed", "", 28, MUTED, "MiddleLeft", box=(400, 96), position=(-210, -125), pivot=LEFT_MIDDLE),
         label("TextFavor", "", 32, INK, "MiddleLeft", box=(300, 44), position=(140, 90), pivot=LEFT_MIDDLE),
         label("TextHSE", "", 32, INK, "MiddleLeft", box=(300, 44), position=(140, 45), pivot=LEFT_MIDDLE),
         skill_slot("Skill_1", (190, -30), box=80),
@@ -86,7 +86,7 @@ def refresh_button(name, x, label_text, key, price_name, icon):
     if icon:
         children += price_row(price_name, icon, (0, -32), 34)
     else:
-        children.append(label(price_name, "", 30, WHITE, "MiddleCenter", box=(280, 56), position=(0, -32)))
+        children.append(label(price_name, "", 30, WHITE, "MiddleCenter", box=(290, 84), position=(0, -30)))
     sprite = "ui/button_secondary" if name == "BtnRVRefresh" else "ui/button_primary"
     return push_button(name, (300, 150), sprite, anchors=BOTTOM, position=(x, 120), children=children)
 
@@ -316,7 +316,7 @@ def building_info_page():
         close_button((-64, -60)),
         picture("ImgRoom", "gym/bench_press_idle", (220, 220), anchors=TOP_LEFT, position=(190, -270)),
         label("TextRoomDES", "Your staff work out here to stay healthy.", 40, INK, "MiddleLeft", anchors=TOP_LEFT,
-              box=(660, 160), position=(340, -270), key="ui_gym_info", pivot=[0, 0.5]),
+              box=(680, 200), position=(330, -270), key="ui_gym_info", pivot=[0, 0.5]),
     ])
     return screen("BuildingInfoPage", [
         node("Content", [rect(STRETCH, (0, 0))], [

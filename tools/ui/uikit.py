@@ -12,6 +12,10 @@ WHITE = "#FFFFFFFF"
 DIM = "#1E1A24A6"       # the veil behind a pop-up
 CLEAR = "#00000000"     # catches taps, draws nothing
 
+# The smallest font size in canvas units: a landscape window shows 1700 canvas units over its height, so this is
+# 12 px at 800x600 and 14 px at 1280x720, the least a person reads comfortably. Screens never go below it.
+MIN_TEXT = 34
+
 STRETCH = ([0, 0], [1, 1])
 CENTER = ([0.5, 0.5], [0.5, 0.5])
 TOP = ([0.5, 1], [0.5, 1])
@@ -42,7 +46,8 @@ def image(sprite=None, color=WHITE, sliced=False, raycast=False, preserve=False)
 
 
 def text(content="", size=40, color=INK, align="MiddleLeft", wrap=True):
-    return {"type": "Text", "text": content, "fontSize": size, "color": color, "alignment": align, "wrap": wrap}
+    return {"type": "Text", "text": content, "fontSize": max(size, MIN_TEXT), "color": color, "alignment": align,
+            "wrap": wrap}
 
 
 def localized(key):

@@ -34,20 +34,26 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.2f;
 
+    /// <summary>The colour of an outline drawn around the letters; fully transparent draws none.</summary>
+    public Rgba Outline { get; set; }
+
     /// <inheritdoc />
     public int SortingLayer { get; set; }
 
     /// <inheritdoc />
     public int SortingOrder { get; set; }
 
+    // Lines are broken at this fixed scale, so measuring and drawing agree and the breaks do not move with the zoom.
+    private const float LayoutPixelsPerUnit = 100f;
+
     /// <summary>The size the text needs in world units (wrapped at <see cref="Width"/> when <see cref="Wrap"/> is set).</summary>
-    public Vector2 GetPreferredSize(IRenderer measurer)
-    {
-        // Measured at a fixed pixel scale so the result does not depend on the camera's zoom.
-        const float pixelsPerUnit = 100f;
-        var layout = TextLayout.Create(Content, FontSize * pixelsPerUnit, Wrap ? Width * pixelsPerUnit : null, measurer, LineSpacing);
-        return layout.Size / pixelsPerUnit;
-    }
+    public Vector2 GetPreferredSize(IRenderer measurer) => Layout(measurer).Size / LayoutPixelsPerUnit;
+
+    /// <summary>The lines as drawn, broken at <see cref="Width"/> when <see cref="Wrap"/> is set.</summary>
+    public IReadOnlyList<TextLine> GetLines(IRenderer measurer) => Layout(measurer).Lines;
+
+    private TextLayout Layout(IRenderer measurer) =>
+        TextLayout.Create(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, measurer, LineSpacing);
 
     /// <inheritdoc />
     public void Draw(WorldDrawContext context)
@@ -62,7 +68,12 @@ public sealed class WorldText : Component, IWorldDrawable
         var size = new Vector2(Width, Height) * ppu;
         var box = new RectF(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y);
         var fontSize = FontSize * ppu;
-        var layout = TextLayout.Create(Content, fontSize, Wrap ? size.X : null, context.Renderer, LineSpacing);
+        var layout = Layout(context.Renderer).Scaled(ppu / LayoutPixelsPerUnit);
+        if (Outline.A > 0)
+        {
+            TextPainter.PaintOutline(context.Renderer, layout, box, Alignment, fontSize, Outline.WithOpacity(Color.A / 255f));
+        }
+
         TextPainter.Paint(context.Renderer, layout, box, Alignment, fontSize, Color);
     }
 
@@ -80,6 +91,7 @@ public sealed class WorldText : Component, IWorldDrawable
         Wrap = fields.GetBool("wrap", true);
         Alignment = fields.GetEnum("alignment", TextAlignment.MiddleCenter);
         LineSpacing = fields.GetFloat("lineSpacing", 1.2f);
+        Outline = fields.GetColor("outline", default);
         SortingLayer = fields.GetInt("sortingLayer");
         SortingOrder = fields.GetInt("sortingOrder");
     }
@@ -95,6 +107,11 @@ public sealed class WorldText : Component, IWorldDrawable
         fields.Set("wrap", Wrap);
         fields.SetEnum("alignment", Alignment);
         fields.Set("lineSpacing", LineSpacing);
+        if (Outline.A > 0)
+        {
+            fields.Set("outline", Outline);
+        }
+
         fields.Set("sortingLayer", SortingLayer);
         fields.Set("sortingOrder", SortingOrder);
     }

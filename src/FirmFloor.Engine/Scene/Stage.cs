@@ -198,6 +198,9 @@ public sealed class Stage
         DrawUI(renderer);
     }
 
+    /// <summary>The world's drawables in the order a frame draws them, back to front (tools and tests).</summary>
+    public IReadOnlyList<IWorldDrawable> WorldDrawOrder() => new WorldDrawList().Build(_roots);
+
     /// <summary>
     /// The tagged nodes under a screen point, topmost first: each drawable hit, in reverse drawing order, counts for
     /// its nearest tagged node (itself or an ancestor). Empty when a UI widget under the point catches the pointer.

@@ -1,7 +1,7 @@
 namespace FirmFloor.Engine.Storage;
 
 /// <summary>An enumeration member as stored: enough to read it back as the same member of the same type.</summary>
-/// <param name="TypeName">Full name of the enumeration type.</param>
+/// <param name="TypeName">Full name of the enumeration type, or the name its assembly stores it under.</param>
 /// <param name="MemberName">Name of the member; empty when the number names no member.</param>
 /// <param name="Number">The member's numeric value.</param>
 public sealed record StoredEnum(string TypeName, string MemberName, long Number)
@@ -11,7 +11,7 @@ public sealed record StoredEnum(string TypeName, string MemberName, long Number)
     {
         var type = value.GetType();
         return new StoredEnum(
-            type.FullName ?? type.Name,
+            EnumTypeResolver.StoredName(type),
             Enum.IsDefined(type, value) ? value.ToString() : string.Empty,
             Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
     }
@@ -21,7 +21,7 @@ public sealed record StoredEnum(string TypeName, string MemberName, long Number)
     /// to another namespace keeps old archives readable.
     /// </summary>
     public bool IsOfType(Type enumType) =>
-        TypeName == enumType.FullName || SimpleName(TypeName) == SimpleName(enumType.FullName ?? enumType.Name);
+        TypeName == EnumTypeResolver.StoredName(enumType) || TypeName == enumType.FullName || SimpleName(TypeName) == SimpleName(enumType.FullName ?? enumType.Name);
 
     /// <summary>The member of <paramref name="enumType"/> this names: by member name first, else by number.</summary>
     public object ToEnum(Type enumType)

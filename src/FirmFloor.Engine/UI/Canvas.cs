@@ -5,13 +5,20 @@ namespace FirmFloor.Engine.UI;
 
 /// <summary>
 /// Marks the root of a screen-space UI tree. The tree is laid out on a reference canvas (1080x1920 by default)
-/// scaled to the window: the width is matched in portrait and the height in landscape, and the canvas covers
-/// the whole window, so parts anchored to its edges sit at the window's edges.
+/// scaled to the window: the width is matched in portrait; in landscape the window's height shows
+/// <see cref="LandscapeHeight"/> canvas units, so a desktop window draws the screens large enough to read. The
+/// canvas covers the whole window, so parts anchored to its edges sit at the window's edges.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The canvas height a landscape window shows; screens keep their panels within it.</summary>
+    public const float DefaultLandscapeHeight = 1700f;
+
     /// <summary>The reference resolution screens are designed for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    /// <summary>Canvas units shown over the height of a landscape window.</summary>
+    public float LandscapeHeight { get; set; } = DefaultLandscapeHeight;
 
     /// <summary>Canvases with a higher order are drawn later, on top, and receive the pointer first.</summary>
     public int SortOrder { get; set; }
@@ -25,7 +32,7 @@ public sealed class Canvas : Component
         }
 
         var landscape = screenSize.X > screenSize.Y;
-        return landscape ? screenSize.Y / ReferenceResolution.Y : screenSize.X / ReferenceResolution.X;
+        return landscape ? screenSize.Y / LandscapeHeight : screenSize.X / ReferenceResolution.X;
     }
 
     /// <summary>The canvas size in canvas units for a window size.</summary>
@@ -35,6 +42,7 @@ public sealed class Canvas : Component
     public override void ReadFields(ComponentFields fields)
     {
         ReferenceResolution = fields.GetVector2("referenceResolution", new Vector2(1080, 1920));
+        LandscapeHeight = fields.GetFloat("landscapeHeight", DefaultLandscapeHeight);
         SortOrder = fields.GetInt("sortOrder");
     }
 
@@ -42,6 +50,7 @@ public sealed class Canvas : Component
     public override void WriteFields(ComponentFields fields)
     {
         fields.Set("referenceResolution", ReferenceResolution);
+        fields.Set("landscapeHeight", LandscapeHeight);
         fields.Set("sortOrder", SortOrder);
     }
 }

@@ -65,7 +65,7 @@ public sealed class Image : Graphic
         switch (Type)
         {
             case ImageType.Sliced when Sprite is { Border: var border } && border != Vector4.Zero:
-                DrawSliced(renderer, texture, source, border, rect, element.Scale, color);
+                NineSlice.Draw(renderer, texture, source, border, rect, element.Scale, color);
                 break;
             case ImageType.Filled:
                 DrawFilled(renderer, texture, source, rect, color);
@@ -133,30 +133,5 @@ public sealed class Image : Graphic
             Vector2.Zero,
             0f,
             color);
-    }
-
-    private static void DrawSliced(IRenderer renderer, ITexture texture, RectF source, Vector4 border, RectF rect, Vector2 scale, Rgba color)
-    {
-        // Border is left, bottom, right, top in texture pixels; on screen the corners keep their canvas size.
-        float[] sourceX = [source.X, source.X + border.X, source.Right - border.Z, source.Right];
-        float[] sourceY = [source.Y, source.Y + border.W, source.Bottom - border.Y, source.Bottom];
-        var left = MathF.Min(border.X * scale.X, rect.Width / 2);
-        var right = MathF.Min(border.Z * scale.X, rect.Width / 2);
-        var top = MathF.Min(border.W * scale.Y, rect.Height / 2);
-        var bottom = MathF.Min(border.Y * scale.Y, rect.Height / 2);
-        float[] destX = [rect.X, rect.X + left, rect.Right - right, rect.Right];
-        float[] destY = [rect.Y, rect.Y + top, rect.Bottom - bottom, rect.Bottom];
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
-            {
-                var s = new RectF(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
-                var d = new RectF(destX[column], destY[row], destX[column + 1] - destX[column], destY[row + 1] - destY[row]);
-                if (s.Width > 0 && s.Height > 0 && d.Width > 0 && d.Height > 0)
-                {
-                    renderer.DrawTexture(texture, s, d, Vector2.Zero, 0f, color);
-                }
-            }
-        }
     }
 }

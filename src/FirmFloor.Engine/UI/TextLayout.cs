@@ -30,6 +30,27 @@ public sealed class TextLayout
     /// <summary>The width of the widest line and the height of all lines, in pixels.</summary>
     public Vector2 Size => new(Lines.Count == 0 ? 0 : Lines.Max(line => line.Width), Lines.Count * LineHeight);
 
+    /// <summary>
+    /// The same lines, breaks and spans drawn <paramref name="factor"/> times larger: a world text is broken once at a
+    /// fixed scale, so its lines do not change as the camera zooms.
+    /// </summary>
+    public TextLayout Scaled(float factor)
+    {
+        var lines = new List<TextLine>(Lines.Count);
+        foreach (var line in Lines)
+        {
+            var scaled = new TextLine { Width = line.Width * factor };
+            foreach (var span in line.Spans)
+            {
+                scaled.Spans.Add(span with { X = span.X * factor, Width = span.Width * factor });
+            }
+
+            lines.Add(scaled);
+        }
+
+        return new TextLayout(lines, LineHeight * factor);
+    }
+
     /// <summary>Lays out text at a pixel font size; with <paramref name="maxWidth"/> null nothing wraps.</summary>
     /// <param name="text">The text, with rich-text tags when <paramref name="richText"/> is set.</param>
     /// <param name="fontSize">The font size in pixels.</param>

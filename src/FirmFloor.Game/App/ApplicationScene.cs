@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.App;
 

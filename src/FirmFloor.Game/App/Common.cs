@@ -1,4 +1,4 @@
-using FirmFloor.Game.Assets.Settings;
+using FirmFloor.Rules.Assets.Settings;
 
 namespace FirmFloor.Game.App;
 

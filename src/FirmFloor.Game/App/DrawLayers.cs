@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Graphics;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.App;
 

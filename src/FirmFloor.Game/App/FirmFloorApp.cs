@@ -1,12 +1,13 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.App;
 
@@ -58,7 +59,7 @@ public sealed class FirmFloorApp : IGameApp
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();
         _input = host.Input;
-        _assets = new AssetLayer(_options.ContentDirectory, host.Textures);
+        _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
@@ -115,6 +116,9 @@ public sealed class FirmFloorApp : IGameApp
         {
             _fontLoaded = true;
             GameFont.Load(renderer, _options.ContentDirectory);
+
+            // Balloons are sized with the font they are drawn in.
+            EmployeeSpeechBubble.TextMeasurer = renderer;
         }
 
         _assets.Stage.Draw(renderer);

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using FirmFloor.Engine.Graphics;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.App;
 

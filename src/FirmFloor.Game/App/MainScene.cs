@@ -1,4 +1,4 @@
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.App;
 

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.App;
 
@@ -23,13 +23,19 @@ public sealed class MainScript
     public void Start()
     {
         _isInitializationFinished = false;
-        EngineModuleCenter.Create();
-        foreach (var step in GameContext.Get<GameStateSteps>()?.EngineModulesBuilt ?? [])
+        var steps = GameContext.Get<GameStateSteps>();
+        if (steps != null)
         {
-            step();
+            GameLineUp.PlugSceneSetUp(steps);
         }
 
-        GameModuleCenter.Create();
+        GameLineUp.Create(() =>
+        {
+            foreach (var step in steps?.EngineModulesBuilt ?? [])
+            {
+                step();
+            }
+        });
         GameStateModule.ChangeState<LoadingState>();
         GameStateModule.AddMsgListener<GameStateEnterMessage>(OnEnterState);
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
 using FirmFloor.Game.Presentation.Focus;

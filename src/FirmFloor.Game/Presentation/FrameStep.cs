@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Presentation;
 

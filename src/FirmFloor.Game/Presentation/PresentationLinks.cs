@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Presentation;
 

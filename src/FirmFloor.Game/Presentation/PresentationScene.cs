@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Presentation;
 

@@ -1,10 +1,10 @@
 using System.Collections;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Mvc;
 using FirmFloor.Game.UI.Texts;

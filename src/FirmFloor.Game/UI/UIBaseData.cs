@@ -1,4 +1,4 @@
-using FirmFloor.Game.Config;
+using FirmFloor.Rules.Config;
 
 namespace FirmFloor.Game.UI;
 

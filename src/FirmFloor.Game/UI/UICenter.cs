@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Game.UI.Messages;
 
 namespace FirmFloor.Game.UI;

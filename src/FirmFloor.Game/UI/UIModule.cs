@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.UI;
@@ -11,7 +11,7 @@ namespace FirmFloor.Game.UI;
 /// Owns the UI layers and the registry of screens, and carries the messages screens follow. The UI is drawn in
 /// screen space over the scene; <see cref="UICamera"/> is the root's "Camera" node that stands for it.
 /// </summary>
-public sealed class UIModule : MessagingModule<UIModule>
+public sealed class UIModule : BaseModule
 {
     /// <summary>The name of the UI root node, kept alive across scene loads.</summary>
     public const string UIRootName = "UIRoot";
@@ -20,11 +20,12 @@ public sealed class UIModule : MessagingModule<UIModule>
     private readonly UICenter _center;
     private Node? _uiCamera;
 
-    /// <summary>Creates the layers and the center, which listen on this module at once.</summary>
+    /// <summary>Creates the layers and the center, which listen on the UI channel at once.</summary>
     public UIModule()
     {
-        _layer = new UILayer(this);
-        _center = new UICenter(this);
+        var channel = UIChannel.Instance ?? new UIChannel();
+        _layer = new UILayer(channel);
+        _center = new UICenter(channel);
     }
 
     /// <summary>The current game's module, or null.</summary>
@@ -32,6 +33,21 @@ public sealed class UIModule : MessagingModule<UIModule>
 
     /// <summary>The UI root's "Camera" node, or null.</summary>
     public static Node? UICamera => Instance?._uiCamera;
+
+    /// <summary>The dispatcher this module carries; the rules own it and announce on it.</summary>
+    public static UIChannel? Channel => UIChannel.Instance;
+
+    /// <summary>Dispatches on the UI channel.</summary>
+    public static new void DispatchMsg<T>(T? msg)
+        where T : GameMessage => UIChannel.DispatchMsg(msg);
+
+    /// <summary>Listens on the UI channel.</summary>
+    public static new void AddMsgListener<T>(CallbackHandler<T> handler)
+        where T : GameMessage => UIChannel.AddMsgListener(handler);
+
+    /// <summary>Stops listening on the UI channel.</summary>
+    public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
+        where T : GameMessage => UIChannel.RemoveMsgListener(handler);
 
     /// <summary>The layers.</summary>
     public UILayer Layer => _layer;

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Tweening;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.UI;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.UI;
 

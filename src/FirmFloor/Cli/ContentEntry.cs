@@ -1,4 +1,5 @@
-using FirmFloor.Game.Config.Validation;
+using FirmFloor.Game.App;
+using FirmFloor.Rules.Config.Validation;
 
 namespace FirmFloor.Cli;
 
@@ -31,7 +32,7 @@ internal static class ContentEntry
             return ExitCodes.Failure;
         }
 
-        var problems = new ContentChecker().Check(folder);
+        var problems = new ContentChecker(GameComponents.CreateRegistry()).Check(folder);
         foreach (var line in problems)
         {
             context.Output.WriteLine(line);

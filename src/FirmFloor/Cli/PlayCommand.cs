@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 
 namespace FirmFloor.Cli;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
 

@@ -1,8 +1,8 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Commands;
 

@@ -1,10 +1,11 @@
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Recruitment;
 
 namespace FirmFloor.EndToEnd.Tests.Support;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Office.Clock;
+using FirmFloor.Rules.Office.Clock;
 using Xunit.Abstractions;
 
 namespace FirmFloor.EndToEnd.Tests.Window;

@@ -1,8 +1,9 @@
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.EndToEnd.Tests.Window;
 

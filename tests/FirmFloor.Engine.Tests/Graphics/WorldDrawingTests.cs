@@ -90,4 +90,20 @@ public sealed class WorldDrawingTests
         Assert.Equal(new Vector2(550, 350), renderer.Texts[0].Position);
         Assert.Equal(50f, renderer.Texts[0].FontSize);
     }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(1000)]
+    [InlineData(1733)]
+    public void World_text_keeps_its_line_breaks_at_every_zoom(int screenSide)
+    {
+        var world = new WorldFixture();
+        var bubble = world.Scene.CreateChild("speakbubble01");
+        bubble.AddComponent(new WorldText { Content = "the meetings begin at ten", FontSize = 0.5f, Width = 3.3f, Height = 2f });
+        var renderer = new RecordingRenderer(screenSide, screenSide);
+
+        world.Stage.Draw(renderer);
+
+        Assert.Equal(["the meetings", "begin at ten"], renderer.Texts.Select(call => call.Text));
+    }
 }

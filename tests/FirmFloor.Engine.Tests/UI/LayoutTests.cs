@@ -6,12 +6,17 @@ namespace FirmFloor.Engine.Tests.UI;
 
 public sealed class LayoutTests
 {
+    // Canvas scales that are not powers of two round in the last float digits.
+    private static readonly IEqualityComparer<(float, float, float, float)> RectPrecision = EqualityComparer<(float, float, float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f && MathF.Abs(a.Item3 - b.Item3) < 0.001f && MathF.Abs(a.Item4 - b.Item4) < 0.001f);
+
     [Theory]
     [InlineData(540, 960, 0.5f, 1080, 1920)]
     [InlineData(1080, 2400, 1f, 1080, 2400)]
-    [InlineData(1920, 1080, 0.5625f, 3413.333f, 1920)]
-    [InlineData(1280, 720, 0.375f, 3413.333f, 1920)]
-    public void The_canvas_matches_width_in_portrait_and_height_in_landscape(float width, float height, float scale, float canvasWidth, float canvasHeight)
+    [InlineData(1920, 1080, 0.635294f, 3022.222f, 1700)]
+    [InlineData(1280, 720, 0.423529f, 3022.222f, 1700)]
+    [InlineData(800, 600, 0.352941f, 2266.667f, 1700)]
+    public void The_canvas_matches_width_in_portrait_and_its_landscape_height_in_landscape(float width, float height, float scale, float canvasWidth, float canvasHeight)
     {
         var canvas = new Canvas();
         var screen = new Vector2(width, height);
@@ -33,7 +38,8 @@ public sealed class LayoutTests
 
         ui.Draw();
 
-        Assert.Equal(new RectF(20 * scale, 20 * scale, 200 * scale, 100 * scale), topLeft.ScreenRect);
+        var expected = new RectF(20 * scale, 20 * scale, 200 * scale, 100 * scale);
+        Assert.Equal((expected.X, expected.Y, expected.Width, expected.Height), (topLeft.ScreenRect.X, topLeft.ScreenRect.Y, topLeft.ScreenRect.Width, topLeft.ScreenRect.Height), RectPrecision);
         Assert.Equal(width, bottomRight.ScreenRect.Right, 3);
         Assert.Equal(height, bottomRight.ScreenRect.Bottom, 3);
     }

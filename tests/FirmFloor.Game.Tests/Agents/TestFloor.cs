@@ -1,7 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.Buildings;
 
 namespace FirmFloor.Game.Tests.Agents;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.OfficeDay;
 
 namespace FirmFloor.Game.Tests.Agents;
 

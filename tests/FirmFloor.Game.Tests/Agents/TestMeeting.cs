@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Behaviour;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Behaviour;
 
 namespace FirmFloor.Game.Tests.Agents;
 

@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.Tests.App;
 

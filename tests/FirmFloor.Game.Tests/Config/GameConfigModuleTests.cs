@@ -1,8 +1,8 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Config.Loading;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Loading;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests.Config;
 

@@ -1,17 +1,17 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Recruitment;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Tests.Office;
 
@@ -71,8 +71,7 @@ internal sealed class OfficeModulesGame : IDisposable
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var context = new GameContext(Clock, new SeededRandomSource(_seed), new GameOptions(DataDirectory, content)) { LogOutput = Log };
         var scope = context.Enter();
-        EngineModuleCenter.Create();
-        GameModuleCenter.Create();
+        GameLineUp.Create();
         foreach (var config in GameContext.Get<GameConfigModule>()!.Configs.All)
         {
             var text = _tableOverrides.TryGetValue(config.AssetName, out var custom)

@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.Tests.Persistence;
 
@@ -53,7 +53,7 @@ internal sealed class ArchiveGame : IDisposable
             LogOutput = Log,
         };
         var scope = context.Enter();
-        EngineModuleCenter.Create();
+        GameLineUp.CreateEngineModules();
         EngineModuleCenter.Update();
         return scope;
     }

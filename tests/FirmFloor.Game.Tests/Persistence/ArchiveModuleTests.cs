@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Storage;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Tests.Persistence;
 
@@ -128,8 +128,8 @@ public sealed class ArchiveModuleTests : IDisposable
     [Fact]
     public void Writing_without_the_module_only_logs()
     {
-        using var other = new global::FirmFloor.Game.Core.GameContext(
-            new global::FirmFloor.Engine.Hosting.ManualClock(), new global::FirmFloor.Engine.Hosting.SeededRandomSource(1), new global::FirmFloor.Game.App.GameOptions(".", ".")).Enter();
+        using var other = new global::FirmFloor.Rules.Core.GameContext(
+            new global::FirmFloor.Engine.Hosting.ManualClock(), new global::FirmFloor.Engine.Hosting.SeededRandomSource(1), new global::FirmFloor.Rules.Core.GameOptions(".", ".")).Enter();
 
         Assert.False(ArchiveModule.WriteToDisk());
         Assert.Equal(5, ArchiveModule.Get(ArchiveCatalogueDefine.ElapsedDays, 5));

@@ -3,7 +3,8 @@ using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
+using FirmFloor.Game.App;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Game.Presentation;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Selection;
@@ -25,7 +26,7 @@ internal sealed class PresentationGame : IDisposable
         Game.Do(() =>
         {
             // An asset layer of its own: the presentation modules work on its stage, which only this fixture drives.
-            var layer = new AssetLayer(TestGame.ContentDirectory, new HeadlessTextureFactory());
+            var layer = new AssetLayer(TestGame.ContentDirectory, new HeadlessTextureFactory(), GameComponents.CreateRegistry());
             Stage = layer.Stage;
             Stage.ScreenSize = new Vector2(1000, 1000);
             Catalog = layer.Catalog;

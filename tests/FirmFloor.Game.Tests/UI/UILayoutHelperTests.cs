@@ -1,8 +1,8 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.UI;

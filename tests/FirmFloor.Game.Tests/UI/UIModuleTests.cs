@@ -1,5 +1,5 @@
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;
@@ -127,7 +127,7 @@ public sealed class UIModuleTests : IDisposable
 
         Assert.Equal(EnumUIState.NotLoaded, loading.State);
         Assert.Null(loading.Root);
-        Assert.Null(_game.Read(() => Game.Assets.AssetLayer.CurrentStage!.FindByName(LoadingUI.UIName)));
+        Assert.Null(_game.Read(() => Rules.Assets.AssetLayer.CurrentStage!.FindByName(LoadingUI.UIName)));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class UIModuleTests : IDisposable
 
         Assert.Null(_game.Read(UIModule.GetUI<UnregisteredUI>));
         Assert.Null(node.Parent);
-        Assert.Same(_game.Read(() => Layer("Root")), _game.Read(() => Game.Assets.AssetLayer.CurrentStage!.Find("UIRoot/Canvas/UIParent")));
+        Assert.Same(_game.Read(() => Layer("Root")), _game.Read(() => Rules.Assets.AssetLayer.CurrentStage!.Find("UIRoot/Canvas/UIParent")));
     }
 
     [Fact]

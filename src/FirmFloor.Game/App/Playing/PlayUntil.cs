@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Settlement;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App.Playing;

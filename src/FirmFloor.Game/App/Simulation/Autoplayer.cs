@@ -1,12 +1,12 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Rules.Office.Recruitment;
 
 namespace FirmFloor.Game.App.Simulation;
 

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App.Simulation;

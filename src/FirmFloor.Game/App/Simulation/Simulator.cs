@@ -1,6 +1,7 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.Game.App.Simulation;
 

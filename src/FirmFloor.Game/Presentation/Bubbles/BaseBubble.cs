@@ -1,8 +1,8 @@
 using System.Collections;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Pools;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

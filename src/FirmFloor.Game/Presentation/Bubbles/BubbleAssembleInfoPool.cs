@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Pools;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

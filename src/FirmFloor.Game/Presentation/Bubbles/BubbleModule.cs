@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Containers;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Containers;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Presentation.Bubbles;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Coffee;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

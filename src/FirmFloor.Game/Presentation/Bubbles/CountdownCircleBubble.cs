@@ -1,12 +1,11 @@
-using System.Numerics;
-using FirmFloor.Engine.Scene;
+using FirmFloor.Engine.Graphics;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
 /// <summary>A round clock that fills while an employee plays in a room or sits in a meeting.</summary>
 public sealed class CountdownCircleBubble : BaseBubble
 {
-    private Node? _progress;
+    private SpriteRenderer? _progress;
     private float _startDuration;
 
     /// <summary>Degrees of the filled arc, 0 to 360.</summary>
@@ -19,7 +18,7 @@ public sealed class CountdownCircleBubble : BaseBubble
     public override void Init(BubbleAssembleInfo info)
     {
         base.Init(info);
-        _progress = Root?.FindChild("Progress");
+        _progress = Root?.FindChild("Progress")?.GetComponent<SpriteRenderer>();
         _startDuration = info.Duration;
         SetArc(0f);
     }
@@ -40,13 +39,13 @@ public sealed class CountdownCircleBubble : BaseBubble
         return true;
     }
 
-    // The filled part is drawn as a bar that grows under the clock face.
+    // One clock: its face fills up from the bottom with a tinted copy as the time runs.
     private void SetArc(float degrees)
     {
         Arc1 = degrees;
         if (_progress != null)
         {
-            _progress.LocalScale = new Vector2(degrees / 360f, 1f);
+            _progress.FillAmount = degrees / 360f;
         }
     }
 }

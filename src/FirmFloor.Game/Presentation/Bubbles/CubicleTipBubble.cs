@@ -1,4 +1,4 @@
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Office.Recruitment;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 

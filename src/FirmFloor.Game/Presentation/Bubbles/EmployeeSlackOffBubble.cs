@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Random;
 using FirmFloor.Game.Presentation.Focus;
 
 namespace FirmFloor.Game.Presentation.Bubbles;

@@ -1,35 +1,37 @@
 using System.Numerics;
-using System.Text;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Engine.Scene;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
-/// <summary>A speech balloon with a chat line; its background grows with the number of lines.</summary>
+/// <summary>
+/// A speech balloon with a chat line: the line wraps at the text's width (at spaces, or between Chinese
+/// characters) and the balloon grows upwards from its tail to hold every line with a margin.
+/// </summary>
 public sealed class EmployeeSpeechBubble : BaseBubble
 {
-    private static readonly (float Height, Vector2 Size)[] _adaption =
-    [
-        (0.56f, new Vector2(3.37f, 1.32f)),
-        (1.12f, new Vector2(3.37f, 1.83f)),
-        (1.71f, new Vector2(3.37f, 2.41f)),
-        (2.29f, new Vector2(3.37f, 2.97f)),
-        (2.86f, new Vector2(3.37f, 3.53f)),
-        (3.44f, new Vector2(3.37f, 4.13f)),
-    ];
+    /// <summary>Space between the text and the balloon's edge, in world units.</summary>
+    public static readonly Vector2 Padding = new(0.3f, 0.22f);
+
+    // The tail below the balloon's body and the gap between its tip and the anchor, in world units.
+    private const float TailHeight = 0.2f;
+    private const float AnchorGap = 0.1f;
+    private const float MinWidth = 1.4f;
 
     private SpriteRenderer? _bg;
     private WorldText? _text;
 
-    /// <summary>Measures texts where no renderer is at hand; proportions close to the game's font.</summary>
+    /// <summary>Measures texts; the game sets its window's renderer, so the breaks are the drawn ones.</summary>
     public static IRenderer TextMeasurer { get; set; } = new HeadlessRenderer(new Vector2(1080, 1920));
 
     /// <summary>The size the background was given last (world units).</summary>
     public Vector2 BackgroundSize { get; private set; }
 
-    /// <summary>The text as shown, with its line breaks.</summary>
-    public string ShownText => _text?.Content ?? string.Empty;
+    /// <summary>The size of the text as laid out (world units).</summary>
+    public Vector2 TextSize { get; private set; }
+
+    /// <summary>The text as shown, one line per row.</summary>
+    public string ShownText => _text is null ? string.Empty : string.Join('\n', _text.GetLines(TextMeasurer).Select(line => line.PlainText));
 
     /// <inheritdoc />
     public override string GetBubbleAddress() => nameof(EmployeeSpeechBubble);
@@ -45,40 +47,8 @@ public sealed class EmployeeSpeechBubble : BaseBubble
             return;
         }
 
-        _text.Content = ProcessTextFormat(_text, info.BubbleContent);
+        _text.Content = info.BubbleContent;
         DoAdaption();
-    }
-
-    /// <summary>
-    /// Feeds the words one by one into the text and breaks the line explicitly wherever its height grows, so the
-    /// lines stand as the widget would wrap them.
-    /// </summary>
-    public static string ProcessTextFormat(WorldText text, string content)
-    {
-        var result = new StringBuilder();
-        var line = new StringBuilder();
-        var fed = new StringBuilder();
-        float? lineHeight = null;
-        foreach (var word in content.Split(' '))
-        {
-            fed.Append(word).Append(' ');
-
-            // A trailing space never starts a line of its own in the shown text, so it is not measured either.
-            text.Content = fed.ToString().TrimEnd(' ');
-            var height = text.GetPreferredSize(TextMeasurer).Y;
-            lineHeight ??= height;
-            if (MathF.Abs(height - lineHeight.Value) > 0.1f)
-            {
-                result.Append(line.ToString().TrimEnd(' ')).Append('\n');
-                line.Clear();
-                lineHeight = height;
-            }
-
-            line.Append(word).Append(' ');
-        }
-
-        result.Append(line.ToString().TrimEnd(' '));
-        return result.ToString();
     }
 
     private void DoAdaption()
@@ -88,23 +58,15 @@ public sealed class EmployeeSpeechBubble : BaseBubble
             return;
         }
 
-        var height = _text.GetPreferredSize(TextMeasurer).Y;
-        foreach (var (rowHeight, size) in _adaption)
-        {
-            if (MathF.Abs(rowHeight - height) <= 0.1f)
-            {
-                BackgroundSize = size;
-                FitSprite(_bg, size);
-                return;
-            }
-        }
-    }
+        TextSize = _text.GetPreferredSize(TextMeasurer);
+        var body = TextSize + (Padding * 2);
+        BackgroundSize = new Vector2(MathF.Max(body.X, MinWidth), body.Y + TailHeight);
+        _bg.Node.LocalScale = Vector2.One;
+        _bg.Size = BackgroundSize;
+        _bg.Node.LocalPosition = new Vector3(0, AnchorGap + (BackgroundSize.Y / 2), 0);
 
-    private static void FitSprite(SpriteRenderer renderer, Vector2 size)
-    {
-        if (renderer.Sprite is { } sprite && sprite.WorldSize.X > 0 && sprite.WorldSize.Y > 0)
-        {
-            renderer.Node.LocalScale = size / sprite.WorldSize;
-        }
+        // The text box is the body's inside, above the tail.
+        _text.Height = TextSize.Y;
+        _text.Node.LocalPosition = new Vector3(0, AnchorGap + TailHeight + (body.Y / 2), 0);
     }
 }

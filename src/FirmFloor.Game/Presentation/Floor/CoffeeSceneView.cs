@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Coffee;
 using FirmFloor.Game.Presentation.Bubbles;
 
 namespace FirmFloor.Game.Presentation.Floor;

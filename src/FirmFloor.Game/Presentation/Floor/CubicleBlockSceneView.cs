@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.Presentation.Floor;
 

@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.Presentation.Floor;
 

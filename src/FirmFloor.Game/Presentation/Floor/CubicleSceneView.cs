@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Effects;
 using FirmFloor.Game.Presentation.Selection;
 

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI;
 

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Presentation.Floor;

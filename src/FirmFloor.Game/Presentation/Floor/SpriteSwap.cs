@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Assets;
 using FirmFloor.Engine.Graphics;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Presentation.Floor;
 

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Random;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI;
 

@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.Presentation.Selection;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.UI.Messages;
 

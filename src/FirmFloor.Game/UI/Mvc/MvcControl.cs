@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.UI.Mvc;
 

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.UI.Mvc;
 

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.BuildingInfo;
 using FirmFloor.Game.UI.Screens.CubicleInfo;

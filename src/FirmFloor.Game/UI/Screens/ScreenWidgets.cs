@@ -1,9 +1,9 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens;

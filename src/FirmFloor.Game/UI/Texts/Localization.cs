@@ -1,7 +1,7 @@
-using FirmFloor.Game.Assets.Settings;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.UI.Texts;
 

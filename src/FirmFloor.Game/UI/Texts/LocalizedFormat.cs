@@ -1,5 +1,5 @@
 using System.Globalization;
-using FirmFloor.Game.Config;
+using FirmFloor.Rules.Config;
 
 namespace FirmFloor.Game.UI.Texts;
 

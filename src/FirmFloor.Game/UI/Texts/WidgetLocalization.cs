@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Texts;

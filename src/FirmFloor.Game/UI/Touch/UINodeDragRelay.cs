@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.UI.Touch;
 

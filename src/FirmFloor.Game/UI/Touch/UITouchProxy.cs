@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Pools;
 
 namespace FirmFloor.Game.UI.Touch;
 

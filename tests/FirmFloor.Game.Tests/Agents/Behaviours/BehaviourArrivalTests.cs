@@ -1,12 +1,12 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.Agents.Behaviours;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.Agents.Behaviours;
 

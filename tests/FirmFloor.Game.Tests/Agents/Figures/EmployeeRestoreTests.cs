@@ -1,9 +1,9 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
 
 namespace FirmFloor.Game.Tests.Agents.Figures;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.Agents.Figures;
 
@@ -153,5 +153,5 @@ public sealed class EntityAnimationTests
     }
 
     private static List<string> GameTables() =>
-        [.. Enumerable.Range(1000, 5000).Select(AnimationConfig.GetDataByKey).OfType<Game.Config.Tables.AnimationTemplate>().Select(row => row.Name)];
+        [.. Enumerable.Range(1000, 5000).Select(AnimationConfig.GetDataByKey).OfType<Rules.Config.Tables.AnimationTemplate>().Select(row => row.Name)];
 }

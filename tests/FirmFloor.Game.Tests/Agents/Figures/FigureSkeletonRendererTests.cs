@@ -3,7 +3,7 @@ using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
 namespace FirmFloor.Game.Tests.Agents.Figures;
 

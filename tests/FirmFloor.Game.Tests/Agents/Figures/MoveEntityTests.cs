@@ -1,6 +1,6 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Agents.Figures;
+using FirmFloor.Rules.Agents.Figures;
 
 namespace FirmFloor.Game.Tests.Agents.Figures;
 

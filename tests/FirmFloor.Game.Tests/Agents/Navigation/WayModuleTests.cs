@@ -1,4 +1,4 @@
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Rules.Agents.Navigation;
 
 namespace FirmFloor.Game.Tests.Agents.Navigation;
 

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Office.Buildings;
 
 namespace FirmFloor.Game.Tests.Agents.Navigation;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using FirmFloor.Game.Agents.Navigation;
+using FirmFloor.Rules.Agents.Navigation;
 
 namespace FirmFloor.Game.Tests.Agents.Navigation;
 

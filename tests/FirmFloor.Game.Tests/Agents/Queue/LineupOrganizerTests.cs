@@ -1,5 +1,5 @@
-using FirmFloor.Game.Agents.Navigation;
-using FirmFloor.Game.Agents.Queue;
+using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Rules.Agents.Queue;
 
 namespace FirmFloor.Game.Tests.Agents.Queue;
 

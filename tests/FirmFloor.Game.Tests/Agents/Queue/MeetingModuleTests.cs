@@ -1,5 +1,5 @@
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.Tests.Agents.Queue;
 

@@ -1,7 +1,7 @@
 using FirmFloor.Game.App.Playing;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Settlement;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Loading;
 

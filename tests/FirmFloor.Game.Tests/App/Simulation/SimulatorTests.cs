@@ -1,6 +1,6 @@
 using FirmFloor.Game.App.Simulation;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.App.Simulation;
 

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Assets.Helpers;
+using FirmFloor.Rules.Assets.Helpers;
 
 namespace FirmFloor.Game.Tests.Assets.Helpers;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.App;
-using FirmFloor.Game.Assets.Settings;
-using SystemLanguage = FirmFloor.Game.Config.SystemLanguage;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Assets.Settings;
+using SystemLanguage = FirmFloor.Rules.Config.SystemLanguage;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Tests.Assets.Settings;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using FirmFloor.Game.Config.Validation;
+using FirmFloor.Game.App;
+using FirmFloor.Rules.Config.Validation;
 
 namespace FirmFloor.Game.Tests.Config.Validation;
 
@@ -54,7 +55,7 @@ public sealed class ContentCheckerTests : IDisposable
     [Fact]
     public void The_shipped_content_has_no_problems()
     {
-        Assert.Empty(new ContentChecker().Check(_shippedContent));
+        Assert.Empty(new ContentChecker(GameComponents.CreateRegistry()).Check(_shippedContent));
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public sealed class ContentCheckerTests : IDisposable
     {
         Edit(table, breakIt);
 
-        var problems = new ContentChecker().Check(_fixture);
+        var problems = new ContentChecker(GameComponents.CreateRegistry()).Check(_fixture);
 
         Assert.Contains(problems, line => line.Contains(expected, StringComparison.Ordinal));
     }
@@ -74,7 +75,7 @@ public sealed class ContentCheckerTests : IDisposable
         File.Delete(Path.Combine(_fixture, "tables", "SkillTemplate.json"));
         File.WriteAllText(Path.Combine(_fixture, "tables", "UsebuildTemplate.json"), """[{"Key":1,"BuildWeight":""" );
 
-        var problems = new ContentChecker().Check(_fixture);
+        var problems = new ContentChecker(GameComponents.CreateRegistry()).Check(_fixture);
 
         Assert.Contains(problems, line => line.StartsWith("SkillTemplate: cannot read", StringComparison.Ordinal));
         Assert.Contains(problems, line => line.StartsWith("UsebuildTemplate: ", StringComparison.Ordinal));

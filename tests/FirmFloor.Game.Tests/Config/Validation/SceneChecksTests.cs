@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using FirmFloor.Game.Config.Validation;
+using FirmFloor.Game.App;
+using FirmFloor.Rules.Config.Validation;
 
 namespace FirmFloor.Game.Tests.Config.Validation;
 
@@ -44,7 +45,7 @@ public sealed class SceneChecksTests : IDisposable
     [Fact]
     public void The_shipped_floor_passes()
     {
-        Assert.Empty(new ContentChecker().Check(_shippedContent));
+        Assert.Empty(new ContentChecker(GameComponents.CreateRegistry()).Check(_shippedContent));
     }
 
     [Theory]
@@ -56,7 +57,7 @@ public sealed class SceneChecksTests : IDisposable
         breakIt(json);
         File.WriteAllText(path, json.ToJsonString());
 
-        var problems = new ContentChecker().Check(_fixture);
+        var problems = new ContentChecker(GameComponents.CreateRegistry()).Check(_fixture);
 
         Assert.Contains(problems, line => line.Contains(expected, StringComparison.Ordinal));
     }
@@ -66,7 +67,7 @@ public sealed class SceneChecksTests : IDisposable
     {
         Directory.Delete(Path.Combine(_fixture, "art"));
 
-        var problems = new ContentChecker().Check(_fixture);
+        var problems = new ContentChecker(GameComponents.CreateRegistry()).Check(_fixture);
 
         // The fixture has no font either; that check speaks for itself.
         Assert.Equal(["content/art is absent: the sprites named by the floor, the cubicle and ResourceTemplate were not checked"], problems.Where(line => !line.StartsWith("font:", StringComparison.Ordinal)));

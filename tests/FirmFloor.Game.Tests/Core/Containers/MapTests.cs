@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Containers;
+using FirmFloor.Rules.Core.Containers;
 
 namespace FirmFloor.Game.Tests.Core.Containers;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.Tests.Core.Input;
 

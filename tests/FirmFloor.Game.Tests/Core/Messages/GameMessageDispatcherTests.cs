@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.Tests.Core.Messages;
 
@@ -131,5 +131,5 @@ public sealed class GameMessageDispatcherTests
         });
     }
 
-    private static GameMessagePool GameContext_Pool() => FirmFloor.Game.Core.GameContext.Get<GameMessagePool>()!;
+    private static GameMessagePool GameContext_Pool() => FirmFloor.Rules.Core.GameContext.Get<GameMessagePool>()!;
 }

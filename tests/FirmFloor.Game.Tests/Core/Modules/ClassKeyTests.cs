@@ -1,8 +1,9 @@
 using FirmFloor.Game.App;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Core.Pools;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Game.UI;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Core.Pools;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests.Core.Modules;
 
@@ -21,13 +22,15 @@ public sealed class ClassKeyTests
     [Fact]
     public void Type_names_used_as_keys_are_unique_in_the_game()
     {
-        var keyed = typeof(FirmFloorApp).Assembly.GetTypes()
+        // The rules and the presentation share one key space.
+        var keyed = typeof(GameState).Assembly.GetTypes().Concat(typeof(FirmFloorApp).Assembly.GetTypes())
             .Where(t => !t.IsAbstract && !t.IsGenericTypeDefinition
                 && (typeof(ReusableObject).IsAssignableFrom(t) || typeof(IState).IsAssignableFrom(t)))
             .ToList();
         var duplicates = keyed.GroupBy(ClassKey.GetType).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
 
         Assert.Contains(keyed, t => t == typeof(GameState));
+        Assert.Contains(keyed, t => t == typeof(UIModule));
         Assert.Empty(duplicates);
     }
 }

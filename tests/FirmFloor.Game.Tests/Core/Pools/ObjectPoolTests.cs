@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Pools;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Pools;
 
 namespace FirmFloor.Game.Tests.Core.Pools;
 

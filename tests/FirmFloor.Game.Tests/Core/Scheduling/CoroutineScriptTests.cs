@@ -1,5 +1,5 @@
 using System.Collections;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Tests.Core.Scheduling;
 

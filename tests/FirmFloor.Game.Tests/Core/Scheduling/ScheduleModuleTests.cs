@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Tests.Core.Scheduling;
 
@@ -23,7 +23,7 @@ public sealed class ScheduleModuleTests
         game.Do(() => GameContext_Schedule().Update());
     }
 
-    private static ScheduleModule GameContext_Schedule() => FirmFloor.Game.Core.GameContext.Get<ScheduleModule>()!;
+    private static ScheduleModule GameContext_Schedule() => FirmFloor.Rules.Core.GameContext.Get<ScheduleModule>()!;
 
     [Fact]
     public void A_timer_that_removes_itself_runs_once_after_its_period()
@@ -136,7 +136,7 @@ public sealed class ScheduleModuleTests
     {
         var clock = new ShiftingClock();
         using var game = new TestGame(staysInLoading: true);
-        var context = new FirmFloor.Game.Core.GameContext(clock, new FirmFloor.Engine.Hosting.SeededRandomSource(1), game.Context.Options);
+        var context = new FirmFloor.Rules.Core.GameContext(clock, new FirmFloor.Engine.Hosting.SeededRandomSource(1), game.Context.Options);
         using var scope = context.Enter();
         _ = new CommandPool();
         var schedule = new ScheduleModule();
@@ -150,7 +150,7 @@ public sealed class ScheduleModuleTests
         Assert.Equal([1200], _calls);
     }
 
-    internal sealed class FailingCommand : FirmFloor.Game.Core.Pools.ReusableObject, ICommand
+    internal sealed class FailingCommand : FirmFloor.Rules.Core.Pools.ReusableObject, ICommand
     {
         public void Run() => throw new InvalidOperationException("command");
     }

@@ -1,9 +1,9 @@
-using FirmFloor.Game.Agents.Queue;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.OfficeDay;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Agents.Queue;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.OfficeDay;
+using FirmFloor.Rules.Office.Settlement;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Tests.Office;
 

@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Core.States;

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.Tests.Office.Behaviour;
 

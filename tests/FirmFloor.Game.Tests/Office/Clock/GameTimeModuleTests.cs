@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Clock;

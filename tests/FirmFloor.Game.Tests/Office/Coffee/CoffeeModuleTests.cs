@@ -1,8 +1,8 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Tests.Office.Coffee;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Office.Currency;
@@ -48,7 +48,7 @@ public sealed class FirmModuleTests : IDisposable
         var seen = new List<double>();
         _game.In(() =>
         {
-            Game.Office.Employees.EmployeeModule.FireEmployee(1);
+            Rules.Office.Employees.EmployeeModule.FireEmployee(1);
             UIModule.AddMsgListener<CurrencyValueUpdateMessage>(m => seen.Add(m.CurrencyValue));
         });
         _game.RunToMinute(600);

@@ -1,9 +1,9 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.Game.Tests.Office.Employees;
 
@@ -66,5 +66,5 @@ public sealed class FireEmployeeTests : IDisposable
     }
 
     private static List<int> ArchiveIds() =>
-        Game.Persistence.ArchiveModule.Get(Game.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
+        Rules.Persistence.ArchiveModule.Get(Rules.Persistence.ArchiveCatalogueDefine.EmployeeIDCurrent, new List<int>());
 }

@@ -1,8 +1,8 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.TextTips;
 

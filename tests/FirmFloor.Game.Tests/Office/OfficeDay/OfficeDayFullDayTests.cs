@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using FirmFloor.Game.Agents.Behaviours;
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
+using FirmFloor.Rules.Agents.Behaviours;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Game.Tests.Agents;
 
 namespace FirmFloor.Game.Tests.Office.OfficeDay;

@@ -1,13 +1,13 @@
-using FirmFloor.Game.Agents.Figures;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Behaviour;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.OfficeDay;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.OfficeDay;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.Tests.Agents;
 using FirmFloor.Game.UI;
 

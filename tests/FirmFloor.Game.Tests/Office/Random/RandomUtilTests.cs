@@ -1,4 +1,4 @@
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Game.Tests.Office.Random;
 

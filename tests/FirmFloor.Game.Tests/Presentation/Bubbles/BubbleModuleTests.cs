@@ -76,17 +76,23 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.Equal("01:02:03", bubble.ShownText);
     }
 
-    [Fact]
-    public void A_chat_line_of_three_lines_gets_two_breaks_and_the_third_background()
+    [Theory]
+    [InlineData("Lunch is at noon today, see you")]
+    [InlineData("Who finished the coffee again? The meeting starts at ten and nobody has slides")]
+    [InlineData("今天中午一起吃饭吧，会议十点开始，别迟到了")]
+    [InlineData("Supercalifragilisticexpialidocious")]
+    public void A_chat_line_wraps_inside_its_balloon_and_keeps_every_character(string line)
     {
-        const string line = "Lunch is at noon today, see you";
         _game.Do(() => Show<EmployeeSpeechBubble>(new Node("speakbubble01"), 1, 5, line));
         _game.Frame(2);
 
         var bubble = _game.Read(Only<EmployeeSpeechBubble>);
-        Assert.Equal(2, bubble.ShownText.Count(c => c == '\n'));
-        Assert.Equal(line, bubble.ShownText.Replace('\n', ' '));
-        Assert.Equal(new Vector2(3.37f, 2.41f), bubble.BackgroundSize);
+        var rows = bubble.ShownText.Split('\n');
+        var spaced = line.Contains(' ', StringComparison.Ordinal) ? " " : string.Empty;
+        Assert.Equal(line, string.Join(spaced, rows));
+        Assert.True(rows.Length > 1 || line.Length < 20, $"'{line}' was not wrapped");
+        Assert.True(bubble.BackgroundSize.X >= bubble.TextSize.X + (2 * EmployeeSpeechBubble.Padding.X) - 0.001f, "the text is wider than its balloon");
+        Assert.True(bubble.BackgroundSize.Y >= bubble.TextSize.Y + (2 * EmployeeSpeechBubble.Padding.Y), "the text is taller than its balloon");
     }
 
     [Fact]

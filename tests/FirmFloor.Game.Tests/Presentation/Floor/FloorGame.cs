@@ -1,9 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
 

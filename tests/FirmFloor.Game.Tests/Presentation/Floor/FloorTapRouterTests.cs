@@ -1,5 +1,5 @@
 using System.Numerics;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.Tests.Office;
 using FirmFloor.Game.UI;

@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.MainPage;
 

@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.TextTips;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Buildings;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.BuildingInfo;
@@ -15,7 +15,7 @@ public sealed class OfficeScreensTests
     public void A_tap_on_an_unlocked_cubicle_opens_its_panel_and_switches_scene_taps_off_until_it_closes()
     {
         using var office = new OfficeScreenGame();
-        var touched = office.Read(() => FirmFloor.Game.Assets.AssetLayer.CurrentStage!.Find("Scene/Interact/Aarea/pos2/Cubicle/BoxCollider2D"))!;
+        var touched = office.Read(() => FirmFloor.Rules.Assets.AssetLayer.CurrentStage!.Find("Scene/Interact/Aarea/pos2/Cubicle/BoxCollider2D"))!;
 
         var screen = office.Open<CubicleInfoUI>(() => Tap(touched, TouchInputModule.LayerCubicle));
 
@@ -61,10 +61,10 @@ public sealed class OfficeScreensTests
     public void A_pick_of_the_gym_lock_on_the_floor_opens_the_gym_unlock_panel()
     {
         using var office = new OfficeScreenGame();
-        var gymLock = office.Read(() => FirmFloor.Game.Assets.AssetLayer.CurrentStage!.Find("Scene/RoomLock/GymroomLock"));
+        var gymLock = office.Read(() => FirmFloor.Rules.Assets.AssetLayer.CurrentStage!.Find("Scene/RoomLock/GymroomLock"));
         Assert.NotNull(gymLock);
 
-        var screen = office.Open<CubicleUnlockUI>(() => FirmFloor.Game.Core.GameContext.Get<TouchInputModule>()!.OnSelectItem(gymLock));
+        var screen = office.Open<CubicleUnlockUI>(() => FirmFloor.Rules.Core.GameContext.Get<TouchInputModule>()!.OnSelectItem(gymLock));
 
         Assert.Equal(BuildingModule.GymBuildingId, office.Read(() => screen.Data.BuildingData!.ID));
     }

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Assets;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.UI.Screens;

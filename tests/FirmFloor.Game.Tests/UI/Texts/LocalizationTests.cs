@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.UI.Texts;
 using EngineText = FirmFloor.Engine.UI.Text;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.Loading;

@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
 

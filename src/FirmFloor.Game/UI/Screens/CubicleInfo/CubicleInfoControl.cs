@@ -1,18 +1,18 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.FavorbilityInfo;
 using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

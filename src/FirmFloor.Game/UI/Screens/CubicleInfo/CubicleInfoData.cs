@@ -1,4 +1,4 @@
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

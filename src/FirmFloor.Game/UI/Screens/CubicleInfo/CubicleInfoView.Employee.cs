@@ -2,9 +2,9 @@ using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Game.UI.Texts;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;

@@ -2,11 +2,11 @@ using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Office.Cubicles;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Game.UI.Texts;
 using EngineText = FirmFloor.Engine.UI.Text;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Input;
 using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 

@@ -1,11 +1,11 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.UI.Screens.CubicleUnlock;
 

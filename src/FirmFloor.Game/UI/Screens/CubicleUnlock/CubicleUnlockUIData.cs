@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Buildings;
-using FirmFloor.Game.Office.Cubicles;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.UI.Screens.CubicleUnlock;
 

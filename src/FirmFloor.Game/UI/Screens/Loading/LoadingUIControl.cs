@@ -1,8 +1,8 @@
 using System.Collections;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.Loading;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Random;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Random;
 using FirmFloor.Game.UI.Texts;
 using EngineText = FirmFloor.Engine.UI.Text;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Logging;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;

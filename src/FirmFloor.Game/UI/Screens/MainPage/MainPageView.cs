@@ -3,10 +3,10 @@ using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.Tweening;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Game.UI.Texts;
 using EngineText = FirmFloor.Engine.UI.Text;
 

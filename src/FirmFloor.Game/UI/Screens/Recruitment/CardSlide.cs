@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.Tweening;
-using FirmFloor.Game.Core;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
 

@@ -1,8 +1,8 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Texts;
 using EngineText = FirmFloor.Engine.UI.Text;

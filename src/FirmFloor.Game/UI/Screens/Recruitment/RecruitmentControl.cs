@@ -1,9 +1,9 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Scheduling;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Recruitment;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Touch;

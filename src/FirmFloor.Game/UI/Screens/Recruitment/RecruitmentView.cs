@@ -1,8 +1,9 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Recruitment;
-using FirmFloor.Game.Persistence;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.Recruitment;
@@ -200,7 +201,7 @@ public sealed class RecruitmentView : UIView
 
     private static string Price(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Assurance(int pool, Config.Tables.RecruitTemplate? row) => ScreenWidgets.Fill(
+    private static string Assurance(int pool, RecruitTemplate? row) => ScreenWidgets.Fill(
         "({0}/{1})",
         RecruitmentModule.GetGuaranteeProgress(pool),
         row?.MinimuTimes ?? 0);

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Input;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Settlement;
+using FirmFloor.Rules.Core.Input;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Settlement;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
 

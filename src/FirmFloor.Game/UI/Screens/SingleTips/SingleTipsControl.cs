@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Input;
 using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.SingleTips;

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.Scheduling;
+using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.UI.Screens.TextTips;
 

@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Input;
 using FirmFloor.Game.UI.Touch;
 using EngineText = FirmFloor.Engine.UI.Text;
 

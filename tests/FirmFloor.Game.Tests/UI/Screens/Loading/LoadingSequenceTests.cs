@@ -1,6 +1,6 @@
-using FirmFloor.Game.Assets;
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Loading;
 

@@ -1,7 +1,7 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Clock;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.MainPage;

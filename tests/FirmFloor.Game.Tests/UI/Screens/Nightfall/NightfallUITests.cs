@@ -1,4 +1,4 @@
-using FirmFloor.Game.Core.States;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Nightfall;
 

@@ -1,6 +1,6 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.States;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Settlement;

@@ -1,6 +1,0 @@
-using FirmFloor.Game.Agents.Figures;
-
-namespace FirmFloor.Game.Agents.Behaviours;
-
-/// <summary>The walk of a plain moving figure; only its end callback matters.</summary>
-public sealed class JustMove(Entity owner) : BehaviourWithMovement(owner);

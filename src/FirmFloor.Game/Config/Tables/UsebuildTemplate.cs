@@ -1,9 +1,0 @@
-namespace FirmFloor.Game.Config.Tables;
-
-/// <summary>Weights of the rooms an employee visits.</summary>
-public sealed record UsebuildTemplate
-{
-    public int Key { get; init; }
-
-    public string BuildWeight { get; init; } = "";
-}

@@ -1,4 +1,0 @@
-namespace FirmFloor.Game.Core.Input;
-
-/// <summary>A pointer handler; the record is valid only during the call. Equal when same method on same target.</summary>
-public delegate void TouchHandle(TouchData touch);

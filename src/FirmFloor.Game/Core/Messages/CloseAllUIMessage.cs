@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>Asks every screen to close.</summary>
-public sealed class CloseAllUIMessage : GameMessage
-{
-}

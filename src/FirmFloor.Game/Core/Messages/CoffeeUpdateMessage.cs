@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>The coffee machine's contents changed.</summary>
-public sealed class CoffeeUpdateMessage : GameMessage
-{
-}

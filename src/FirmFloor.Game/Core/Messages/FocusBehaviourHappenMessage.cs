@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>An employee started slacking off.</summary>
-public sealed class FocusBehaviourHappenMessage : GameMessage
-{
-}

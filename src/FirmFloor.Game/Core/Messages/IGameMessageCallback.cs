@@ -1,8 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>The listeners of one message type.</summary>
-public interface IGameMessageCallback
-{
-    /// <summary>True when no listener is left.</summary>
-    bool IsEmpty();
-}

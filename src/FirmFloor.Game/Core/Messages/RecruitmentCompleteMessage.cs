@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>A recruitment finished.</summary>
-public sealed class RecruitmentCompleteMessage : GameMessage
-{
-}

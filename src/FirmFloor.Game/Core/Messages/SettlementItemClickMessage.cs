@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>A settlement list item was clicked.</summary>
-public sealed class SettlementItemClickMessage : GameMessage
-{
-}

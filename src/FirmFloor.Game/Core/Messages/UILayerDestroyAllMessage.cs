@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>Asks for every UI layer to be destroyed.</summary>
-public sealed class UILayerDestroyAllMessage : GameMessage
-{
-}

@@ -1,6 +1,0 @@
-namespace FirmFloor.Game.Core.Messages;
-
-/// <summary>A UI object finished loading.</summary>
-public sealed class UILoadLoadFinishMessage : GameMessage
-{
-}

@@ -1,8 +1,0 @@
-namespace FirmFloor.Game.Core.Pools;
-
-/// <summary>The objects of one type key.</summary>
-public interface IObjectPoolContainer
-{
-    /// <summary>Takes an object back; ignored unless it was handed out by this container.</summary>
-    void Release(ReusableObject obj);
-}

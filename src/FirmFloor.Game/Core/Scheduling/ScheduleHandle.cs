@@ -1,4 +1,0 @@
-namespace FirmFloor.Game.Core.Scheduling;
-
-/// <summary>A timer handler, given the milliseconds since its previous call (since it was added, for the first call).</summary>
-public delegate void ScheduleHandle(int elapsedMilliseconds);

@@ -1,0 +1,68 @@
+using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Agents.Figures;
+
+namespace FirmFloor.Rules.Agents.Behaviours;
+
+/// <summary>
+/// Moves a ticket holder up its side's punch-in queue spot by spot; at its turn it leaves the queue for the clock.
+/// Each walk between two spots is a plain walk, after which this behaviour is current again.
+/// </summary>
+public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
+{
+    private readonly Employee m_owner = owner;
+    private Node? _beginWayNote;
+    private Node? _targetWayNote;
+    private bool _isGoing;
+
+    /// <inheritdoc />
+    public void Behave(float deltaTime) => LineUp();
+
+    /// <inheritdoc />
+    public void OnLeaveBehave()
+    {
+    }
+
+    private void LineUp()
+    {
+        var organizer = m_owner.MyLineupOrganizer;
+        var navigation = AgentWorld.Current?.Navigation;
+        if (organizer == null || navigation == null)
+        {
+            return;
+        }
+
+        _beginWayNote ??= navigation.GetLineupBeginWayNote(m_owner.IsMyCubicleIsLeftSignGroup);
+        _targetWayNote ??= organizer.GetTargetPos(m_owner.MyLineupId, m_owner.MyCubicleID);
+        if (_beginWayNote != _targetWayNote && !_isGoing)
+        {
+            _isGoing = true;
+            var points = m_owner.RouteWithoutStoring(_beginWayNote, _targetWayNote);
+            m_owner.SetAnimatorController(AnimatorControllerType.walk);
+            m_owner.GOGOGO(points ?? [], m_owner.Speed, OnArrive);
+        }
+
+        var target = organizer.GetTargetPos(m_owner.MyLineupId, m_owner.MyCubicleID);
+        if (!_isGoing && target != _targetWayNote)
+        {
+            _targetWayNote = target;
+        }
+    }
+
+    private void OnArrive()
+    {
+        _beginWayNote = _targetWayNote;
+        m_owner.SetAnimatorController(AnimatorControllerType.Idle_b);
+        var organizer = m_owner.MyLineupOrganizer;
+        if (organizer != null && !organizer.IsQueneTop(m_owner.MyLineupId))
+        {
+            _isGoing = false;
+            m_owner.LineupOnWork();
+            return;
+        }
+
+        organizer?.Dequeue();
+        _beginWayNote = null;
+        _targetWayNote = null;
+        _isGoing = false;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.Employees;
+
+namespace FirmFloor.Rules.Agents.Figures;
+
+/// <summary>The figure's money and sign bubbles.</summary>
+public sealed partial class Employee
+{
+    private const float DeductShare = 0.01f;
+
+    /// <summary>Shows an hour's produce over the figure; the money itself is credited by the firm.</summary>
+    public void ShowAddHourlyProfitBubble()
+    {
+        if (MyEmployeeData is not { } record)
+        {
+            return;
+        }
+
+        var p = EmployeeModule.GetEmployeeHourlyProduce(record, true);
+        if (p <= 0)
+        {
+            return;
+        }
+
+        ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, p.ToString(CultureInfo.InvariantCulture));
+        World?.Presentation?.PlayMoneyEffect(Position);
+    }
+
+    /// <summary>While slacking off: takes a hundredth of an hour's produce (rounded up) from the Fund and shows it.</summary>
+    public void ShowDeductMoneyBubble()
+    {
+        if (MyEmployeeData is not { } record
+            || record.GetPropertyValue<EmployeeStatus>(EmployeePropertyDefine.CurrentStatus) != EmployeeStatus.SlackOff)
+        {
+            return;
+        }
+
+        var product = MathF.Ceiling(EmployeeModule.GetEmployeeHourlyProduce(record, true) * DeductShare);
+        var d = float.IsFinite(product) ? -(int)product : int.MinValue;
+        FirmModule.ModCurrency(CurrencyDefine.Fund, d);
+        if (d != 0)
+        {
+            ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, d.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Hides the figure's slack-off and countdown bubbles.</summary>
+    public void HideEmployeeBubbles()
+    {
+        if (MyHudTrs != null)
+        {
+            World?.Presentation?.HideEmployeeBubbles(MyHudTrs, Id);
+        }
+    }
+
+    /// <summary>Shows a bubble of a kind at one of the figure's anchors.</summary>
+    public void ShowBubble(string bubbleName, Node? anchor, float duration, string content)
+    {
+        if (anchor != null)
+        {
+            World?.Presentation?.ShowBubble(bubbleName, anchor, Id, duration, content);
+        }
+    }
+}

@@ -1,0 +1,226 @@
+using FirmFloor.Rules.Config.Tables;
+
+namespace FirmFloor.Rules.Config.Validation;
+
+/// <summary>Checks of the worker, recruitment, form, name, skill and level tables.</summary>
+internal sealed class EmployeeChecks
+{
+    private const string Worker = "WorkerTemplate";
+    private const string Recruit = "RecruitTemplate";
+    private const string Form = "FormTemplate";
+    private const string Name = "NameTemplate";
+    private const string Skill = "SkillTemplate";
+    private const string Level = "LevelTemplate";
+    private const int MaxEmployeeLevel = 80;
+
+    private readonly GameConfigs _configs;
+    private readonly ContentProblems _problems;
+
+    public EmployeeChecks(GameConfigs configs, ContentProblems problems)
+    {
+        _configs = configs;
+        _problems = problems;
+    }
+
+    public void Run()
+    {
+        foreach (var row in _configs.Worker.Rows)
+        {
+            WorkerRow(row);
+        }
+
+        foreach (var pool in new[] { 70001, 70002, 70003 })
+        {
+            Pool(pool);
+        }
+
+        foreach (var row in _configs.Form.Rows)
+        {
+            FormRow(row);
+        }
+
+        Names();
+        foreach (var row in _configs.Skill.Rows)
+        {
+            SkillRow(row);
+        }
+
+        Levels();
+    }
+
+    private void WorkerRow(WorkerTemplate row)
+    {
+        foreach (var form in _problems.IntList(Worker, row.Key, "FormID", row.FormID) ?? [])
+        {
+            if (_configs.Form.Find(form) == null)
+            {
+                _problems.Report(Worker, row.Key, "FormID", $"form {form} is not in {Form}");
+            }
+        }
+
+        if (row.Quality is < 1 or > 4)
+        {
+            _problems.Report(Worker, row.Key, "Quality", $"{row.Quality} is not a quality from 1 to 4");
+        }
+
+        var produce = _problems.Range(Worker, row.Key, "Atk1", row.Atk1);
+        var salary = _problems.Range(Worker, row.Key, "Atk2", row.Atk2);
+        _problems.Range(Worker, row.Key, "Mood", row.Mood);
+        _problems.Range(Worker, row.Key, "Health", row.Health);
+        Hours(row);
+        if (produce != null && salary != null && produce.Value.Min * row.Atk3 <= HighestDraw(salary.Value))
+        {
+            _problems.Report(Worker, row.Key, "Atk2",
+                $"a salary of up to {HighestDraw(salary.Value)} can exceed the {produce.Value.Min * row.Atk3} such an employee earns in a day");
+        }
+
+        Keys(Worker, row.Key, "NeedBuild", row.NeedBuild, id => _configs.Build.Find(id) != null, "BuildTemplate");
+        if (_configs.UseBuild.Find(row.UseBuild) == null)
+        {
+            _problems.Report(Worker, row.Key, "UseBuild", $"{row.UseBuild} is not in UsebuildTemplate");
+        }
+
+        Keys(Worker, row.Key, "Skill1", row.Skill1, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+        Keys(Worker, row.Key, "Skill2", row.Skill2, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+    }
+
+    private void Hours(WorkerTemplate row)
+    {
+        var min = _configs.Global.Find("hourRatio_min")?.Goobal_num ?? 1;
+        var max = _configs.Global.Find("hourRatio_max")?.Goobal_num ?? 24;
+        if (row.Atk3 < Math.Max(min, 1) || row.Atk3 > max)
+        {
+            _problems.Report(Worker, row.Key, "Atk3", $"{row.Atk3} hours lie outside the {min} to {max} the player may set");
+        }
+    }
+
+    // Ranges are drawn with their upper end excluded.
+    private static int HighestDraw((int Min, int Max) range) => range.Max > range.Min ? range.Max - 1 : range.Min;
+
+    private void Pool(int key)
+    {
+        var row = _configs.Recruit.Find(key);
+        if (row == null)
+        {
+            _problems.Add($"{Recruit}: the pool {key} is missing");
+            return;
+        }
+
+        if (row.Value < 0 || row.MaxRefresh < -1 || row.FreeInterval < 0)
+        {
+            _problems.Report(Recruit, key, "Value", "price, daily limit and free interval must not be negative (limit -1 = none)");
+        }
+
+        if (key == 70002 && row.FreeInterval <= 0)
+        {
+            _problems.Report(Recruit, key, "FreeInterval", "the free pool needs a waiting time in seconds");
+        }
+
+        // A refresh fills three slots from this list, and a guaranteed refresh takes the second of two draws.
+        var workers = Keys(Recruit, key, "RefreshWorker", row.RefreshWorker, id => _configs.Worker.Find(id) != null, Worker);
+        if (workers != null && workers.Count < 3)
+        {
+            _problems.Report(Recruit, key, "RefreshWorker", "needs at least three entries to fill the three slots");
+        }
+
+        if (row.MinimuTimes > 0)
+        {
+            Keys(Recruit, key, "MinimuWorker", row.MinimuWorker, id => _configs.Worker.Find(id) != null, Worker);
+        }
+    }
+
+    private void FormRow(FormTemplate row)
+    {
+        foreach (var (column, value) in new[] { ("PrefabName", row.PrefabName), ("SpriteName", row.SpriteName), ("Icon", row.Icon) })
+        {
+            if (value.Length == 0)
+            {
+                _problems.Report(Form, row.Key, column, "is empty");
+            }
+        }
+
+        if (_configs.Spine.Find(row.SpineID) == null)
+        {
+            _problems.Report(Form, row.Key, "SpineID", $"{row.SpineID} is not in SpineTemplate");
+        }
+    }
+
+    private void Names()
+    {
+        for (var key = 1001; key <= 1999; key++)
+        {
+            var row = _configs.Name.Find(key);
+            if (row == null)
+            {
+                _problems.Add($"{Name}: the name {key} is missing (new names are drawn from 1001 to 1999)");
+                continue;
+            }
+
+            _problems.Text(Name, key, "MaleName", row.MaleName);
+            _problems.Text(Name, key, "FemaleName", row.FemaleName);
+        }
+    }
+
+    private void SkillRow(SkillTemplate row)
+    {
+        if (row.Type is < 1 or > 4)
+        {
+            _problems.Report(Skill, row.Key, "Type", $"{row.Type} is not an effect type from 1 to 4");
+        }
+
+        var levels = _problems.IntList(Skill, row.Key, "Level", row.Level);
+        var unlock = _problems.IntList(Skill, row.Key, "UnlockLevel", row.UnlockLevel);
+        var values = _problems.IntList(Skill, row.Key, "Value", row.Value);
+        if (levels == null || unlock == null || values == null)
+        {
+            return;
+        }
+
+        if (unlock.Length != levels.Length || values.Length != levels.Length)
+        {
+            _problems.Report(Skill, row.Key, "Value", $"Level has {levels.Length} entries; UnlockLevel and Value need as many");
+        }
+
+        if (unlock.Zip(unlock.Skip(1)).Any(pair => pair.First > pair.Second) || unlock.Any(level => level is < 1 or > MaxEmployeeLevel))
+        {
+            _problems.Report(Skill, row.Key, "UnlockLevel", $"employee levels must rise within 1 to {MaxEmployeeLevel}");
+        }
+    }
+
+    private void Levels()
+    {
+        LevelTemplate? previous = null;
+        for (var level = 1; level <= MaxEmployeeLevel; level++)
+        {
+            var row = _configs.Level.FindLevel(level);
+            if (row == null)
+            {
+                _problems.Add($"{Level}: the level {level} (key {LevelConfig.KeyOffset + level}) is missing");
+                previous = null;
+                continue;
+            }
+
+            if (previous != null && (row.Value1 < previous.Value1 || row.Value2 < previous.Value2 ||
+                                     row.Value3 < previous.Value3 || row.Value4 < previous.Value4))
+            {
+                _problems.Report(Level, row.Key, "Value1", "the coffee totals must not fall from one level to the next");
+            }
+
+            previous = row;
+        }
+    }
+
+    private List<(int Key, int Weight)>? Keys(string table, int key, string column, string text, Func<int, bool> exists, string target)
+    {
+        var entries = _problems.Weighted(table, key, column, text);
+        foreach (var entry in entries ?? [])
+        {
+            if (!exists(entry.Key))
+            {
+                _problems.Report(table, key, column, $"{entry.Key} is not in {target}");
+            }
+        }
+
+        return entries;
+    }
+}

@@ -1,0 +1,367 @@
+using FirmFloor.Rules.Config.Tables;
+
+namespace FirmFloor.Rules.Config.Validation;
+
+/// <summary>Checks of the building, parts, resource and block tables and of the unlock chains.</summary>
+internal sealed class LayoutChecks
+{
+    private const string Build = "BuildTemplate";
+    private const string Parts = "PartsTemplate";
+    private const string Resource = "ResourceTemplate";
+    private const string Group = "TableGroupTemplate";
+    private const int CubicleType = 2;
+
+    private readonly GameConfigs _configs;
+    private readonly ContentProblems _problems;
+
+    public LayoutChecks(GameConfigs configs, ContentProblems problems)
+    {
+        _configs = configs;
+        _problems = problems;
+    }
+
+    public void Run()
+    {
+        foreach (var row in _configs.Build.Rows)
+        {
+            Building(row);
+        }
+
+        foreach (var row in _configs.Parts.Rows)
+        {
+            Part(row);
+        }
+
+        foreach (var row in _configs.Resource.Rows)
+        {
+            Art(row);
+        }
+
+        Blocks();
+        FixedBuildings();
+        UnlockCycles();
+    }
+
+    private void Building(BuildTemplate row)
+    {
+        _problems.Text(Build, row.Key, "Name", row.Name);
+        if (!int.TryParse(row.Scale, out _))
+        {
+            _problems.Report(Build, row.Key, "Scale", $"\"{row.Scale}\" is not a whole number");
+        }
+
+        if (row.Lock_needType is not (0 or 1001 or 1002))
+        {
+            _problems.Report(Build, row.Key, "Lock_needType", $"{row.Lock_needType} is not 0, 1001 (Fund) or 1002 (Diamond)");
+        }
+
+        if (row.Lock_needValue < 0 || row.Lock_needTime < 0)
+        {
+            _problems.Report(Build, row.Key, "Lock_needValue", "the unlock price and time must not be negative");
+        }
+
+        if (row.UnlockTips.Length > 0 || (row.Type == CubicleType && row.Lock_needType != 0))
+        {
+            _problems.Text(Build, row.Key, "UnlockTips", row.UnlockTips);
+        }
+
+        if (row.Type == CubicleType)
+        {
+            Cubicle(row);
+        }
+
+        Prerequisites(row);
+    }
+
+    private void Cubicle(BuildTemplate row)
+    {
+        if (row.Key is < 20100 or > 20199)
+        {
+            _problems.Report(Build, row.Key, "Key", "a cubicle id must lie from 20100 to 20199 to be placed on the floor");
+        }
+
+        if (row.ResName.Length == 0)
+        {
+            _problems.Report(Build, row.Key, "ResName", "a cubicle needs the address of its scene object");
+        }
+
+        var parts = _problems.IntList(Build, row.Key, "PartsID", row.PartsID);
+        if (parts == null)
+        {
+            return;
+        }
+
+        foreach (var part in parts.Where(part => _configs.Parts.Find(part) == null))
+        {
+            _problems.Report(Build, row.Key, "PartsID", $"part {part} is not in {Parts}");
+        }
+
+        if (row.MaxLevel < 0 || row.MaxLevel > MaxPartLevels(row))
+        {
+            _problems.Report(Build, row.Key, "MaxLevel",
+                $"{row.MaxLevel} is not reachable: the parts' levels add up to at most {MaxPartLevels(row)}");
+        }
+    }
+
+    private void Prerequisites(BuildTemplate row)
+    {
+        if (row.NeedUnlock.Length == 0)
+        {
+            return;
+        }
+
+        foreach (var entry in row.NeedUnlock.Split(';'))
+        {
+            var pair = entry.Split(':');
+            if (pair.Length != 2 || !int.TryParse(pair[0], out var id) || !int.TryParse(pair[1], out var value))
+            {
+                _problems.Report(Build, row.Key, "NeedUnlock", $"\"{entry}\" is not \"building:n\"");
+                continue;
+            }
+
+            var target = _configs.Build.Find(id);
+            if (target == null || target.Type != CubicleType)
+            {
+                _problems.Report(Build, row.Key, "NeedUnlock", $"building {id} is not a cubicle of {Build}, so it can never be met");
+            }
+            else if (value == -1 && target.MaxLevel <= 0)
+            {
+                _problems.Report(Build, row.Key, "NeedUnlock", $"building {id} has no MaxLevel to reach");
+            }
+        }
+    }
+
+    private int MaxPartLevels(BuildTemplate row) => row.PartsID.Split(',')
+        .Select(text => int.TryParse(text, out var id) ? _configs.Parts.Find(id) : null)
+        .Sum(part => part?.Level ?? 0);
+
+    private void Part(PartsTemplate row)
+    {
+        if (row.Level < 1 || row.StartLevel < 0 || row.StartLevel > row.Level)
+        {
+            _problems.Report(Parts, row.Key, "Level", $"levels {row.StartLevel} to {row.Level} are not a valid span");
+            return;
+        }
+
+        // The screens show entry (level - 1) when the part starts above level 0, entry (level) otherwise.
+        var shown = row.StartLevel > 0 ? row.Level : row.Level + 1;
+        TextList(row, "Name", row.Name, shown);
+        TextList(row, "Des", row.Des, shown);
+        NameList(row, "Icon03", row.Icon03, shown);
+        var resources = _problems.IntList(Parts, row.Key, "Resource", row.Resource);
+        if (resources != null)
+        {
+            Count(row, "Resource", resources.Length, row.Level);
+            foreach (var id in resources.Where(id => _configs.Resource.Find(id) == null))
+            {
+                _problems.Report(Parts, row.Key, "Resource", $"resource {id} is not in {Resource}");
+            }
+        }
+
+        var costs = _problems.IntList(Parts, row.Key, "CostValue", row.CostValue);
+        if (costs != null)
+        {
+            Count(row, "CostValue", costs.Length, row.Level);
+            if (costs.Any(cost => cost < 0))
+            {
+                _problems.Report(Parts, row.Key, "CostValue", "a price is negative");
+            }
+        }
+
+        var effects = _problems.IntList(Parts, row.Key, "AddValue1", row.AddValue1);
+        if (effects != null)
+        {
+            Count(row, "AddValue1", effects.Length, row.Level);
+        }
+
+        foreach (var (column, value) in new[] { ("SmokeNode", row.SmokeNode), ("Icon01", row.Icon01), ("Icon02", row.Icon02) })
+        {
+            if (value.Length == 0)
+            {
+                _problems.Report(Parts, row.Key, column, "is empty");
+            }
+        }
+    }
+
+    private void TextList(PartsTemplate row, string column, string text, int needed)
+    {
+        var keys = NameList(row, column, text, needed);
+        foreach (var key in keys ?? [])
+        {
+            _problems.Text(Parts, row.Key, column, key);
+        }
+    }
+
+    private string[]? NameList(PartsTemplate row, string column, string text, int needed)
+    {
+        var items = _problems.Items(Parts, row.Key, column, text);
+        if (items != null)
+        {
+            Count(row, column, items.Length, needed);
+        }
+
+        return items;
+    }
+
+    private void Count(PartsTemplate row, string column, int count, int needed)
+    {
+        if (count < needed)
+        {
+            _problems.Report(Parts, row.Key, column, $"has {count} entries; levels {row.StartLevel} to {row.Level} need {needed}");
+        }
+    }
+
+    private void Art(ResourceTemplate row)
+    {
+        if (row.PartsRes.Length == 0)
+        {
+            _problems.Report(Resource, row.Key, "PartsRes", "is empty");
+            return;
+        }
+
+        foreach (var assignment in row.PartsRes.Split(';'))
+        {
+            var pair = assignment.Split(':');
+            if (pair.Length != 2 || pair[1].Length == 0 || pair[0].Split(',').Any(node => node.Length == 0))
+            {
+                _problems.Report(Resource, row.Key, "PartsRes", $"\"{assignment}\" is not \"node,node:sprite\"");
+            }
+        }
+    }
+
+    private void Blocks()
+    {
+        var owner = new Dictionary<int, int>();
+        var expected = 2001;
+        foreach (var block in _configs.TableGroup.Rows)
+        {
+            if (block.Key != expected)
+            {
+                _problems.Report(Group, block.Key, "Key", $"blocks unlock one after another, so this block should be {expected}");
+            }
+
+            expected = block.Key + 1;
+            if (block.UnlockTips.Length > 0)
+            {
+                _problems.Text(Group, block.Key, "UnlockTips", block.UnlockTips);
+            }
+
+            foreach (var id in _problems.IntList(Group, block.Key, "BuildID", block.BuildID) ?? [])
+            {
+                BlockCubicle(block, id, owner);
+            }
+        }
+
+        foreach (var row in _configs.Build.Rows.Where(row => row.Type == CubicleType && !owner.ContainsKey(row.Key)))
+        {
+            if (row.Lock_needType != 0)
+            {
+                _problems.Report(Build, row.Key, "Key", $"a cubicle that starts locked must belong to a block of {Group}");
+            }
+        }
+    }
+
+    private void BlockCubicle(TableGroupTemplate block, int id, Dictionary<int, int> owner)
+    {
+        var cubicle = _configs.Build.Find(id);
+        if (cubicle == null || cubicle.Type != CubicleType)
+        {
+            _problems.Report(Group, block.Key, "BuildID", $"{id} is not a cubicle of {Build}");
+            return;
+        }
+
+        if (!owner.TryAdd(id, block.Key))
+        {
+            _problems.Report(Group, block.Key, "BuildID", $"cubicle {id} already belongs to block {owner[id]}");
+            return;
+        }
+
+        if (block.Key == 2001 && cubicle.Lock_needType != 0)
+        {
+            _problems.Report(Build, id, "Lock_needType", "the cubicles of block 2001 must start unlocked (0)");
+        }
+        else if (block.Key != 2001 && cubicle.Lock_needTime != block.Lock_needTime)
+        {
+            _problems.Report(Group, block.Key, "Lock_needTime",
+                $"{block.Lock_needTime} s differs from the {cubicle.Lock_needTime} s its cubicle {id} counts down");
+        }
+    }
+
+    private void FixedBuildings()
+    {
+        var start = _configs.Build.Find(20101);
+        if (start == null || start.Type != CubicleType || start.Lock_needType != 0)
+        {
+            _problems.Add($"{Build}: the first employee sits at cubicle 20101, which must be a cubicle that starts unlocked");
+        }
+
+        foreach (var (id, room) in new[] { (20001, "gym"), (20004, "rest room") })
+        {
+            var row = _configs.Build.Find(id);
+            if (row == null)
+            {
+                _problems.Add($"{Build}: the {room} {id} is missing");
+            }
+            else if (row.UseTime <= 0)
+            {
+                _problems.Report(Build, id, "UseTime", $"the {room} needs a visit time in game minutes");
+            }
+        }
+
+        if (_configs.Build.Find(20001) is { Lock_needType: 0 })
+        {
+            _problems.Report(Build, 20001, "Lock_needType", "the gym is bought; it needs a price currency");
+        }
+    }
+
+    private void UnlockCycles()
+    {
+        var state = new Dictionary<int, bool>();
+        foreach (var row in _configs.Build.Rows)
+        {
+            Visit(row.Key, state, []);
+        }
+    }
+
+    // state: false while on the current path, true once finished.
+    private void Visit(int id, Dictionary<int, bool> state, List<int> path)
+    {
+        if (state.TryGetValue(id, out var done))
+        {
+            if (!done)
+            {
+                var cycle = path.Skip(path.IndexOf(id)).Append(id);
+                _problems.Add($"{Build} NeedUnlock: the unlock chain {string.Join(" -> ", cycle)} is a cycle");
+            }
+
+            return;
+        }
+
+        state[id] = false;
+        path.Add(id);
+        foreach (var next in PrerequisiteIds(_configs.Build.Find(id)))
+        {
+            Visit(next, state, path);
+        }
+
+        path.RemoveAt(path.Count - 1);
+        state[id] = true;
+    }
+
+    private static IEnumerable<int> PrerequisiteIds(BuildTemplate? row)
+    {
+        if (row == null || row.NeedUnlock.Length == 0)
+        {
+            yield break;
+        }
+
+        foreach (var entry in row.NeedUnlock.Split(';'))
+        {
+            var pair = entry.Split(':');
+            if (pair.Length == 2 && int.TryParse(pair[0], out var id))
+            {
+                yield return id;
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using FirmFloor.Rules.Core.Modules;
+
+namespace FirmFloor.Rules.Core.Logging;
+
+/// <summary>The game's log front. Writes nothing until its <see cref="InitModule"/> has run.</summary>
+public sealed class LogModule : BaseModule
+{
+    private EnumLogType _logType = EnumLogType.ToAll;
+    private FileLog? _fileLog;
+    private ConsoleLog? _consoleLog;
+
+    /// <summary>Which sinks are in use.</summary>
+    public EnumLogType LogType => _logType;
+
+    /// <inheritdoc />
+    public override void InitModule()
+    {
+        _fileLog = new FileLog(EnumLogLevel.Debug);
+        _consoleLog = new ConsoleLog(EnumLogLevel.Debug, GameContext.Current?.LogOutput);
+        _logType = EnumLogType.ToConsole;
+    }
+
+    /// <summary>Logs a debug line.</summary>
+    public static void Debug(string log)
+    {
+        var module = GameContext.Get<LogModule>();
+        if (module != null && module.ToConsole)
+        {
+            module._consoleLog?.Debug(log);
+        }
+    }
+
+    /// <summary>Logs a warning line.</summary>
+    public static void Warning(string log)
+    {
+        var module = GameContext.Get<LogModule>();
+        if (module?._fileLog != null && module.ToConsole)
+        {
+            module._consoleLog?.Warning(log);
+        }
+    }
+
+    /// <summary>Logs an error line.</summary>
+    public static void Error(string log)
+    {
+        var module = GameContext.Get<LogModule>();
+        if (module?._fileLog != null && module.ToConsole)
+        {
+            module._consoleLog?.Error(log);
+        }
+    }
+
+    private bool ToConsole => _logType is EnumLogType.ToConsole or EnumLogType.ToAll;
+}

@@ -1,0 +1,6 @@
+namespace FirmFloor.Rules.Core.Messages;
+
+/// <summary>One real second has passed.</summary>
+public sealed class OneSecondCountingMessage : GameMessage
+{
+}

@@ -1,0 +1,70 @@
+using FirmFloor.Rules.Core.Modules;
+
+namespace FirmFloor.Rules.Core.Scheduling;
+
+/// <summary>
+/// The game's timers: every frame or every N milliseconds, read once per frame from the monotonic clock, so a
+/// change of the wall clock (daylight saving, a manual correction) neither freezes nor races the timers.
+/// </summary>
+public sealed class ScheduleModule : BaseModule
+{
+    private readonly CommandManager _scheduleCommandMgr = new();
+    private readonly List<IScheduler> _schedulers = [];
+    private long _currentTime;
+
+    /// <summary>Reads the clock once, so timers added during loading count from the module's construction.</summary>
+    public ScheduleModule() => _currentTime = ReadClock();
+
+    /// <summary>The frame's time in milliseconds on the monotonic clock; 0 without the module.</summary>
+    public static long CurrentTime => GameContext.Get<ScheduleModule>()?._currentTime ?? 0;
+
+    /// <summary>Number of active timers; 0 without the module.</summary>
+    public static int TimerCount => GameContext.Get<ScheduleModule>()?._schedulers.Count ?? 0;
+
+    /// <summary>Adds a timer calling <paramref name="handle"/> every <paramref name="delta"/> milliseconds.</summary>
+    public static void AddTimer(int delta, ScheduleHandle? handle)
+    {
+        var module = GameContext.Get<ScheduleModule>();
+        if (module == null || handle == null)
+        {
+            return;
+        }
+
+        module._scheduleCommandMgr.Run(
+            CommandPool.Get<ScheduleAddCommand>()?.Assemble(module._schedulers, new TaskScheduler(delta, handle)));
+    }
+
+    /// <summary>Adds a timer calling <paramref name="handle"/> every frame.</summary>
+    public static void AddTimer(ScheduleHandle? handle)
+    {
+        var module = GameContext.Get<ScheduleModule>();
+        if (module == null || handle == null)
+        {
+            return;
+        }
+
+        module._scheduleCommandMgr.Run(
+            CommandPool.Get<ScheduleAddCommand>()?.Assemble(module._schedulers, new TimeScheduler(handle)));
+    }
+
+    /// <summary>Removes the first timer calling <paramref name="handle"/>; how a one-shot handler ends itself.</summary>
+    public static void RemoveTimer(ScheduleHandle? handle)
+    {
+        var module = GameContext.Get<ScheduleModule>();
+        if (module == null || handle == null)
+        {
+            return;
+        }
+
+        module._scheduleCommandMgr.Run(CommandPool.Get<ScheduleRemoveCommand>()?.Assemble(module._schedulers, handle));
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        _currentTime = ReadClock();
+        _scheduleCommandMgr.Run(CommandPool.Get<ScheduleUpdateCommand>()?.Assemble(_schedulers));
+    }
+
+    private static long ReadClock() => GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
+}

@@ -1,0 +1,44 @@
+namespace FirmFloor.Rules.Core.Scheduling;
+
+/// <summary>
+/// Calls its handler every period. A long gap leaves a backlog of periods, paid off one call per frame, so a
+/// paused game catches up over the following frames rather than all at once.
+/// </summary>
+public sealed class TaskScheduler : IScheduler
+{
+    private readonly long _standardDelta;
+    private readonly ScheduleHandle _handle;
+    private long _delta;
+    private long _lastInvokeTime;
+    private long _lastTime;
+
+    /// <summary>Creates a timer with a period of <paramref name="period"/> milliseconds, counted from now.</summary>
+    public TaskScheduler(long period, ScheduleHandle handle)
+    {
+        _standardDelta = period;
+        _handle = handle;
+        _lastInvokeTime = _lastTime = ScheduleModule.CurrentTime;
+    }
+
+    /// <inheritdoc />
+    public bool Equal(ScheduleHandle handle) => _handle.Equals(handle);
+
+    /// <inheritdoc />
+    public void Update()
+    {
+        var now = ScheduleModule.CurrentTime;
+        _delta += now - _lastTime;
+        _lastTime = now;
+        if (_delta < _standardDelta)
+        {
+            return;
+        }
+
+        _delta -= _standardDelta;
+        _handle((int)(now - _lastInvokeTime));
+        _lastInvokeTime = now;
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => _handle.Method.Name;
+}
