@@ -80,10 +80,10 @@ def fire_page():
 
 
 def cup_item(name, label_key, label_text, x, active=True):
-    return node(name, [rect(CENTER, (300, 300)), image("ui/panel", "#F4EBDDFF", sliced=True)], [
-        picture("ImgCup", "icons/coffee", (140, 140), position=(0, 50)),
-        label("TextCount", "0", 52, INK, "MiddleCenter", box=(280, 70), position=(0, -60)),
-        label("Label", label_text, 40, MUTED, "MiddleCenter", box=(280, 56), position=(0, -115), key=label_key),
+    return node(name, [rect(CENTER, (440, 300)), image("ui/panel", "#F4EBDDFF", sliced=True)], [
+        picture("ImgCup", "icons/coffee", (130, 130), position=(0, 60)),
+        label("TextCount", "0", 52, INK, "MiddleCenter", box=(420, 80), position=(0, -45)),
+        label("Label", label_text, 40, MUTED, "MiddleCenter", box=(420, 64), position=(0, -110), key=label_key),
     ], position=(x, 0), active=active)
 
 
@@ -92,8 +92,8 @@ def coffee_page():
         *header("TextTitle", "Coffee machine", "ui_coffee_title"),
         close_button(),
         node("CoffeeContent", [rect(TOP, (1300, 320), [0.5, 1])], [
-            cup_item("CoffeeItem", "ui_coffee_in_machine", "In the machine", -170),
-            cup_item("BonusCoffeeItem", "ui_coffee_bonus", "Bonus", 170, active=False),
+            cup_item("CoffeeItem", "ui_coffee_in_machine", "In the machine", -240),
+            cup_item("BonusCoffeeItem", "ui_coffee_bonus", "Bonus", 240, active=False),
         ], position=(0, -170)),
         label("LabelCurYield", "Rate", 40, MUTED, "MiddleRight", anchors=TOP, box=(300, 60), position=(-200, -560),
               key="ui_coffee_rate"),
@@ -103,7 +103,7 @@ def coffee_page():
               position=(-200, -630), key="ui_coffee_limit"),
         label("TextYieldLimit", "", 44, INK, "MiddleLeft", anchors=TOP, box=(300, 60), position=(-10, -630),
               pivot=LEFT_MIDDLE),
-        label("TextHint", "", 40, MUTED, "MiddleCenter", anchors=TOP, box=(1200, 60), position=(0, -705),
+        label("TextHint", "", 40, MUTED, "MiddleCenter", anchors=TOP, box=(1300, 130), position=(0, -740),
               key="ui_coffee_hint"),
         node("NormalClaim", [rect(BOTTOM, (1300, 160), [0.5, 0])], [
             push_button("BtnRecieve", (420, 130), children=[caption("Collect", "ui_collect", 46)]),

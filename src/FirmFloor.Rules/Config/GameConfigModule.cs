@@ -10,7 +10,7 @@ using FirmFloor.Rules.Core.States;
 namespace FirmFloor.Rules.Config;
 
 /// <summary>
-/// Owns the seventeen table holders and the two loading routines: the localization table before the loading
+/// Owns the table holders and the two loading routines: the localization table before the loading
 /// screen opens, then the sixteen main tables with progress 1 to 16. A table that cannot be loaded or parsed stops
 /// its routine for good; loading then waits forever, as there is no retry.
 /// </summary>
@@ -51,9 +51,9 @@ public sealed class GameConfigModule : BaseModule
     public static IEnumerator PreloadConfig() =>
         GameContext.Get<GameConfigModule>() is { } module ? module.Load(module._configs.Preload) : Empty();
 
-    /// <summary>The routine that loads the sixteen main tables; an empty routine without the module.</summary>
+    /// <summary>The routine that loads the sixteen main tables and the firm's tables, with progress 1 to 16; an empty routine without the module.</summary>
     public static IEnumerator LoadConfig() =>
-        GameContext.Get<GameConfigModule>() is { } module ? module.Load(module._configs.Main) : Empty();
+        GameContext.Get<GameConfigModule>() is { } module ? module.Load([.. module._configs.Main, .. module._configs.Firm]) : Empty();
 
     private IEnumerator Load(IReadOnlyList<BaseConfig> configs)
     {

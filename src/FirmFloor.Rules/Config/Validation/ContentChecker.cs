@@ -33,6 +33,7 @@ public sealed class ContentChecker
         new LayoutChecks(configs, problems).Run();
         new EmployeeChecks(configs, problems).Run();
         new ConditionChecks(configs, problems).Run();
+        new FirmChecks(configs, problems).Run();
         new FontChecks(configs.Localization, problems, contentDirectory).Run();
         new SceneChecks(configs, problems, contentDirectory, _components).Run();
         return problems.Lines;

@@ -5,6 +5,7 @@ using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Random;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Office.Buildings;
 
@@ -119,6 +120,7 @@ public sealed class BuildingModule : BaseModule
 
         SetGymInUnlocking();
         FlushScene();
+        FirmHistoryModule.NoteUnlock();
         return true;
     }
 

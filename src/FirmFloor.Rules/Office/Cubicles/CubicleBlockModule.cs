@@ -2,6 +2,7 @@ using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Office.Cubicles;
 
@@ -120,6 +121,7 @@ public sealed class CubicleBlockModule : BaseModule
 
         block.SwitchToUnlockingStatus();
         RefreshAllBlocksAppearance();
+        FirmHistoryModule.NoteUnlock();
         return BlockUnlockResult.Started;
     }
 

@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Core.Input;
+using FirmFloor.Rules.Core.Input;
 using FirmFloor.Game.UI.Screens.SkillInfo;
 using FirmFloor.Game.UI.Touch;
 

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.UI.Screens.FavorbilityInfo;
 

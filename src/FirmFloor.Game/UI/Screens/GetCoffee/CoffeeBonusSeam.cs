@@ -1,4 +1,4 @@
-using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Rules.Office.Coffee;
 
 namespace FirmFloor.Game.UI.Screens.GetCoffee;
 

@@ -1,5 +1,5 @@
-using FirmFloor.Game.Core.Messages;
-using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Office.Coffee;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
 

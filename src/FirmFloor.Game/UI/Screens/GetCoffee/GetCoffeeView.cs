@@ -1,7 +1,7 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Office.Coffee;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Coffee;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.GetCoffee;

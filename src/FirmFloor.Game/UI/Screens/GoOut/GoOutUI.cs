@@ -1,5 +1,5 @@
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Modules;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Game.UI.Screens.GoOut;
 

@@ -82,7 +82,7 @@ public sealed class MapPan : Component, IDragHandler, IScrollHandler
     private Vector2 WindowSize()
     {
         var screen = Node.GetComponent<RectTransform>()?.ScreenRect ?? default;
-        var canvasScale = UIUtil.CanvasOf(Node).ScaleFor(Assets.AssetLayer.CurrentStage?.ScreenSize ?? Vector2.One);
+        var canvasScale = UIUtil.CanvasOf(Node).ScaleFor(FirmFloor.Rules.Assets.AssetLayer.CurrentStage?.ScreenSize ?? Vector2.One);
         return canvasScale > 0 ? new Vector2(screen.Width, screen.Height) / canvasScale : Vector2.Zero;
     }
 }

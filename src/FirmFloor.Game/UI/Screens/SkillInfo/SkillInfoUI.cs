@@ -1,7 +1,7 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Config;
-using FirmFloor.Game.Core.Modules;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.UI.Screens.SkillInfo;
 

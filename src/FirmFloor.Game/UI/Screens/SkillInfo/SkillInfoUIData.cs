@@ -1,5 +1,5 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.UI.Screens.SkillInfo;
 

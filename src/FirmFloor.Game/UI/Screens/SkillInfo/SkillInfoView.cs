@@ -1,7 +1,7 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office.Employees;
-using FirmFloor.Game.Office.Levels;
+using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.Levels;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.SkillInfo;

@@ -1,6 +1,6 @@
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.BandInfo;
@@ -75,7 +75,7 @@ public sealed class BandInfoScreenTests
     {
         var panel = office.ScreenRect(content);
         var button = office.ScreenRect(anchor);
-        var window = office.Read(() => Game.Assets.AssetLayer.CurrentStage!.ScreenSize);
+        var window = office.Read(() => FirmFloor.Rules.Assets.AssetLayer.CurrentStage!.ScreenSize);
         Assert.InRange(panel.X, 0, window.X - panel.Width);
         Assert.InRange(panel.Y, 0, window.Y - panel.Height);
         var gap = Math.Max(Math.Max(panel.X - Right(button), button.X - Right(panel)), 0);

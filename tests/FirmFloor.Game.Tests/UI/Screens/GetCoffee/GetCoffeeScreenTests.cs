@@ -1,6 +1,6 @@
-using FirmFloor.Game.Office;
-using FirmFloor.Game.Office.Coffee;
-using FirmFloor.Game.Office.Currency;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.GetCoffee;
 

@@ -1,4 +1,4 @@
-using FirmFloor.Game.Office.Employees;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
