@@ -90,6 +90,12 @@ public sealed class HeadlessHost : IHostServices
     /// <inheritdoc />
     public bool IsHeadless => true;
 
+    /// <inheritdoc />
+    public bool IsFullscreen { get; private set; }
+
+    /// <inheritdoc />
+    public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
+
     /// <summary>Starts the game if it has not started yet.</summary>
     public void Start()
     {

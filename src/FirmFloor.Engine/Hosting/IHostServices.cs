@@ -21,6 +21,12 @@ public interface IHostServices
     /// <summary>True when no window exists (tests, tools, the simulator).</summary>
     bool IsHeadless { get; }
 
+    /// <summary>True while the window covers the whole screen.</summary>
+    bool IsFullscreen { get; }
+
+    /// <summary>Covers the whole screen with the window, or gives it back its own size; a host without a window only records it.</summary>
+    void SetFullscreen(bool fullscreen);
+
     /// <summary>Asks the host to end after the current frame (it sends pause and quit first).</summary>
     void RequestQuit();
 

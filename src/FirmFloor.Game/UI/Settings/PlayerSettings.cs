@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Reflection;
+using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Storage;
+using FirmFloor.Game.UI.Texts;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Persistence;
+
+namespace FirmFloor.Game.UI.Settings;
+
+/// <summary>
+/// The player's settings: the display language and the number notation live in the archive with the game; the
+/// music volume, the sound effects and the fullscreen choice are preferences of this computer, kept in the stored
+/// preferences under the sound player's keys. A change redraws the open screens at once.
+/// </summary>
+public static class PlayerSettings
+{
+    /// <summary>Stored preference: the background music's volume in percent (int).</summary>
+    public const string MusicVolumeKey = "GameSetting_musicVolume";
+
+    /// <summary>Stored preference: 1 while the background music is muted (int).</summary>
+    public const string MuteBackgroundKey = "isSound2DMuteBackground";
+
+    /// <summary>Stored preference: 1 while sound effects are not played (int).</summary>
+    public const string MuteEffectsKey = "isSound2DMuteSoundEffect";
+
+    /// <summary>Stored preference: "1" while sound effects are on (string).</summary>
+    public const string VoiceKey = "GameSetting_voice";
+
+    /// <summary>Stored preference: 1 while the window covers the screen (int).</summary>
+    public const string FullscreenKey = "GameSetting_fullscreen";
+
+    /// <summary>The music volume a new player hears.</summary>
+    public const int DefaultMusicVolume = 80;
+
+    /// <summary>Percent the volume buttons move it by.</summary>
+    public const int VolumeStep = 10;
+
+    /// <summary>Opens a folder in the system's file manager; true when it could be asked to. Tests replace it.</summary>
+    public static Func<string, bool> FolderOpener { get; set; } = OpenInFileManager;
+
+    /// <summary>The display language.</summary>
+    public static SystemLanguage Language => Localization.CurrentLanguage;
+
+    /// <summary>The music volume in percent.</summary>
+    public static int MusicVolume => Preferences()?.GetInt(MusicVolumeKey, DefaultMusicVolume) ?? DefaultMusicVolume;
+
+    /// <summary>True while sound effects are played.</summary>
+    public static bool SoundEffects => Preferences()?.GetInt(MuteEffectsKey, 0) != 1;
+
+    /// <summary>True while money is written in full.</summary>
+    public static bool FullNumbers => ArchiveModule.Get(ArchiveCatalogueDefine.NumberNotation, 0) == StringConvertTool.FullNotation;
+
+    /// <summary>True while the window covers the screen.</summary>
+    public static bool Fullscreen => GameContext.Get<IHostServices>()?.IsFullscreen ?? false;
+
+    /// <summary>The folder of the save and the preferences.</summary>
+    public static string DataFolder => GameContext.Current?.Options.DataDirectory ?? "";
+
+    /// <summary>The game's version.</summary>
+    public static string Version
+    {
+        get
+        {
+            var assembly = typeof(PlayerSettings).Assembly;
+            var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+                ?? assembly.GetName().Version?.ToString() ?? "";
+            var build = version.IndexOf('+', StringComparison.Ordinal);
+            return build < 0 ? version : version[..build];
+        }
+    }
+
+    /// <summary>Shows every text in <paramref name="language"/> from now on, stored with the game.</summary>
+    public static void SetLanguage(SystemLanguage language)
+    {
+        if (language == Language)
+        {
+            return;
+        }
+
+        ArchiveModule.Set(ArchiveCatalogueDefine.CurrentLanguage, language);
+        Localization.SetCurrentLanguage();
+        RedrawOpenScreens();
+    }
+
+    /// <summary>Writes money in full or short from now on, stored with the game.</summary>
+    public static void SetFullNumbers(bool full)
+    {
+        ArchiveModule.Set(ArchiveCatalogueDefine.NumberNotation, full ? StringConvertTool.FullNotation : 0);
+        RedrawOpenScreens();
+    }
+
+    /// <summary>Sets the music volume (0 to 100; 0 mutes the music), stored at once.</summary>
+    public static void SetMusicVolume(int percent)
+    {
+        var volume = Math.Clamp(percent, 0, 100);
+        Store(preferences =>
+        {
+            preferences.SetInt(MusicVolumeKey, volume);
+            preferences.SetInt(MuteBackgroundKey, volume == 0 ? 1 : 0);
+        });
+    }
+
+    /// <summary>Turns the sound effects on or off, stored at once.</summary>
+    public static void SetSoundEffects(bool on) => Store(preferences =>
+    {
+        preferences.SetInt(MuteEffectsKey, on ? 0 : 1);
+        preferences.SetString(VoiceKey, on ? "1" : "0");
+    });
+
+    /// <summary>Covers the screen with the window or gives it back, stored at once.</summary>
+    public static void SetFullscreen(bool fullscreen)
+    {
+        GameContext.Get<IHostServices>()?.SetFullscreen(fullscreen);
+        Store(preferences => preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0));
+    }
+
+    /// <summary>Puts the stored display choice into force; called once the game has started.</summary>
+    public static void ApplyDisplay()
+    {
+        if (Preferences()?.GetInt(FullscreenKey, 0) == 1)
+        {
+            GameContext.Get<IHostServices>()?.SetFullscreen(true);
+        }
+    }
+
+    /// <summary>Opens the data folder in the system's file manager; false when it could not be asked to.</summary>
+    public static bool OpenDataFolder() => Directory.Exists(DataFolder) && FolderOpener(DataFolder);
+
+    /// <summary>Redraws every showing screen, as after a change of language or notation.</summary>
+    public static void RedrawOpenScreens()
+    {
+        foreach (var screen in UIModule.Instance?.Center.OpenedUIs.ToList() ?? [])
+        {
+            screen.Redraw();
+        }
+    }
+
+    private static StoredPreferences? Preferences()
+    {
+        if (GameContext.Current is not { } context)
+        {
+            return null;
+        }
+
+        if (context.Find<StoredPreferences>() is { } open)
+        {
+            return open;
+        }
+
+        var preferences = StoredPreferences.Open(Path.Combine(context.Options.DataDirectory, StoredPreferences.FileName), context.Clock, new NullStorageLog());
+        context.SetInstance(preferences);
+        return preferences;
+    }
+
+    private static void Store(Action<StoredPreferences> change)
+    {
+        if (Preferences() is { } preferences)
+        {
+            change(preferences);
+            preferences.Save();
+        }
+    }
+
+    // The folder is our own path, handed over as one argument: no shell reads it.
+    private static bool OpenInFileManager(string folder)
+    {
+        if (GameContext.Get<IHostServices>() is not { IsHeadless: false })
+        {
+            return false;
+        }
+
+        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(folder);
+            using var process = Process.Start(start);
+            return process != null;
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Rules.Core.Logging.LogModule.Warning("the data folder could not be opened: " + exception.Message);
+            return false;
+        }
+    }
+}
