@@ -10,31 +10,57 @@ internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
 
+    private readonly Action<GameStateSteps>? _configure;
+    private readonly bool _staysInLoading;
+    private readonly int _seed;
+    private readonly string _language;
+    private readonly string _content;
+    private readonly float _frameSeconds;
+
     public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f)
     {
         DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
-        var content = contentDirectory ?? ContentDirectory;
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
+        _configure = configure;
+        _staysInLoading = staysInLoading;
+        _seed = seed;
+        _language = language;
+        _content = contentDirectory ?? ContentDirectory;
+        _frameSeconds = frameSeconds;
+        Runner = Boot(new ManualClock());
+    }
+
+    /// <summary>Ends the game as a player closing the window does (the archive is written) and starts it again on the same data folder and clock.</summary>
+    public void Restart()
+    {
+        Runner.Quit();
+        Runner = Boot(Runner.Clock);
+        RunToGameState();
+    }
+
+    private HeadlessGameRunner Boot(ManualClock clock)
+    {
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, _content, _language, Seed: _seed))
         {
             ConfigureContext = context => context.LogOutput = _log,
             ConfigureSteps = steps =>
             {
-                if (staysInLoading)
+                if (_staysInLoading)
                 {
                     steps.LoadGameScene = () => new EndlessSceneLoad();
                 }
 
-                configure?.Invoke(steps);
+                _configure?.Invoke(steps);
             },
         };
-        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
-        Runner.Start();
+        var runner = new HeadlessGameRunner(app, clock, _frameSeconds);
+        runner.Start();
+        return runner;
     }
 
     /// <summary>The game's own content, copied beside the tests.</summary>
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public HeadlessGameRunner Runner { get; }
+    public HeadlessGameRunner Runner { get; private set; }
 
     public string DataDirectory { get; }
 

@@ -129,11 +129,11 @@ def go_out_page():
     map_content = node("Content", [rect(CENTER, (2400, 1500))], [
         picture("ImgMap", "ui/map_city", (0, 0), anchors=STRETCH, preserve=False),
     ])
-    middle = node("Middle", [rect(STRETCH, (0, -420)), image(None, "#CFE3D2FF")], [
+    middle = node("Middle", [rect(STRETCH, (0, -390)), image(None, "#CFE3D2FF")], [
         node("MapScrollView", [rect(STRETCH, (0, 0)), image(None, CLEAR, raycast=True), {"type": "RectMask"}], [
             node("Viewport", [rect(STRETCH, (0, 0))], [map_content]),
         ]),
-    ], position=(0, -30))
+    ], position=(0, 45))
     bottom = node("Bottom", [rect(([0, 0], [1, 0]), (0, 240), [0.5, 0]), image("ui/panel", sliced=True)], [
         push_button("BtnBusiness", (460, 150), position=(-260, 0), children=[
             picture("ImgIcon", "ui/icon_trip", (80, 80), position=(-160, 0)),

@@ -142,7 +142,7 @@ def mail_page():
     mail_row = row("MailRow", 780, 120, [
         text_at("TextTitle", 60, 10, 700, 56, "", 38, INK),
         text_at("TextDay", 60, 66, 700, 46, "", 34, MUTED),
-        picture("ImgUnread", "ui/badge_level", (30, 30), anchors=TOP_LEFT, position=(30, -38)),
+        picture("ImgUnread", "ui/icon_mail", (44, 44), anchors=TOP_LEFT, position=(32, -40)),
     ], clickable=True)
     letter = at("Letter", 860, 160, 1310, 1370, [image("ui/panel", CREAM, sliced=True)], [
         text_at("TextLetterTitle", 40, 30, 1230, 70, "", 48, INK),

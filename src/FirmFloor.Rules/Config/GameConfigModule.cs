@@ -53,9 +53,22 @@ public sealed class GameConfigModule : BaseModule
 
     /// <summary>The routine that loads the sixteen main tables and the firm's tables, with progress 1 to 16; an empty routine without the module.</summary>
     public static IEnumerator LoadConfig() =>
-        GameContext.Get<GameConfigModule>() is { } module ? module.Load([.. module._configs.Main, .. module._configs.Firm]) : Empty();
+        GameContext.Get<GameConfigModule>() is { } module ? module.LoadMainAndFirm() : Empty();
 
-    private IEnumerator Load(IReadOnlyList<BaseConfig> configs)
+    // The firm's tables follow the main ones without progress of their own, so the loading screen still counts 1 to 16.
+    private IEnumerator LoadMainAndFirm()
+    {
+        foreach (var (configs, progress) in new[] { (_configs.Main, true), (_configs.Firm, false) })
+        {
+            var load = Load(configs, progress);
+            while (load.MoveNext())
+            {
+                yield return load.Current;
+            }
+        }
+    }
+
+    private IEnumerator Load(IReadOnlyList<BaseConfig> configs, bool progress = true)
     {
         var count = configs.Count;
         for (var i = 0; i < count; i++)
@@ -76,7 +89,7 @@ public sealed class GameConfigModule : BaseModule
             var path = isAddressable ? config.AddressableName : config.ResourcePath;
             var load = source.Load(path);
             yield return new WaitUntil(() => load.IsDone);
-            if (isAddressable)
+            if (isAddressable && progress)
             {
                 SendProgress(i * _configs.Main.Count / count + 1);
             }

@@ -16,9 +16,9 @@ internal sealed class OfficeScreenGame : IDisposable
 {
     private readonly TestGame _game;
 
-    public OfficeScreenGame(string language = "en")
+    public OfficeScreenGame(string language = "en", float frameSeconds = 1f / 60f)
     {
-        _game = new TestGame(language: language);
+        _game = new TestGame(language: language, frameSeconds: frameSeconds);
         _game.RunToGameState();
     }
 
@@ -29,6 +29,23 @@ internal sealed class OfficeScreenGame : IDisposable
     public T Read<T>(Func<T> read) => _game.Read(read);
 
     public void Step(int frames = 1) => _game.Runner.Step(frames);
+
+    /// <summary>Hires candidates from the pool into the empty cubicles of the first block until the firm has <paramref name="staff"/> employees.</summary>
+    public void Staff(int staff) => Do(() =>
+    {
+        for (var cubicle = 20102; cubicle <= 20106 && FirmFloor.Rules.Office.Employees.EmployeeModule.GetHiredEmployeeCount() < staff; cubicle++)
+        {
+            if (!FirmFloor.Rules.Office.Recruitment.RecruitmentModule.HireEmployee(1, cubicle) && !FirmFloor.Rules.Office.Recruitment.RecruitmentModule.HireEmployee(2, cubicle))
+            {
+                FirmFloor.Rules.Office.Currency.FirmModule.ModCurrency(FirmFloor.Rules.Office.CurrencyDefine.Fund, 300);
+                FirmFloor.Rules.Office.Recruitment.RecruitmentModule.RefreshRecruitmentPool(FirmFloor.Rules.Office.Recruitment.RecruitmentModule.FundPool);
+                cubicle--;
+            }
+        }
+    });
+
+    /// <summary>Ends the game as closing the window does and starts it again on the same save.</summary>
+    public void Restart() => _game.Restart();
 
     /// <summary>The main page, once it shows.</summary>
     public FirmFloor.Game.UI.Screens.MainPage.MainPageUI MainPage()

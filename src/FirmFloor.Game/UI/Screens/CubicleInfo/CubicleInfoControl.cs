@@ -101,7 +101,13 @@ public sealed class CubicleInfoControl : UIControl
         }
 
         _currentPage = CubiclePage.Undefined;
-        SwitchPage(_data?.EmployeeID is null or 0 ? CubiclePage.Employee : CubiclePage.Cubicle, true);
+        var employeeFirst = _data?.EmployeeID is null or 0 || _data.OpensOnEmployee;
+        if (_data != null)
+        {
+            _data.OpensOnEmployee = false;
+        }
+
+        SwitchPage(employeeFirst ? CubiclePage.Employee : CubiclePage.Cubicle, true);
         _view?.ShowEfficiencyInfo(false);
         ScreenWidgets.Show(_view?.BtnFireEmployee, UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen);
         GameUIModule.AddMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);

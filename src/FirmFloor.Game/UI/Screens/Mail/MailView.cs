@@ -78,10 +78,15 @@ public sealed class MailView : MenuPanelView
             StringConvertTool.ShowMoney(day.Fund));
     }
 
-    /// <summary>Time away as days, hours and minutes, or minutes alone under an hour.</summary>
+    /// <summary>Time away in days, hours and minutes; hours and minutes under a day; minutes alone under an hour.</summary>
     public static string Duration(long seconds)
     {
         var time = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        if (time.TotalDays >= 1)
+        {
+            return ScreenWidgets.Format("ui_duration_dhm", (int)time.TotalDays, time.Hours, time.Minutes);
+        }
+
         return time.TotalHours >= 1
             ? ScreenWidgets.Format("ui_duration_hm", (int)time.TotalHours, time.Minutes)
             : ScreenWidgets.Format("ui_duration_m", Math.Max(1, time.Minutes));

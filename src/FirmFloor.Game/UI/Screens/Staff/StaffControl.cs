@@ -1,4 +1,3 @@
-using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Cubicles;
@@ -93,13 +92,11 @@ public sealed class StaffControl : UIControl
         var row = _rows[index];
         UIModule.Close<StaffUI>();
         var figure = OfficeModule.Employees.FirstOrDefault(employee => employee.Id == row.Id);
-        OfficeScreens.OpenCubicleInfoScreen(row.Cubicle);
+        OfficeScreens.OpenEmployeeScreen(row.Cubicle);
         if (figure != null)
         {
             CubicleModule.FocusOnCubiclePos(figure.Position.X, figure.Position.Y, true);
         }
-
-        UIModule.GetUI<CubicleInfoUI>()?.Control?.SwitchPage(CubicleInfoControl.CubiclePage.Employee);
     }
 
     private void OnHired(EmployeeHiredMessage msg) => Refresh();
