@@ -9,58 +9,39 @@ namespace FirmFloor.Game.Tests;
 internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
+    private readonly bool _ownsDataDirectory;
 
-    private readonly Action<GameStateSteps>? _configure;
-    private readonly bool _staysInLoading;
-    private readonly int _seed;
-    private readonly string _language;
-    private readonly string _content;
-    private readonly float _frameSeconds;
-
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null)
     {
-        DataDirectory = Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
-        _configure = configure;
-        _staysInLoading = staysInLoading;
-        _seed = seed;
-        _language = language;
-        _content = contentDirectory ?? ContentDirectory;
-        _frameSeconds = frameSeconds;
-        Runner = Boot(new ManualClock());
-    }
-
-    /// <summary>Ends the game as a player closing the window does (the archive is written) and starts it again on the same data folder and clock.</summary>
-    public void Restart()
-    {
-        Runner.Quit();
-        Runner = Boot(Runner.Clock);
-        RunToGameState();
-    }
-
-    private HeadlessGameRunner Boot(ManualClock clock)
-    {
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, _content, _language, Seed: _seed))
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
+        _ownsDataDirectory = dataDirectory == null;
+        prepareData?.Invoke(DataDirectory);
+        var content = contentDirectory ?? ContentDirectory;
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
         {
-            ConfigureContext = context => context.LogOutput = _log,
+            ConfigureContext = context =>
+            {
+                context.LogOutput = _log;
+                configureContext?.Invoke(context);
+            },
             ConfigureSteps = steps =>
             {
-                if (_staysInLoading)
+                if (staysInLoading)
                 {
                     steps.LoadGameScene = () => new EndlessSceneLoad();
                 }
 
-                _configure?.Invoke(steps);
+                configure?.Invoke(steps);
             },
         };
-        var runner = new HeadlessGameRunner(app, clock, _frameSeconds);
-        runner.Start();
-        return runner;
+        Runner = new HeadlessGameRunner(app, clock ?? new ManualClock(), frameSeconds);
+        Runner.Start();
     }
 
     /// <summary>The game's own content, copied beside the tests.</summary>
     public static string ContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public HeadlessGameRunner Runner { get; private set; }
+    public HeadlessGameRunner Runner { get; }
 
     public string DataDirectory { get; }
 
@@ -89,7 +70,10 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        Directory.Delete(DataDirectory, true);
+        if (_ownsDataDirectory)
+        {
+            Directory.Delete(DataDirectory, true);
+        }
     }
 
     private sealed class EndlessSceneLoad : ISceneLoadOperation

@@ -52,6 +52,7 @@ internal static class ArtGenerator
         UiPanelArt.Register(sprites);
         UiIconArt.Register(sprites);
         OutingArt.Register(sprites);
+        BreakArt.Register(sprites);
         LoadingArt.Register(sprites);
         LogoArt.Register(sprites, content);
 

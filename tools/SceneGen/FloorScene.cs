@@ -42,15 +42,21 @@ internal sealed class FloorScene
         return [Camera(), _scene, _wayManager, new Node("[Employee]"), new Node("Bubble Root"), EffectPools()];
     }
 
+    /// <summary>World units below the floor's front edge that the bottom bar covers at the widest view.</summary>
+    private const float BottomBarMargin = 4f;
+
     private static Node Camera()
     {
-        var node = new Node("Main Camera") { LocalPosition = new Vector3(0, -1, 0) };
+        // The view is held to the floor with a thin margin, and below its front edge the height of the bottom bar, so
+        // the punch clocks and the entrance can always be brought above it; the start view shows all of it.
+        var view = new RectF(FloorLayout.Left - 0.5f, FloorLayout.Bottom - BottomBarMargin, FloorLayout.Right - FloorLayout.Left + 1f, FloorLayout.Top - FloorLayout.Bottom + 0.5f + BottomBarMargin);
+        var node = new Node("Main Camera") { LocalPosition = new Vector3(0, view.Y + (view.Height / 2), 0) };
         var camera = node.AddComponent<OrthographicCamera>();
         camera.MinSize = 5f;
-        camera.MaxSize = 19f;
-        camera.Size = 16f;
+        camera.MaxSize = 50f;
+        camera.Size = 50f;
         camera.Background = new Rgba(58, 63, 74);
-        camera.Bounds = new RectF(-16, -10, 32, 20);
+        camera.ViewBounds = view;
         node.AddComponent<PickingController>();
         node.AddComponent<CameraPanZoomController>();
         return node;

@@ -539,7 +539,7 @@ def build_localization():
         text(f"text_talk{n}", zh, en)
     for q, (zh, en) in enumerate(texts.QUALITY_NAMES, start=1):
         text(f"roleability_rare_0{q}", zh, en)
-    for key, (zh, en) in list(texts.SCREEN_TEXTS.items()) + list(texts.UI_LABELS.items()):
+    for key, (zh, en) in list(texts.SCREEN_TEXTS.items()) + list(texts.UI_LABELS.items()) + list(texts.PLATFORM_TEXTS.items()):
         text(key, zh, en)
     return [{"Key": key, "Chinese": zh, "English": en} for key, (zh, en) in texts_out.items()]
 

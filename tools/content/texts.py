@@ -44,6 +44,7 @@ SCREEN_TEXTS = {
     "tips_text_01": ("资金不足，无法升级。", "Not enough Fund for this upgrade."),
     "tips_text_02": ("咖啡不足，无法升级员工。", "Not enough coffee to level up."),
     "tips_text_03": ("资金不足，无法解锁。", "Not enough Fund to unlock."),
+    "tips_save_failed": ("游戏未能保存，下次保存时会再试。", "The game could not be saved. It will try again at the next save."),
     # cubicle info screen
     "text_office_01": ("工位", "Station"),
     "text_office_02": ("员工", "Staff"),
@@ -244,4 +245,19 @@ UI_LABELS = {
     "tips_recruit_02": ("今日刷新次数已用完", "Refresh Reach Limit"),
     "tips_recruit_03": ("资金不足", "Not enough fund"),
     "tips_recruit_04": ("钻石不足", "Not enough diamond"),
+}
+
+# the desktop layer's own screens: native dialogs, the quit question, the rewarded break card
+PLATFORM_TEXTS = {
+    "platform_ok": ("确定", "OK"),
+    "platform_cancel": ("取消", "Cancel"),
+    "platform_quit_title": ("退出游戏", "Leave the office"),
+    "platform_quit_message": ("确定要退出吗？你的公司会一直等你回来。", "Do you want to quit? Your firm will be waiting for you."),
+    "platform_quit_confirm": ("退出", "Quit"),
+    "platform_break_title": ("咖啡时间", "Coffee break"),
+    "platform_break_message": ("员工们喝杯咖啡，休息一下……", "The team takes a short coffee break..."),
+    "platform_break_countdown": ("{0} 秒后可以继续", "You can continue in {0} s"),
+    "platform_break_done": ("休息好了！奖励已到账。", "Break over! Your reward is ready."),
+    "platform_break_continue": ("继续", "Continue"),
+    "platform_break_unavailable": ("现在无法休息，请稍后再试", "No break available right now, try again later"),
 }

@@ -7,18 +7,37 @@ namespace FirmFloor.Engine.Raylib.Hosting;
 /// <summary>The window's mouse and keys, read once per frame so the whole frame sees the same state.</summary>
 internal sealed class RaylibInput : IInputSource
 {
+    // Several keys may stand for one: the arrows and WASD pan, + and = (and the keypad's) zoom.
     private static readonly (HostKey Key, KeyboardKey Native)[] Keys =
     [
         (HostKey.Escape, KeyboardKey.Escape),
         (HostKey.Menu, KeyboardKey.KeyboardMenu),
         (HostKey.F12, KeyboardKey.F12),
+        (HostKey.Left, KeyboardKey.Left),
+        (HostKey.Left, KeyboardKey.A),
+        (HostKey.Right, KeyboardKey.Right),
+        (HostKey.Right, KeyboardKey.D),
+        (HostKey.Up, KeyboardKey.Up),
+        (HostKey.Up, KeyboardKey.W),
+        (HostKey.Down, KeyboardKey.Down),
+        (HostKey.Down, KeyboardKey.S),
+        (HostKey.ZoomIn, KeyboardKey.Equal),
+        (HostKey.ZoomIn, KeyboardKey.KpAdd),
+        (HostKey.ZoomOut, KeyboardKey.Minus),
+        (HostKey.ZoomOut, KeyboardKey.KpSubtract),
     ];
 
     private readonly HashSet<HostKey> _released = [];
+    private readonly HashSet<HostKey> _held = [];
 
     public PointerState Pointer { get; private set; }
 
     public bool WasKeyReleased(HostKey key) => _released.Contains(key);
+
+    public bool IsKeyDown(HostKey key) => _held.Contains(key);
+
+    /// <summary>True when F11, or Enter with Alt held, was pressed in this frame: the window's fullscreen switch.</summary>
+    public bool FullscreenToggled { get; private set; }
 
     public void Capture()
     {
@@ -30,12 +49,21 @@ internal sealed class RaylibInput : IInputSource
             RL.GetMouseWheelMove());
 
         _released.Clear();
+        _held.Clear();
         foreach (var (key, native) in Keys)
         {
             if (RL.IsKeyReleased(native))
             {
                 _released.Add(key);
             }
+
+            if (RL.IsKeyDown(native))
+            {
+                _held.Add(key);
+            }
         }
+
+        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        FullscreenToggled = RL.IsKeyPressed(KeyboardKey.F11) || (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter)));
     }
 }

@@ -9,7 +9,8 @@ using RL = Raylib_cs.Raylib;
 namespace FirmFloor.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Runs a game in a resizable desktop window. Escape belongs to the game (it never closes the window);
+/// Runs a game in a resizable desktop window. Escape belongs to the game (it never closes the window); F11 and
+/// Alt+Enter switch fullscreen; the window's placement is restored from and stored in the preferences when given;
 /// minimising pauses the game and stops its frames, restoring resumes it; focus changes are forwarded; closing
 /// the window, SIGINT or SIGTERM pause the game first and then quit it, and <see cref="Run"/> returns 0.
 /// </summary>
@@ -114,7 +115,9 @@ public sealed class RaylibWindowHost : IHostServices
         RL.SetTraceLogLevel(_options.Log is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
         // Always-run keeps events polled while minimised, so a close or a signal is still seen there.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
-        RL.InitWindow(Math.Max(_options.Width, 1), Math.Max(_options.Height, 1), _options.Title);
+        var placement = new WindowPlacementKeeper(_options.PreferencesPath, Clock, _options.Error);
+        var stored = _options.SizeIsExplicit ? null : placement.Stored;
+        RL.InitWindow(Math.Max(stored?.Width ?? _options.Width, 1), Math.Max(stored?.Height ?? _options.Height, 1), _options.Title);
         if (!RL.IsWindowReady())
         {
             _options.Error.WriteLine("could not open a window (is the display usable and OpenGL available?)");
@@ -124,10 +127,11 @@ public sealed class RaylibWindowHost : IHostServices
         try
         {
             RL.SetExitKey(KeyboardKey.Null);
-            RL.SetWindowMinSize(320, 240);
+            RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             RL.SetTargetFPS(_options.TargetFps);
+            placement.Restore(keepSize: _options.SizeIsExplicit);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
-            RunLoop(app, signals);
+            RunLoop(app, signals, placement);
         }
         finally
         {
@@ -137,7 +141,7 @@ public sealed class RaylibWindowHost : IHostServices
         return 0;
     }
 
-    private void RunLoop(IGameApp app, QuitSignals signals)
+    private void RunLoop(IGameApp app, QuitSignals signals, WindowPlacementKeeper placement)
     {
         var lifecycle = new HostLifecycle(app);
         var renderer = new RaylibRenderer();
@@ -150,11 +154,13 @@ public sealed class RaylibWindowHost : IHostServices
             {
                 WriteLog("quit: " + reason);
                 lifecycle.Quit();
+                placement.Save();
                 return;
             }
 
             lifecycle.Observe(RL.IsWindowMinimized(), RL.IsWindowFocused());
             _input.Capture();
+            placement.Follow(_input.FullscreenToggled);
             if (_input.WasKeyReleased(HostKey.F12) && _options.ScreenshotDirectory is { } folder)
             {
                 _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));

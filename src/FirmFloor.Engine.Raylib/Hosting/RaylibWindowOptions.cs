@@ -18,6 +18,12 @@ public sealed record RaylibWindowOptions
     /// <summary>Fixed-step frames on a manual clock (tools, tests); null runs on the wall clock at the real frame time.</summary>
     public FixedStepFrames? FixedStep { get; init; }
 
+    /// <summary>The stored preferences that keep the window's placement between runs; none is kept when null.</summary>
+    public string? PreferencesPath { get; init; }
+
+    /// <summary>True when <see cref="Width"/> and <see cref="Height"/> were asked for and win over the stored size.</summary>
+    public bool SizeIsExplicit { get; init; }
+
     /// <summary>Where F12 saves screenshots; F12 does nothing when null.</summary>
     public string? ScreenshotDirectory { get; init; }
 

@@ -4,7 +4,8 @@ namespace FirmFloor.Engine.Animation;
 
 /// <summary>
 /// Plays one named clip of a skeleton at a time, looping or once, with a time scale, and keeps the evaluated
-/// pose (<see cref="Slots"/>) ready for drawing. Driven by <see cref="Update"/> with the frame time.
+/// pose (<see cref="Slots"/>) ready for drawing. Driven by <see cref="Update"/> with the frame time. The pose is
+/// evaluated when it is read, so frames nobody draws cost no posing.
 /// </summary>
 public sealed class SkeletonPlayer
 {
@@ -13,6 +14,7 @@ public sealed class SkeletonPlayer
     private bool _clipLoops;
     private string _skin;
     private bool _flipX;
+    private bool _posed = true;
 
     /// <summary>Creates a player in the rest pose.</summary>
     /// <param name="data">The rig.</param>
@@ -31,10 +33,23 @@ public sealed class SkeletonPlayer
     public SkeletonData Data { get; }
 
     /// <summary>The pose as evaluated last.</summary>
-    public SkeletonPose Pose => _pose;
+    public SkeletonPose Pose
+    {
+        get
+        {
+            if (!_posed)
+            {
+                _posed = true;
+                var root = _flipX ? Matrix3x2.CreateScale(-1f, 1f) : Matrix3x2.Identity;
+                _pose.Evaluate(_clip, Time, _skin, root);
+            }
+
+            return _pose;
+        }
+    }
 
     /// <summary>The slots as evaluated last, in drawing order.</summary>
-    public IReadOnlyList<SlotPose> Slots => _pose.Slots;
+    public IReadOnlyList<SlotPose> Slots => Pose.Slots;
 
     /// <summary>The loop setting used by <see cref="Play(string)"/>; true by default.</summary>
     public bool Loop { get; set; } = true;
@@ -137,9 +152,5 @@ public sealed class SkeletonPlayer
         Evaluate();
     }
 
-    private void Evaluate()
-    {
-        var root = _flipX ? Matrix3x2.CreateScale(-1f, 1f) : Matrix3x2.Identity;
-        _pose.Evaluate(_clip, Time, _skin, root);
-    }
+    private void Evaluate() => _posed = false;
 }

@@ -10,13 +10,23 @@ namespace FirmFloor.Engine.Graphics;
 public sealed class OrthographicCamera : Component
 {
     private float _size = 5f;
+    private Vector2 _viewport;
     private Focus? _focus;
 
     /// <summary>Half the visible height in world units.</summary>
     public float Size
     {
         get => _size;
-        set => _size = Math.Clamp(value, MinSize, Math.Max(MinSize, MaxSize));
+        set
+        {
+            _size = Math.Clamp(value, MinSize, Math.Max(MinSize, LargestSize));
+            if (IsAttached && ViewBounds is not null)
+            {
+                // A wider view may reach past the bounds where the narrower one did not.
+                var held = Center;
+                Center = held;
+            }
+        }
     }
 
     /// <summary>The smallest size (closest zoom).</summary>
@@ -27,6 +37,46 @@ public sealed class OrthographicCamera : Component
 
     /// <summary>When set, the camera's centre is kept inside this world rectangle (X, Y is the bottom-left corner).</summary>
     public RectF? Bounds { get; set; }
+
+    /// <summary>
+    /// When set, the view is held to this world rectangle (X, Y is the bottom-left corner): it never shows what lies
+    /// beyond it, and the widest view is the one that just shows all of it. A view wider or taller than the
+    /// rectangle at that zoom is centred on it.
+    /// </summary>
+    public RectF? ViewBounds { get; set; }
+
+    /// <summary>The size of the window the camera draws into, in pixels; the stage keeps it current.</summary>
+    public Vector2 ViewportSize
+    {
+        get => _viewport;
+        set
+        {
+            if (value == _viewport)
+            {
+                return;
+            }
+
+            _viewport = value;
+
+            // A new window shape may show beyond the bounds at the old size and place: both are held again.
+            Size = _size;
+        }
+    }
+
+    /// <summary>The largest size the camera may take: <see cref="MaxSize"/>, or with <see cref="ViewBounds"/> the size that shows all of them.</summary>
+    public float LargestSize
+    {
+        get
+        {
+            if (ViewBounds is not { } bounds || _viewport.X <= 0 || _viewport.Y <= 0)
+            {
+                return MaxSize;
+            }
+
+            var aspect = _viewport.X / _viewport.Y;
+            return MathF.Max(bounds.Height / 2f, bounds.Width / (2f * aspect));
+        }
+    }
 
     /// <summary>The colour the frame is cleared with.</summary>
     public Rgba Background { get; set; } = new(40, 44, 52);
@@ -45,7 +95,7 @@ public sealed class OrthographicCamera : Component
 
         set
         {
-            var clamped = Clamp(value);
+            var clamped = Clamp(value, _size);
             Node.WorldPosition = new Vector3(clamped, Node.WorldPosition.Z);
         }
     }
@@ -89,8 +139,8 @@ public sealed class OrthographicCamera : Component
     /// <summary>Moves the camera to look at <paramref name="point"/> with the given size (clamped to the limits), eased over <paramref name="seconds"/>.</summary>
     public void FocusOn(Vector2 point, float size, float seconds = 0.5f)
     {
-        var target = Clamp(point);
-        var targetSize = Math.Clamp(size, MinSize, Math.Max(MinSize, MaxSize));
+        var targetSize = Math.Clamp(size, MinSize, Math.Max(MinSize, LargestSize));
+        var target = Clamp(point, targetSize);
         if (seconds <= 0f)
         {
             _focus = null;
@@ -125,6 +175,12 @@ public sealed class OrthographicCamera : Component
         MaxSize = fields.GetFloat("maxSize", 50f);
         Size = fields.GetFloat("size", 5f);
         Background = fields.GetColor("background", new Rgba(40, 44, 52));
+        if (fields.Has("viewBounds"))
+        {
+            var view = fields.GetVector4("viewBounds", Vector4.Zero);
+            ViewBounds = new RectF(view.X, view.Y, view.Z, view.W);
+        }
+
         if (fields.Has("bounds"))
         {
             var bounds = fields.GetVector4("bounds", Vector4.Zero);
@@ -143,10 +199,32 @@ public sealed class OrthographicCamera : Component
         {
             fields.Set("bounds", new Vector4(bounds.X, bounds.Y, bounds.Width, bounds.Height));
         }
+
+        if (ViewBounds is { } view)
+        {
+            fields.Set("viewBounds", new Vector4(view.X, view.Y, view.Width, view.Height));
+        }
     }
 
-    private Vector2 Clamp(Vector2 point) =>
-        Bounds is { } bounds ? new Vector2(Math.Clamp(point.X, bounds.X, bounds.Right), Math.Clamp(point.Y, bounds.Y, bounds.Bottom)) : point;
+    private Vector2 Clamp(Vector2 point, float size)
+    {
+        if (Bounds is { } bounds)
+        {
+            point = new Vector2(Math.Clamp(point.X, bounds.X, bounds.Right), Math.Clamp(point.Y, bounds.Y, bounds.Bottom));
+        }
+
+        if (ViewBounds is not { } view || _viewport.X <= 0 || _viewport.Y <= 0)
+        {
+            return point;
+        }
+
+        var half = new Vector2(size * _viewport.X / _viewport.Y, size);
+        return new Vector2(HoldInside(point.X, half.X, view.X, view.Right), HoldInside(point.Y, half.Y, view.Y, view.Bottom));
+    }
+
+    // The view [centre - half, centre + half] stays within [low, high]; a view larger than that is centred on it.
+    private static float HoldInside(float centre, float half, float low, float high) =>
+        2f * half >= high - low ? (low + high) / 2f : Math.Clamp(centre, low + half, high - half);
 
     private sealed class Focus(Vector2 from, float fromSize, Vector2 to, float toSize, float duration)
     {

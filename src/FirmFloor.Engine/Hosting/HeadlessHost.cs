@@ -5,7 +5,8 @@ namespace FirmFloor.Engine.Hosting;
 
 /// <summary>
 /// Runs a game without a window, as fast as the machine allows: every frame advances the manual clock by
-/// the fixed frame step, plays the next injected input, and calls Update, LateUpdate and Draw in that order.
+/// the fixed frame step, plays the next injected input, and calls Update, LateUpdate and Draw (unless drawing is
+/// off) in that order.
 /// While paused, frames still pass (the clock moves, as time passes for an app in the background) but the
 /// game gets no calls, as with a minimised window.
 /// </summary>
@@ -46,6 +47,7 @@ public sealed class HeadlessHost : IHostServices
         Clock = options.Clock ?? new ManualClock();
         Input = options.Input ?? new InjectedInput();
         Renderer = new HeadlessRenderer(options.ScreenSize);
+        DrawsFrames = options.DrawsFrames;
     }
 
     /// <summary>The clock the game reads; tests may advance it between frames.</summary>
@@ -95,6 +97,9 @@ public sealed class HeadlessHost : IHostServices
 
     /// <inheritdoc />
     public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
+
+    /// <inheritdoc />
+    public bool DrawsFrames { get; }
 
     /// <summary>Starts the game if it has not started yet.</summary>
     public void Start()
@@ -172,8 +177,11 @@ public sealed class HeadlessHost : IHostServices
         {
             _app.Update(_frameSeconds);
             _app.LateUpdate(_frameSeconds);
-            Renderer.BeginFrame();
-            _app.Draw(Renderer);
+            if (DrawsFrames)
+            {
+                Renderer.BeginFrame();
+                _app.Draw(Renderer);
+            }
         }
 
         if (_quitRequested)

@@ -11,6 +11,9 @@ public sealed record HeadlessHostOptions
     /// <summary>The size the game sees as its window, in pixels.</summary>
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
 
+    /// <summary>False skips drawing: the game runs as in a window nobody looks at.</summary>
+    public bool DrawsFrames { get; init; } = true;
+
     /// <summary>The clock; a fresh <see cref="ManualClock"/> unless set.</summary>
     public ManualClock? Clock { get; init; }
 

@@ -11,4 +11,22 @@ public enum HostKey
 
     /// <summary>Takes a screenshot.</summary>
     F12,
+
+    /// <summary>Pans left (with A).</summary>
+    Left,
+
+    /// <summary>Pans right (with D).</summary>
+    Right,
+
+    /// <summary>Pans up (with W).</summary>
+    Up,
+
+    /// <summary>Pans down (with S).</summary>
+    Down,
+
+    /// <summary>Zooms in (+ or = on the main keys, + on the keypad).</summary>
+    ZoomIn,
+
+    /// <summary>Zooms out (- on the main keys or the keypad).</summary>
+    ZoomOut,
 }

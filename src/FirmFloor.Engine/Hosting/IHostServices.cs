@@ -27,6 +27,12 @@ public interface IHostServices
     /// <summary>Covers the whole screen with the window, or gives it back its own size; a host without a window only records it.</summary>
     void SetFullscreen(bool fullscreen);
 
+    /// <summary>
+    /// False when the host never draws because nobody looks (the simulator): the game may skip the work that only
+    /// serves the eye, as long as what it does stays the same.
+    /// </summary>
+    bool DrawsFrames => true;
+
     /// <summary>Asks the host to end after the current frame (it sends pause and quit first).</summary>
     void RequestQuit();
 

@@ -8,4 +8,7 @@ public interface IInputSource
 
     /// <summary>True when the key was released in this frame.</summary>
     bool WasKeyReleased(HostKey key);
+
+    /// <summary>True while the key is held in this frame.</summary>
+    bool IsKeyDown(HostKey key) => false;
 }

@@ -12,6 +12,7 @@ public sealed class InjectedInput : IInputSource
 {
     private readonly Queue<ScriptedFrame> _script = new();
     private readonly HashSet<HostKey> _releasedKeys = [];
+    private readonly HashSet<HostKey> _heldKeys = [];
     private Vector2 _position;
     private bool _isDown;
     private PointerState _pointer;
@@ -24,6 +25,20 @@ public sealed class InjectedInput : IInputSource
 
     /// <inheritdoc />
     public bool WasKeyReleased(HostKey key) => _releasedKeys.Contains(key);
+
+    /// <inheritdoc />
+    public bool IsKeyDown(HostKey key) => _heldKeys.Contains(key);
+
+    /// <summary>Holds a key for <paramref name="frames"/> frames, then releases it.</summary>
+    public InjectedInput HoldKey(HostKey key, int frames)
+    {
+        for (var i = 0; i < Math.Max(frames, 1); i++)
+        {
+            Enqueue(new ScriptedFrame { HeldKeys = [key] });
+        }
+
+        return ReleaseKey(key);
+    }
 
     /// <summary>Moves the pointer in one frame.</summary>
     public InjectedInput MoveTo(Vector2 position) => Enqueue(new ScriptedFrame { MoveTo = position });
@@ -89,6 +104,12 @@ public sealed class InjectedInput : IInputSource
             _releasedKeys.Add(key);
         }
 
+        _heldKeys.Clear();
+        foreach (var key in step.HeldKeys)
+        {
+            _heldKeys.Add(key);
+        }
+
         _pointer = new PointerState(_position, _isDown, pressed, released, step.Wheel);
     }
 
@@ -109,5 +130,7 @@ public sealed class InjectedInput : IInputSource
         public float Wheel { get; init; }
 
         public IReadOnlyList<HostKey> ReleasedKeys { get; init; } = [];
+
+        public IReadOnlyList<HostKey> HeldKeys { get; init; } = [];
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace FirmFloor.Engine.Scene;
@@ -14,6 +13,16 @@ public sealed class Node
     private Vector3 _localPosition;
     private Vector2 _localScale = Vector2.One;
     private float _localRotation;
+
+    // Snapshots the update passes iterate, so a change during an update takes effect next frame; null when
+    // stale, rebuilt on the next pass. A change drops the array instead of writing into it, so a pass already
+    // walking it is unaffected.
+    private Component[]? _componentSnapshot;
+    private Node[]? _childSnapshot;
+
+    // Components with an update or late update hook in this subtree: the passes skip subtrees without any.
+    private int _updateHooks;
+    private int _lateUpdateHooks;
 
     // The world transform as last computed; a change to this node's transform or parent marks it and every
     // descendant stale. A clean node has only clean ancestors, so marking stops at a node already stale.
@@ -194,9 +203,9 @@ public sealed class Node
         }
 
         var world = WorldPosition;
-        Parent?._children.Remove(this);
+        Parent?.RemoveChildEntry(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddChildEntry(this);
         MarkWorldMatrixStale();
         if (keepWorldPosition)
         {
@@ -225,6 +234,7 @@ public sealed class Node
         var siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent._childSnapshot = null;
     }
 
     /// <summary>Moves the node to the last place among its siblings (drawn on top).</summary>
@@ -316,6 +326,9 @@ public sealed class Node
         }
 
         _components.Add(component);
+        _componentSnapshot = null;
+        var hooks = ComponentHooks.Of(component);
+        AdjustHooks(hooks.Update ? 1 : 0, hooks.LateUpdate ? 1 : 0);
         component.Attach(this);
         return component;
     }
@@ -387,6 +400,9 @@ public sealed class Node
             return false;
         }
 
+        _componentSnapshot = null;
+        var hooks = ComponentHooks.Of(component);
+        AdjustHooks(hooks.Update ? -1 : 0, hooks.LateUpdate ? -1 : 0);
         component.Detach();
         return true;
     }
@@ -399,7 +415,7 @@ public sealed class Node
             return;
         }
 
-        Parent?._children.Remove(this);
+        Parent?.RemoveChildEntry(this);
         Parent = null;
         MarkWorldMatrixStale();
         DestroyTree();
@@ -413,56 +429,63 @@ public sealed class Node
             return;
         }
 
-        // Components and children added or removed by an update take effect next frame; the snapshots come
-        // from a pool because this runs for every node twice a frame.
-        var componentCount = _components.Count;
-        if (componentCount > 0)
+        if ((late ? _lateUpdateHooks : _updateHooks) == 0)
         {
-            var components = ArrayPool<Component>.Shared.Rent(componentCount);
-            _components.CopyTo(components);
-            try
+            return;
+        }
+
+        var components = _componentSnapshot ??= [.. _components];
+        for (var index = 0; index < components.Length; index++)
+        {
+            var component = components[index];
+            if (component.Enabled && component.IsAttached && !IsDestroyed)
             {
-                for (var index = 0; index < componentCount; index++)
+                if (late)
                 {
-                    var component = components[index];
-                    if (component.Enabled && component.IsAttached && !IsDestroyed)
-                    {
-                        if (late)
-                        {
-                            component.LateUpdate(deltaSeconds);
-                        }
-                        else
-                        {
-                            component.Update(deltaSeconds);
-                        }
-                    }
+                    component.LateUpdate(deltaSeconds);
                 }
-            }
-            finally
-            {
-                ArrayPool<Component>.Shared.Return(components, clearArray: true);
+                else
+                {
+                    component.Update(deltaSeconds);
+                }
             }
         }
 
-        var childCount = _children.Count;
-        if (childCount > 0)
+        var children = _childSnapshot ??= [.. _children];
+        for (var index = 0; index < children.Length; index++)
         {
-            var children = ArrayPool<Node>.Shared.Rent(childCount);
-            _children.CopyTo(children);
-            try
+            if (children[index].Parent == this)
             {
-                for (var index = 0; index < childCount; index++)
-                {
-                    if (children[index].Parent == this)
-                    {
-                        children[index].RunUpdate(deltaSeconds, late);
-                    }
-                }
+                children[index].RunUpdate(deltaSeconds, late);
             }
-            finally
-            {
-                ArrayPool<Node>.Shared.Return(children, clearArray: true);
-            }
+        }
+    }
+
+    private void AddChildEntry(Node child)
+    {
+        _children.Add(child);
+        _childSnapshot = null;
+        AdjustHooks(child._updateHooks, child._lateUpdateHooks);
+    }
+
+    private void RemoveChildEntry(Node child)
+    {
+        _children.Remove(child);
+        _childSnapshot = null;
+        AdjustHooks(-child._updateHooks, -child._lateUpdateHooks);
+    }
+
+    private void AdjustHooks(int update, int late)
+    {
+        if (update == 0 && late == 0)
+        {
+            return;
+        }
+
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node._updateHooks += update;
+            node._lateUpdateHooks += late;
         }
     }
 
@@ -494,6 +517,9 @@ public sealed class Node
         }
 
         _components.Clear();
+        _componentSnapshot = null;
+        _updateHooks = 0;
+        _lateUpdateHooks = 0;
     }
 
     /// <inheritdoc />

@@ -15,7 +15,11 @@ public sealed class Stage
 {
     private readonly List<Node> _roots = [];
     private readonly WorldDrawList _drawList = new();
+    private readonly List<IWorldPointerReceiver> _receivers = [];
     private List<UIElement> _layout = [];
+
+    // The roots the passes walk, copied when the roots change, so a root added by an update joins next frame.
+    private Node[]? _rootSnapshot;
 
     /// <summary>The root nodes in order.</summary>
     public IReadOnlyList<Node> Roots => _roots;
@@ -31,6 +35,12 @@ public sealed class Stage
 
     /// <summary>True when a UI widget that catches the pointer is under it (as of the last update).</summary>
     public bool IsPointerOverUI => Events.IsPointerOverUI;
+
+    /// <summary>
+    /// False while nobody looks at the frames: the update then lays out the UI only when the pointer does something
+    /// (hover effects serve the eye alone).
+    /// </summary>
+    public bool IsPresented { get; set; } = true;
 
     /// <summary>The UI as last laid out, in drawing order.</summary>
     public IReadOnlyList<UIElement> UILayout => _layout;
@@ -59,13 +69,18 @@ public sealed class Stage
         if (!_roots.Contains(node))
         {
             _roots.Add(node);
+            _rootSnapshot = null;
         }
 
         return node;
     }
 
     /// <summary>Removes a root without destroying it.</summary>
-    public bool RemoveRoot(Node node) => _roots.Remove(node);
+    public bool RemoveRoot(Node node)
+    {
+        _rootSnapshot = null;
+        return _roots.Remove(node);
+    }
 
     /// <summary>Makes the node a root that survives <see cref="LoadScene"/>.</summary>
     public void KeepAlive(Node node)
@@ -79,7 +94,7 @@ public sealed class Stage
     {
         foreach (var root in _roots.Where(root => !root.KeepAlive).ToArray())
         {
-            _roots.Remove(root);
+            RemoveRoot(root);
             root.Destroy();
         }
 
@@ -149,21 +164,37 @@ public sealed class Stage
     /// <summary>Routes the pointer of this frame, then runs every active component's update hook.</summary>
     public void Update(float deltaSeconds, PointerState pointer)
     {
-        _layout = UILayoutPass.Run(_roots, ScreenSize);
-        Events.Process(pointer, _layout);
+        if (IsPresented || HasActivity(pointer))
+        {
+            _layout = UILayoutPass.Run(_roots, ScreenSize);
+            Events.Process(pointer, _layout);
+        }
+
         if (MainCamera is { } camera)
         {
+            camera.ViewportSize = ScreenSize;
             var world = new WorldPointer(this, camera, pointer, ScreenSize, Events.IsPointerOverUI, Events.PressStartedOverUI);
-            foreach (var receiver in camera.Node.GetComponents<IWorldPointerReceiver>().ToArray())
+            var components = camera.Node.Components;
+            for (var index = 0; index < components.Count; index++)
+            {
+                if (components[index] is IWorldPointerReceiver receiver)
+                {
+                    _receivers.Add(receiver);
+                }
+            }
+
+            foreach (var receiver in _receivers)
             {
                 if (receiver is not Component { Enabled: false })
                 {
                     receiver.OnWorldPointer(world);
                 }
             }
+
+            _receivers.Clear();
         }
 
-        foreach (var root in _roots.ToArray())
+        foreach (var root in _rootSnapshot ??= [.. _roots])
         {
             root.RunUpdate(deltaSeconds, late: false);
         }
@@ -172,11 +203,14 @@ public sealed class Stage
     /// <summary>Runs every active component's late update hook.</summary>
     public void LateUpdate(float deltaSeconds)
     {
-        foreach (var root in _roots.ToArray())
+        foreach (var root in _rootSnapshot ??= [.. _roots])
         {
             root.RunUpdate(deltaSeconds, late: true);
         }
     }
+
+    /// <summary>Drawn over the world and under the UI each frame (the light of the hour, say).</summary>
+    public Action<WorldDrawContext>? WorldOverlay { get; set; }
 
     /// <summary>Draws the frame: the world through the main camera, then the UI.</summary>
     public void Draw(IRenderer renderer)
@@ -186,12 +220,15 @@ public sealed class Stage
         renderer.Clear(camera?.Background ?? Rgba.Black);
         if (camera is not null)
         {
+            camera.ViewportSize = ScreenSize;
             var context = new WorldDrawContext(renderer, camera, ScreenSize);
             var drawables = _drawList.Build(_roots);
             for (var index = 0; index < drawables.Count; index++)
             {
                 drawables[index].Draw(context);
             }
+
+            WorldOverlay?.Invoke(context);
         }
 
         _layout = UILayoutPass.Run(_roots, ScreenSize);
@@ -236,6 +273,8 @@ public sealed class Stage
 
         return picks;
     }
+
+    private static bool HasActivity(PointerState pointer) => pointer.IsDown || pointer.Pressed || pointer.Released || pointer.Wheel != 0;
 
     // Asked several times a frame: a plain walk in tree order, without the iterators' allocations.
     private static OrthographicCamera? FindCamera(Node node)

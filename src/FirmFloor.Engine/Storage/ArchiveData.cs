@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace FirmFloor.Engine.Storage;
 
 /// <summary>The in-memory archive: string keys to typed values. Reads and writes never throw.</summary>
@@ -47,6 +50,16 @@ public sealed class ArchiveData
         return defaultValue;
     }
 
+    /// <summary>
+    /// The integer under <paramref name="key"/> when it lies in [<paramref name="min"/>, <paramref name="max"/>];
+    /// <paramref name="defaultValue"/> when absent. A value outside the range is logged as an error and clamped
+    /// into it, so a damaged or edited archive cannot carry the game past its limits.
+    /// </summary>
+    public int Get(string key, int defaultValue, int min, int max) => Clamped(key, Get(key, defaultValue), min, max);
+
+    /// <summary>As the integer overload, for 64-bit values such as moments in ticks.</summary>
+    public long Get(string key, long defaultValue, long min, long max) => Clamped(key, Get(key, defaultValue), min, max);
+
     /// <summary>The value under <paramref name="key"/> with its own type, or null when absent.</summary>
     public object? Get(string key) => _values.TryGetValue(key, out var stored) ? stored.ToObject() : null;
 
@@ -92,6 +105,18 @@ public sealed class ArchiveData
         {
             _values[key] = value;
         }
+    }
+
+    private T Clamped<T>(string key, T value, T min, T max)
+        where T : INumber<T>
+    {
+        var clamped = T.Clamp(value, min, max);
+        if (clamped != value)
+        {
+            _log.Error(string.Create(CultureInfo.InvariantCulture, $"Archive key \"{key}\" holds {value}, outside its range; using {clamped}"));
+        }
+
+        return clamped;
     }
 
     private static string Describe(StoredValue stored) => stored.Payload is StoredEnum e

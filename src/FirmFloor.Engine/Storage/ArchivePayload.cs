@@ -24,15 +24,38 @@ internal static class ArchivePayload
         return buffer.ToArray();
     }
 
-    /// <summary>Reads the map back; throws <see cref="InvalidDataException"/> or <see cref="EndOfStreamException"/> when damaged.</summary>
-    public static Dictionary<string, StoredValue> Read(byte[] compressed)
+    // Far above any firm's key count; a damaged count cannot make the reader loop for long.
+    private const int MaxEntries = 1_000_000;
+
+    /// <summary>
+    /// Reads the map back; false with the reason when the bytes are not a whole, well-formed map. Every fault of the
+    /// readers (bad compression, cut-off data, a bad length prefix or text encoding) ends here as a damaged payload.
+    /// </summary>
+    public static bool TryRead(byte[] compressed, out Dictionary<string, StoredValue> entries, out string failure)
+    {
+        try
+        {
+            entries = Read(compressed);
+            failure = string.Empty;
+            return true;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or EndOfStreamException or IOException
+            or FormatException or ArgumentException or OverflowException)
+        {
+            entries = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            failure = exception.Message;
+            return false;
+        }
+    }
+
+    private static Dictionary<string, StoredValue> Read(byte[] compressed)
     {
         using var gzip = new GZipStream(new MemoryStream(compressed), CompressionMode.Decompress);
         using var reader = new BinaryReader(gzip, Encoding.UTF8);
         var count = reader.ReadInt32();
-        if (count < 0)
+        if (count is < 0 or > MaxEntries)
         {
-            throw new InvalidDataException("negative entry count");
+            throw new InvalidDataException($"entry count {count} out of range");
         }
 
         var entries = new Dictionary<string, StoredValue>(StringComparer.Ordinal);

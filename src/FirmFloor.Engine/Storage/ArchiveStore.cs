@@ -4,9 +4,10 @@ using FirmFloor.Engine.Hosting;
 namespace FirmFloor.Engine.Storage;
 
 /// <summary>
-/// The archive file and its in-memory copy. Opening never destroys a file: one that cannot be read is moved aside
-/// as "&lt;name&gt;.corrupt-&lt;UTC time&gt;", then the last good copy is tried, and only then a new game starts.
-/// Writes are atomic and keep the previous file as "&lt;name&gt;.bak".
+/// The archive file and its in-memory copy. Opening never destroys a file: one that cannot be read (or is empty, or
+/// is a folder) is moved aside as "&lt;name&gt;.corrupt-&lt;UTC time&gt;", then the last good copy is tried (also when the
+/// file is missing), and only then a new game starts. A file locked with another password is left as it is and
+/// never written over. Writes are atomic and keep the previous file as "&lt;name&gt;.bak".
 /// </summary>
 public sealed class ArchiveStore
 {
@@ -34,53 +35,62 @@ public sealed class ArchiveStore
     /// <summary>How opening went.</summary>
     public ArchiveLoadReport LoadReport { get; }
 
+    /// <summary>Why the last write failed; null when it succeeded or none was tried.</summary>
+    public string? WriteFailure { get; private set; }
+
     /// <summary>Runs just before the rename that commits a write; tests use it to simulate a crash there.</summary>
     internal Action? BeforeCommit { get; set; }
 
-    /// <summary>Opens the archive, recovering as described on the type. Never throws for file problems.</summary>
-    public static ArchiveStore Open(ArchiveSettings settings, IClock clock, IStorageLog log)
+    /// <summary>
+    /// Opens the archive, recovering as described on the type; <paramref name="stampClock"/> names set-aside files
+    /// (the real time, also when the game runs on a simulated clock). Never throws for file problems.
+    /// </summary>
+    public static ArchiveStore Open(ArchiveSettings settings, IClock stampClock, IStorageLog log)
     {
-        var codec = new ArchiveCodec(settings.Password, settings.KdfIterations);
+        var codec = new ArchiveCodec(settings.Password ?? string.Empty, settings.KdfIterations);
         var data = new ArchiveData(log);
-        var main = ReadCandidate(settings.FilePath, codec, data);
-        if (main.Status != CandidateStatus.Damaged)
+        if (string.IsNullOrEmpty(settings.Password))
         {
-            return new ArchiveStore(settings, codec, data, ArchiveLoadReport.Plain(
-                main.Status == CandidateStatus.Loaded ? ArchiveOpenOutcome.Opened : ArchiveOpenOutcome.NewGame), log);
+            log.Error($"No archive password is configured; the archive {settings.FilePath} is not opened nor written");
+            return new ArchiveStore(settings, codec, data, Refused("no archive password is configured in the settings"), log);
         }
 
-        var setAside = SetAside(settings.FilePath, clock, log);
-        var blocked = setAside is null;
-        log.Warning(blocked
-            ? $"The archive {settings.FilePath} cannot be opened ({main.Failure}) nor moved aside; it will not be written this session"
-            : $"The archive {settings.FilePath} cannot be opened ({main.Failure}); kept as {setAside}");
+        var main = ReadCandidate(settings.FilePath, codec, data);
+        if (main.Status == CandidateStatus.Loaded)
+        {
+            return new ArchiveStore(settings, codec, data, ArchiveLoadReport.Plain(ArchiveOpenOutcome.Opened), log);
+        }
 
         var backup = ReadCandidate(settings.BackupPath, codec, data);
-        string? backupSetAside = null;
-        if (backup.Status == CandidateStatus.Damaged)
+        if (main.Status is CandidateStatus.Absent or CandidateStatus.Empty && backup.Status is CandidateStatus.Absent or CandidateStatus.Empty)
         {
-            backupSetAside = SetAside(settings.BackupPath, clock, log);
-            blocked |= backupSetAside is null;
-            log.Warning($"The backup {settings.BackupPath} cannot be opened either ({backup.Failure})");
+            return new ArchiveStore(settings, codec, data, ArchiveLoadReport.Plain(ArchiveOpenOutcome.NewGame), log);
         }
 
-        var outcome = backup.Status == CandidateStatus.Loaded
-            ? ArchiveOpenOutcome.RecoveredFromBackup
-            : ArchiveOpenOutcome.NewGameAfterCorruptFile;
-        log.Warning(outcome == ArchiveOpenOutcome.RecoveredFromBackup
-            ? "The game continues from the backup archive"
-            : "No usable backup archive; a new game starts");
-        var report = new ArchiveLoadReport(outcome, main.Failure, setAside, backupSetAside, blocked);
-        return new ArchiveStore(settings, codec, data, report, log);
+        if (backup.Status != CandidateStatus.Loaded
+            && (main.Status == CandidateStatus.WrongPassword || backup.Status == CandidateStatus.WrongPassword))
+        {
+            var why = main.Status == CandidateStatus.WrongPassword ? main.Failure : backup.Failure;
+            log.Error($"The archive {settings.FilePath} does not open with this build's password ({why}); it is kept as it is and not written");
+            return new ArchiveStore(settings, codec, data, Refused(why), log);
+        }
+
+        return Recover(settings, codec, data, main, backup, stampClock, log);
     }
 
     /// <summary>
     /// Reads an archive without changing anything on disk (for checks and dumps). An absent or empty file is a failure
     /// here, since there is nothing to read.
     /// </summary>
-    public static bool TryRead(string path, string password, out ArchiveData data, out string failure)
+    public static bool TryRead(string path, string? password, out ArchiveData data, out string failure)
     {
         data = new ArchiveData(NullStorageLog.Instance);
+        if (string.IsNullOrEmpty(password))
+        {
+            failure = "no archive password is configured in the settings";
+            return false;
+        }
+
         var candidate = ReadCandidate(path, new ArchiveCodec(password), data);
         failure = candidate.Status switch
         {
@@ -91,12 +101,18 @@ public sealed class ArchiveStore
         return candidate.Status == CandidateStatus.Loaded;
     }
 
-    /// <summary>Writes the whole in-memory archive to the file; false (and a logged error) when it could not.</summary>
+    /// <summary>
+    /// Writes the whole in-memory archive to the file; false (with <see cref="WriteFailure"/> and a logged error) when
+    /// it could not. A failed write leaves no temp file behind; the next write tries again.
+    /// </summary>
     public bool Write()
     {
         if (LoadReport.WritesBlocked)
         {
-            _log.Error($"The archive {Settings.FilePath} is not written: a damaged file could not be moved aside");
+            WriteFailure = LoadReport.Outcome == ArchiveOpenOutcome.Refused
+                ? $"the archive is kept untouched: {LoadReport.Failure}"
+                : "a damaged archive file could not be moved aside";
+            _log.Error($"The archive {Settings.FilePath} is not written: {WriteFailure}");
             return false;
         }
 
@@ -107,25 +123,83 @@ public sealed class ArchiveStore
         }
         catch (System.Security.Cryptography.CryptographicException exception)
         {
-            _log.Error($"The archive could not be encrypted: {exception.Message}");
+            WriteFailure = $"the archive could not be encrypted: {exception.Message}";
+            _log.Error(WriteFailure);
             return false;
         }
 
         var failure = AtomicFile.TryWrite(Settings.FilePath, bytes, Settings.BackupPath, BeforeCommit);
         if (failure is not null)
         {
+            WriteFailure = failure;
             _log.Error($"The archive {Settings.FilePath} could not be written: {failure}");
             return false;
         }
 
+        WriteFailure = null;
         return true;
     }
+
+    private static ArchiveStore Recover(
+        ArchiveSettings settings,
+        ArchiveCodec codec,
+        ArchiveData data,
+        Candidate main,
+        Candidate backup,
+        IClock stampClock,
+        IStorageLog log)
+    {
+        // A missing file has nothing to set aside; an empty one is moved too, so the next write cannot copy it over the backup.
+        string? setAside = null;
+        var blocked = false;
+        var failure = main.Status switch
+        {
+            CandidateStatus.Absent => "the archive file is missing",
+            CandidateStatus.Empty => "the archive file is empty",
+            _ => main.Failure,
+        };
+        if (main.Status != CandidateStatus.Absent)
+        {
+            setAside = SetAside(settings.FilePath, stampClock, log);
+            blocked = setAside is null;
+            log.Warning(blocked
+                ? $"The archive {settings.FilePath} cannot be opened ({failure}) nor moved aside; it will not be written this session"
+                : $"The archive {settings.FilePath} cannot be opened ({failure}); kept as {setAside}");
+        }
+        else
+        {
+            log.Warning($"The archive {settings.FilePath} is missing");
+        }
+
+        string? backupSetAside = null;
+        if (backup.Status == CandidateStatus.Damaged)
+        {
+            backupSetAside = SetAside(settings.BackupPath, stampClock, log);
+            blocked |= backupSetAside is null;
+            log.Warning($"The backup {settings.BackupPath} cannot be opened either ({backup.Failure})");
+        }
+
+        var outcome = backup.Status == CandidateStatus.Loaded
+            ? ArchiveOpenOutcome.RecoveredFromBackup
+            : ArchiveOpenOutcome.NewGameAfterCorruptFile;
+        log.Warning(outcome == ArchiveOpenOutcome.RecoveredFromBackup
+            ? "The game continues from the backup archive"
+            : "No usable backup archive; a new game starts");
+        return new ArchiveStore(settings, codec, data, new ArchiveLoadReport(outcome, failure, setAside, backupSetAside, blocked), log);
+    }
+
+    private static ArchiveLoadReport Refused(string why) => new(ArchiveOpenOutcome.Refused, why, null, null, WritesBlocked: true);
 
     private static Candidate ReadCandidate(string path, ArchiveCodec codec, ArchiveData into)
     {
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                return new Candidate(CandidateStatus.Damaged, "a folder stands where the file should be");
+            }
+
             if (!File.Exists(path))
             {
                 return new Candidate(CandidateStatus.Absent, string.Empty);
@@ -143,9 +217,10 @@ public sealed class ArchiveStore
             return new Candidate(CandidateStatus.Empty, string.Empty);
         }
 
-        if (!codec.TryDecode(bytes, out var entries, out var failure))
+        var status = codec.Decode(bytes, out var entries, out var failure);
+        if (status != ArchiveDecodeStatus.Opened)
         {
-            return new Candidate(CandidateStatus.Damaged, failure);
+            return new Candidate(status == ArchiveDecodeStatus.WrongPassword ? CandidateStatus.WrongPassword : CandidateStatus.Damaged, failure);
         }
 
         into.ReplaceWith(entries);
@@ -156,14 +231,22 @@ public sealed class ArchiveStore
     {
         var stamp = clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = path + CorruptInfix + stamp;
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
         {
             target = $"{path}{CorruptInfix}{stamp}-{n}";
         }
 
         try
         {
-            File.Move(path, target);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, target);
+            }
+            else
+            {
+                File.Move(path, target);
+            }
+
             return Path.GetFileName(target);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -179,6 +262,7 @@ public sealed class ArchiveStore
         Empty,
         Loaded,
         Damaged,
+        WrongPassword,
     }
 
     private readonly record struct Candidate(CandidateStatus Status, string Failure);

@@ -21,6 +21,7 @@ public static class AtomicFile
     internal static string? TryWrite(string path, ReadOnlySpan<byte> bytes, string? backupPath, Action? beforeCommit)
     {
         var temp = path + TempSuffix;
+        var backupTemp = backupPath + TempSuffix;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -32,7 +33,6 @@ public static class AtomicFile
             WriteFlushed(temp, bytes);
             if (backupPath is not null && File.Exists(path))
             {
-                var backupTemp = backupPath + TempSuffix;
                 WriteFlushed(backupTemp, File.ReadAllBytes(path));
                 File.Move(backupTemp, backupPath, overwrite: true);
             }
@@ -44,6 +44,11 @@ public static class AtomicFile
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
+            if (backupPath is not null)
+            {
+                TryDelete(backupTemp);
+            }
+
             return exception.Message;
         }
     }
@@ -55,15 +60,21 @@ public static class AtomicFile
         stream.Flush(flushToDisk: true);
     }
 
+    // Only a file of ours is removed: a folder in the way of the temp name belongs to someone else.
     private static void TryDelete(string path)
     {
         try
         {
+            if (!File.Exists(path))
+            {
+                return;
+            }
+
             File.Delete(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A leftover temp file is harmless: the next write replaces it.
+            // A temp file that cannot be removed is replaced by the next write.
         }
     }
 }

@@ -1,4 +1,5 @@
 using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Game.Platform.Bridge;
 
 namespace FirmFloor.Game.App;
 
@@ -31,4 +32,13 @@ public static class Common
         };
         return text.Length == 0 ? row.text_en : text;
     }
+
+    /// <summary>True for audit builds: the store channel is "TELECOM" or "AUDIT".</summary>
+    public static bool IsAuditPackage() => ZQNative.Instance?.GetChannelName() is "TELECOM" or "AUDIT";
+
+    /// <summary>True once the native layer reports the ad mediation started.</summary>
+    public static bool IsMaxSDKInitialized() => ZQNative.Instance?.CallAction_Retstr(NativeActionDefine.IsAdMediationReady, "") == "1";
+
+    /// <summary>Nothing to reset: the strings are read in the display language at each call.</summary>
+    public static void Reset(string language) => _ = language;
 }

@@ -1,13 +1,22 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Game.Platform;
+using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Platform.Desktop;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Lighting;
+using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
 
@@ -23,7 +32,10 @@ public sealed class FirmFloorApp : IGameApp
     private DrawLayers? _drawLayers;
     private AssetLayer? _assets;
     private IInputSource? _input;
+    private readonly List<string> _saveFailures = [];
+    private PlatformServices? _platform;
     private bool _fontLoaded;
+    private readonly FloorLighting _lighting = new();
 
     /// <summary>Creates the game with the executable's options.</summary>
     public FirmFloorApp(GameOptions options)
@@ -46,25 +58,33 @@ public sealed class FirmFloorApp : IGameApp
     /// <summary>Adjusts the context before anything is built (tests route the log, for example).</summary>
     public Action<GameContext>? ConfigureContext { get; init; }
 
+    /// <summary>The real time for file names; the system clock when not set (tests fix it).</summary>
+    public IClock? WallClock { get; init; }
+
+    /// <summary>Why each save of this session that did not reach the disk failed, in order.</summary>
+    public IReadOnlyList<string> SaveFailures => _saveFailures;
+
     /// <inheritdoc />
     public void Start(IHostServices host)
     {
         var random = new SeededRandomSource(_options.Seed ?? unchecked((int)host.Clock.UtcNow.Ticks));
-        _context = new GameContext(host.Clock, random, _options);
+        _context = new GameContext(host.Clock, random, _options, WallClock);
         _context.Register(host);
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
-
-        ApplicationScene.Initialize(_options.Language, CultureInfo.CurrentUICulture);
 
         _routines = new CoroutineScript();
         _drawLayers = new DrawLayers();
         _input = host.Input;
         _assets = new AssetLayer(_options.ContentDirectory, host.Textures, GameComponents.CreateRegistry());
         _assets.Stage.ScreenSize = host.ScreenSize;
+        _assets.Stage.WorldOverlay = _lighting.Draw;
+        _assets.Stage.IsPresented = host.DrawsFrames;
+        _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
+        steps.EngineModulesBuilt.Add(() => EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(msg => _saveFailures.Add(msg.Failure)));
         _main.Start();
         if (mainSceneError != null)
         {
@@ -81,13 +101,17 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
+        _platform?.Update();
         _assets?.Pump();
         _main.Update();
         _routines?.Tick(deltaSeconds);
         if (_input != null)
         {
             _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+            KeyBindings.Update(_input, deltaSeconds);
         }
+
+        _lighting.Update(deltaSeconds);
     }
 
     /// <inheritdoc />
@@ -127,13 +151,43 @@ public sealed class FirmFloorApp : IGameApp
     }
 
     /// <inheritdoc />
-    public void OnPause(bool paused) => InContext(() => _main.OnPause(paused));
+    public void OnPause(bool paused) => InContext(() =>
+    {
+        _platform?.OnPause(paused);
+        _main.OnPause(paused);
+    });
 
     /// <inheritdoc />
-    public void OnFocus(bool focused) => InContext(() => _main.OnFocus(focused));
+    public void OnFocus(bool focused) => InContext(() =>
+    {
+        ApplicationScene.OnFocus(focused);
+        _main.OnFocus(focused);
+    });
 
     /// <inheritdoc />
-    public void OnQuit() => InContext(_main.OnQuit);
+    public void OnQuit() => InContext(() =>
+    {
+        _main.OnQuit();
+        _platform?.OnQuit();
+    });
+
+    // The first scene's application object: its wake starts the bridge, analytics, social events, ads and error
+    // reports; the window has the focus at launch, which clears the reminders scheduled when the game went away.
+    private static PlatformServices StartPlatform(IHostServices host)
+    {
+        var platform = PlatformServices.Create(host);
+        var layer = DesktopNativeLayer.Current!;
+        layer.Screens = new DesktopScreens();
+        layer.AttributionSink = token => AttributionClient.Current?.Report(token);
+        var application = new Node("ApplicationScene");
+        AssetLayer.CurrentStage?.KeepAlive(application);
+        application.AddComponent(new ApplicationScene(GameContext.Current?.Options.Language, CultureInfo.CurrentUICulture, host.Input)
+        {
+            BackKeyInterceptor = PanelBackKey.CloseTopPanel,
+        });
+        ApplicationScene.OnFocus(true);
+        return platform;
+    }
 
     private void InContext(Action action)
     {

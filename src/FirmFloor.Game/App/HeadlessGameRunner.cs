@@ -9,8 +9,8 @@ namespace FirmFloor.Game.App;
 /// </summary>
 public sealed class HeadlessGameRunner
 {
-    /// <summary>Creates the game; <see cref="Start"/> builds it.</summary>
-    public HeadlessGameRunner(FirmFloorApp app, ManualClock? clock = null, float frameSeconds = 1f / 60f, Vector2? screenSize = null)
+    /// <summary>Creates the game; <see cref="Start"/> builds it. Without <paramref name="drawsFrames"/> nothing is drawn.</summary>
+    public HeadlessGameRunner(FirmFloorApp app, ManualClock? clock = null, float frameSeconds = 1f / 60f, Vector2? screenSize = null, bool drawsFrames = true)
     {
         App = app;
         FrameSeconds = frameSeconds;
@@ -19,6 +19,7 @@ public sealed class HeadlessGameRunner
             Clock = clock ?? new ManualClock(),
             FrameStep = TimeSpan.FromSeconds(frameSeconds),
             ScreenSize = screenSize ?? new Vector2(1280, 720),
+            DrawsFrames = drawsFrames,
         });
     }
 

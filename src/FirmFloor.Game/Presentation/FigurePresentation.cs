@@ -9,18 +9,24 @@ using FirmFloor.Game.Presentation.Focus;
 
 namespace FirmFloor.Game.Presentation;
 
-/// <summary>The figures' bubbles, effects and attention events, served by the presentation modules.</summary>
-public sealed class FigurePresentation : IFigurePresentation
+/// <summary>The figures' bubbles, effects and attention events, shown by the presentation modules as the figures announce them.</summary>
+public sealed class FigurePresentation
 {
     /// <summary>
-    /// Connects the figures and the presentation both ways: the figures show their signs here, and the bubbles and
-    /// the attention feature find the figures through the office. Call once the game's modules exist.
+    /// Connects the figures and the presentation: the figures' announcements on their world are shown here, and the
+    /// bubbles and the attention feature find the figures through the office. Call once the game's modules exist.
     /// </summary>
     public static void Connect()
     {
         if (AgentWorld.Current is { } world)
         {
-            world.Presentation = new FigurePresentation();
+            var presentation = new FigurePresentation();
+            world.Dispatcher.AddMsgListener<FigureSignMessage>(msg => presentation.ShowBubble(msg.Kind, msg.Anchor!, msg.EmployeeID, msg.Duration, msg.Content));
+            world.Dispatcher.AddMsgListener<FigureSignsClearedMessage>(msg => presentation.HideEmployeeBubbles(msg.Anchor!, msg.EmployeeID));
+            world.Dispatcher.AddMsgListener<FigureSmokeMessage>(msg => presentation.PlaySmokeEffect(msg.Position));
+            world.Dispatcher.AddMsgListener<FigureEarnedMessage>(msg => presentation.PlayMoneyEffect(msg.Position));
+            world.Dispatcher.AddMsgListener<SlackOffStartedMessage>(msg => presentation.OnSlackOffHappened(msg.EmployeeID));
+            world.Dispatcher.AddMsgListener<WorkDayEndedMessage>(_ => presentation.OnWorkDayEnd());
         }
 
         var links = PresentationLinks.Current ?? new PresentationLinks();
@@ -28,7 +34,7 @@ public sealed class FigurePresentation : IFigurePresentation
         links.BackToWorkSeat = id => OfficeModule.GetEmployeeById(id)?.SwitchBehave_BackToWorkSeat(null);
     }
 
-    /// <inheritdoc />
+    /// <summary>Shows a bubble of the kind <paramref name="bubbleName"/> (see <see cref="FigureBubbleNames"/>) at an anchor.</summary>
     public void ShowBubble(string bubbleName, Node target, int targetId, float duration, string content)
     {
         var info = BubbleAssembleInfoPool.Get<BubbleAssembleInfo>()?.Assemble(target, targetId, duration, content, 0);
@@ -58,7 +64,7 @@ public sealed class FigurePresentation : IFigurePresentation
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>Hides the employee's slack-off and countdown-circle bubbles anchored at <paramref name="target"/>.</summary>
     public void HideEmployeeBubbles(Node target, int targetId)
     {
         var info = BubbleAssembleInfoPool.Get<BubbleAssembleInfo>()?.Assemble(target, targetId, -1, string.Empty, 0);
@@ -66,16 +72,16 @@ public sealed class FigurePresentation : IFigurePresentation
         BubbleAssembleInfoPool.Release(info);
     }
 
-    /// <inheritdoc />
+    /// <summary>Plays the employee smoke effect (taking or leaving a seat) at a world position.</summary>
     public void PlaySmokeEffect(Vector3 position) => VFXModule.ShowVFX_EmployeeSmoke(position);
 
-    /// <inheritdoc />
+    /// <summary>Plays the employee money effect (an hour's produce) at a world position.</summary>
     public void PlayMoneyEffect(Vector3 position) => VFXModule.ShowVFX_EmployeeMoney(position);
 
-    /// <inheritdoc />
+    /// <summary>An employee has started slacking off where the focus feature should notice it.</summary>
     public void OnSlackOffHappened(int employeeId) =>
         EventFocusModule.DispatchMsg(GameMessagePool.Get<FocusBehaviourHappenMessage>());
 
-    /// <inheritdoc />
+    /// <summary>Work has ended: the focus feature forgets the employees that needed attention.</summary>
     public void OnWorkDayEnd() => EventFocusModule.OnDayOff();
 }

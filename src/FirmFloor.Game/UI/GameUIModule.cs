@@ -51,7 +51,6 @@ public sealed class GameUIModule : BaseModule
         // The tip proxies look their screens up when created, so the screens are registered first.
         UIRegister.Create();
         _advance = new UIAdvance();
-        OfficeScreens.Connect();
         AddMsgListener<TextTipMessage>(static msg => Advance?.Tips.TextTips(msg.Text));
 
         // The tables exist now (their module was built with this one); they show texts in the UI's language.

@@ -15,8 +15,10 @@ using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.Mail;
 using FirmFloor.Game.UI.Screens.MainPage;
+using FirmFloor.Game.UI.Screens.NativeDialog;
 using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Recruitment;
+using FirmFloor.Game.UI.Screens.RewardedBreak;
 using FirmFloor.Game.UI.Screens.Settings;
 using FirmFloor.Game.UI.Screens.Settlement;
 using FirmFloor.Game.UI.Screens.SingleTips;
@@ -36,9 +38,9 @@ public static class UIRegister
     /// <summary>
     /// Registers the screens in this order: LoadingUI, TipsUI, TextTipsUI, MainPageUI, CubicleInfoUI, DayPassUI,
     /// SkillInfoUI, HealthInfoUI, FavorbilityInfoUI, RecruitmentUI, FireEmployeeUI, GetCoffeeUI, SettlementUI,
-    /// SingleTipsUI, CubicleUnlockUI, NightfallUI, GoOutUI, GoOutInfoUI, BuildingInfoUI; then the menu bar's and the
-    /// gear's screens: FirmInfoUI, StaffUI, StationsUI, TasksUI, MailUI, StoreUI, SettingsUI. Each screen joins with
-    /// one line in its place.
+    /// SingleTipsUI, CubicleUnlockUI, NightfallUI, GoOutUI, GoOutInfoUI, BuildingInfoUI, then the desktop layer's
+    /// NativeDialogUI and RewardedBreakUI, then the menu bar's and the gear's screens: FirmInfoUI, StaffUI, StationsUI,
+    /// TasksUI, MailUI, StoreUI, SettingsUI. Each screen joins with one line in its place.
     /// </summary>
     public static void Create()
     {
@@ -61,6 +63,8 @@ public static class UIRegister
         DoCreateUI<GoOutUI>(false);
         DoCreateUI<GoOutInfoUI>(false);
         DoCreateUI<BuildingInfoUI>(false);
+        DoCreateUI<NativeDialogUI>(false);
+        DoCreateUI<RewardedBreakUI>(false);
         DoCreateUI<FirmInfoUI>(false);
         DoCreateUI<StaffUI>(false);
         DoCreateUI<StationsUI>(false);

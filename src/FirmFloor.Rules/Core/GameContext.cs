@@ -13,10 +13,14 @@ public sealed class GameContext
 
     private readonly Dictionary<Type, object> _instances = [];
 
-    /// <summary>Creates a context; it becomes current only inside <see cref="Enter"/>.</summary>
-    public GameContext(IClock clock, IRandomSource random, GameOptions options)
+    /// <summary>
+    /// Creates a context; it becomes current only inside <see cref="Enter"/>. <paramref name="wallClock"/> is the real
+    /// time (the system clock when not given) for what must carry it even in a simulated run, such as file names.
+    /// </summary>
+    public GameContext(IClock clock, IRandomSource random, GameOptions options, IClock? wallClock = null)
     {
         Clock = clock;
+        WallClock = wallClock ?? new SystemClock();
         Random = random;
         Options = options;
         LogOutput = options.LogToConsole ? Console.Error : null;
@@ -27,6 +31,9 @@ public sealed class GameContext
 
     /// <summary>The game's only clock.</summary>
     public IClock Clock { get; }
+
+    /// <summary>The real time, for names of files the player may look at; the game's rules use <see cref="Clock"/>.</summary>
+    public IClock WallClock { get; }
 
     /// <summary>The game's only random source.</summary>
     public IRandomSource Random { get; }
@@ -42,6 +49,17 @@ public sealed class GameContext
     {
         var previous = _current;
         _current = this;
+        return new Scope(previous);
+    }
+
+    /// <summary>
+    /// Makes no context current on the calling thread until the returned scope is disposed, for work that must not
+    /// touch the running game's instances (the content check builds table holders of its own).
+    /// </summary>
+    public static Scope Leave()
+    {
+        var previous = _current;
+        _current = null;
         return new Scope(previous);
     }
 

@@ -6,9 +6,14 @@ namespace FirmFloor.Rules.Core;
 /// <param name="Language">"en" or "zh" to override the system language; null to follow the system.</param>
 /// <param name="LogToConsole">Write log lines to standard error.</param>
 /// <param name="Seed">Seed of the game's random source; null for a time-based seed.</param>
+/// <param name="ArchivePassword">
+/// The archive password of the shipped settings, so other content cannot change how the save is locked; null reads it
+/// from the settings of <paramref name="ContentDirectory"/> (where that is the shipped content).
+/// </param>
 public sealed record GameOptions(
     string DataDirectory,
     string ContentDirectory,
     string? Language = null,
     bool LogToConsole = false,
-    int? Seed = null);
+    int? Seed = null,
+    string? ArchivePassword = null);

@@ -1,6 +1,7 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Storage;
 using FirmFloor.Rules.Assets.Settings;
+using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
@@ -21,24 +22,41 @@ public sealed class ArchiveModule : BaseModule
     /// <summary>Name of the archive file in the data directory.</summary>
     public const string ArchiveFileName = "firm.sav";
 
+    /// <summary>The text tip that tells the player a save did not reach the disk.</summary>
+    public const string SaveFailedTextKey = "tips_save_failed";
+
     private readonly ArchiveSettings _cacheSettings;
     private readonly ArchiveStore _store;
     private readonly ArchiveLog _log = new();
     private bool _logFlushed;
 
-    /// <summary>Opens the archive of the current game's data directory with the configured password.</summary>
+    /// <summary>
+    /// Opens the archive of the current game's data directory with the password of the shipped settings. Damaged files
+    /// are set aside under the real UTC time, also when the game runs on a simulated clock.
+    /// </summary>
     public ArchiveModule()
     {
         var context = GameContext.Current;
         var dataDirectory = context?.Options.DataDirectory ?? Directory.GetCurrentDirectory();
-        var password = SettingAsset.Current?.ArchivePassword ?? new SettingAsset().ArchivePassword;
+        var password = context?.Options.ArchivePassword ?? SettingAsset.Current?.ArchivePassword;
         _cacheSettings = new ArchiveSettings(Path.Combine(dataDirectory, ArchiveFileName), password);
-        _store = ArchiveStore.Open(_cacheSettings, context?.Clock ?? new SystemClock(), _log);
+        _store = ArchiveStore.Open(_cacheSettings, context?.WallClock ?? new SystemClock(), _log);
         LogModule.Debug("Archive load complete");
     }
 
     /// <summary>How opening went (opened, recovered from the backup, new game after a damaged file); null without the module.</summary>
     public static ArchiveLoadReport? LoadReport => Instance?._store.LoadReport;
+
+    /// <summary>
+    /// Why the game must not start over the archive (it is kept untouched: no password configured, or the file is
+    /// locked with another one); null when it may, or without the module.
+    /// </summary>
+    public static string? OpenRefusal => Instance?._store.LoadReport is { Outcome: ArchiveOpenOutcome.Refused } report
+        ? $"the saved game cannot be opened ({report.Failure}); it is kept untouched"
+        : null;
+
+    /// <summary>Why the last write to disk failed; null when it succeeded, none was tried, or without the module.</summary>
+    public static string? WriteFailure => Instance?._store.WriteFailure;
 
     internal ArchiveStore Store => _store;
 
@@ -48,6 +66,17 @@ public sealed class ArchiveModule : BaseModule
     public static T Get<T>(string key, T defaultValue) =>
         Instance is { } module ? module._store.Data.Get(key, defaultValue) : defaultValue;
 
+    /// <summary>
+    /// The stored integer clamped into [<paramref name="min"/>, <paramref name="max"/>], with a logged error when it was
+    /// outside; <paramref name="defaultValue"/> when absent, of another type, or without the module.
+    /// </summary>
+    public static int Get(string key, int defaultValue, int min, int max) =>
+        Instance is { } module ? module._store.Data.Get(key, defaultValue, min, max) : defaultValue;
+
+    /// <summary>As the integer overload, for 64-bit values such as moments in ticks.</summary>
+    public static long Get(string key, long defaultValue, long min, long max) =>
+        Instance is { } module ? module._store.Data.Get(key, defaultValue, min, max) : defaultValue;
+
     /// <summary>The stored value with its own type; null when absent or without the module.</summary>
     public static object? Get(string key) => Instance?._store.Data.Get(key);
 
@@ -56,7 +85,9 @@ public sealed class ArchiveModule : BaseModule
 
     /// <summary>
     /// Writes the whole in-memory archive to the file, atomically, keeping the previous file as "firm.sav.bak".
-    /// The settlement state calls this on entry. False when nothing was written.
+    /// The settlement state calls this on entry. False when nothing was written; the failure is then announced with
+    /// <see cref="ArchiveWriteFailedMessage"/> for the commands and a text tip for the player, and the next save tries
+    /// again.
     /// </summary>
     public static bool WriteToDisk()
     {
@@ -68,7 +99,14 @@ public sealed class ArchiveModule : BaseModule
         }
 
         module.FlushLog();
-        return module._store.Write();
+        if (module._store.Write())
+        {
+            return true;
+        }
+
+        EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ArchiveWriteFailedMessage>()?.Assemble(module._store.WriteFailure ?? string.Empty));
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<TextTipMessage>()?.Assemble(LocalizationConfig.GetLanguageDescByKey(SaveFailedTextKey)));
+        return false;
     }
 
     /// <inheritdoc />

@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Raylib.Hosting;
+using FirmFloor.Engine.Storage;
 using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 
@@ -9,10 +10,10 @@ internal static class PlayCommand
 {
     public static CommandEntry Entry { get; } = new(
         "play",
-        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH]     the game in a window (the default)",
+        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH] [--content DIR]   the game in a window (the default)",
         Run);
 
-    private static readonly string[] ValueOptions = ["data-dir", "lang", "size"];
+    private static readonly string[] ValueOptions = ["data-dir", "lang", "size", "content"];
     private static readonly string[] Flags = ["log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
@@ -39,6 +40,12 @@ internal static class PlayCommand
             return Usage.Fail(context, $"bad window size '{sizeText}' (WxH, from 320x240)");
         }
 
+        if (GameRunOptions.ContentDirectory(options, context, out var contentProblem) is not { } content)
+        {
+            context.Error.WriteLine("firmfloor: " + contentProblem);
+            return ExitCodes.Failure;
+        }
+
         var dataDirectory = DataDirectoryLocator.Resolve(options.Value("data-dir"), context.Platform);
         if (DataDirectoryLocator.Ensure(dataDirectory) is { } reason)
         {
@@ -47,15 +54,18 @@ internal static class PlayCommand
         }
 
         var log = options.Has("log");
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, language, log));
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context)));
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
             Width = size.Width,
             Height = size.Height,
+            PreferencesPath = Path.Combine(dataDirectory, StoredPreferences.FileName),
+            SizeIsExplicit = options.Value("size") is not null,
             ScreenshotDirectory = Path.Combine(dataDirectory, "screenshots"),
             Error = context.Error,
             Log = log ? context.Error : null,
         });
-        return host.Run(game);
+        var exitCode = host.Run(game);
+        return SaveFailureReport.Write(context, game, dataDirectory) ?? exitCode;
     }
 }

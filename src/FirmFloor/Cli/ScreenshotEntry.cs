@@ -16,11 +16,11 @@ internal static class ScreenshotEntry
 {
     public static CommandEntry Entry { get; } = new(
         "screenshot",
-        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log] [--size WxH]\n"
+        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log] [--size WxH] [--content DIR]\n"
         + "                     plays up to day N at minute M (510 = 08:30) and writes one PNG of the window",
         Run);
 
-    private static readonly string[] ValueOptions = ["out", "data-dir", "day", "minute", "screen", "lang", "size", "seed"];
+    private static readonly string[] ValueOptions = ["out", "data-dir", "day", "minute", "screen", "lang", "size", "seed", "content"];
     private static readonly string[] Flags = ["log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
@@ -35,6 +35,12 @@ internal static class ScreenshotEntry
             return Usage.Fail(context, requestProblem);
         }
 
+        if (GameRunOptions.ContentDirectory(options, context, out var contentProblem) is not { } content)
+        {
+            context.Error.WriteLine("firmfloor: " + contentProblem);
+            return ExitCodes.Failure;
+        }
+
         var throwaway = options.Value("data-dir") is null;
         var dataDirectory = throwaway
             ? Directory.CreateTempSubdirectory("firmfloor-screenshot-").FullName
@@ -47,7 +53,7 @@ internal static class ScreenshotEntry
                 return ExitCodes.Failure;
             }
 
-            return Shoot(context, request, dataDirectory, options.Has("log"));
+            return Shoot(context, request with { Content = content }, dataDirectory, options.Has("log"));
         }
         finally
         {
@@ -60,7 +66,7 @@ internal static class ScreenshotEntry
 
     private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, bool log)
     {
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, context.Platform.ContentDirectory, request.Language, log, request.Seed));
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, request.Content, request.Language, log, request.Seed, GameRunOptions.ArchivePassword(context)));
         var session = new ScreenshotSession(game, request.Target, request.OutputPath, request.Screen);
 
         // The manual clock starts at the real moment, so time away from the save counts as it does for a player.
@@ -81,6 +87,11 @@ internal static class ScreenshotEntry
         if (host.Run(session) != ExitCodes.Success)
         {
             return ExitCodes.Failure;
+        }
+
+        if (SaveFailureReport.Write(context, game, dataDirectory) is { } saveFailed)
+        {
+            return saveFailed;
         }
 
         if (session.Play.Failure is { } failure)
@@ -116,12 +127,12 @@ internal static class ScreenshotEntry
             : options.Value("out") is null ? "screenshot needs --out F (the PNG to write)"
             : language is not (null or "en" or "zh") ? $"unknown language '{language}' (en or zh)"
             : options.Value("size") is { } sizeText && !WindowSize.TryParse(sizeText, out size) ? $"bad window size '{sizeText}' (WxH, from 320x240)"
-            : !TryReadNumber(options.Value("day"), out day) ? $"bad --day '{options.Value("day")}' (a whole number)"
+            : !TryReadNumber(options.Value("day"), out day) || day > GameRunOptions.MaxDays ? $"bad --day '{options.Value("day")}' (a whole number up to {GameRunOptions.MaxDays})"
             : !TryReadNumber(options.Value("minute"), out minute) ? $"bad --minute '{options.Value("minute")}' (a whole number)"
             : !TryReadNumber(options.Value("seed"), out seed) ? $"bad --seed '{options.Value("seed")}' (a whole number)"
             : new PlayTarget(day, minute).Problem() ?? string.Empty;
         return problem.Length == 0
-            ? new ScreenshotRequest(Path.GetFullPath(options.Value("out")!), new PlayTarget(day, minute), options.Value("screen"), language, size, seed)
+            ? new ScreenshotRequest(Path.GetFullPath(options.Value("out")!), new PlayTarget(day, minute), options.Value("screen"), language, size, seed, string.Empty)
             : null;
     }
 
@@ -143,5 +154,5 @@ internal static class ScreenshotEntry
     }
 
     // A fixed seed makes two shots of the same save at the same moment the same picture.
-    private sealed record ScreenshotRequest(string OutputPath, PlayTarget Target, string? Screen, string? Language, WindowSize Size, int? Seed);
+    private sealed record ScreenshotRequest(string OutputPath, PlayTarget Target, string? Screen, string? Language, WindowSize Size, int? Seed, string Content);
 }

@@ -10,11 +10,12 @@ internal static class SimulateEntry
 {
     public static CommandEntry Entry { get; } = new(
         "simulate",
-        "simulate --days N [--seed S] [--autoplay] [--data-dir D] [--csv F]   headless days at full speed",
+        "simulate --days N [--seed S] [--autoplay] [--data-dir D] [--csv F] [--content DIR] [--log]\n"
+        + "                     headless days at full speed (N up to 3650)",
         Run);
 
-    private static readonly string[] ValueOptions = ["days", "seed", "data-dir", "csv"];
-    private static readonly string[] Flags = ["autoplay"];
+    private static readonly string[] ValueOptions = ["days", "seed", "data-dir", "csv", "content"];
+    private static readonly string[] Flags = ["autoplay", "log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
@@ -28,15 +29,21 @@ internal static class SimulateEntry
             return Usage.Fail(context, $"unknown argument '{options.Positionals[0]}'");
         }
 
-        if (!int.TryParse(options.Value("days"), NumberStyles.None, CultureInfo.InvariantCulture, out var days) || days < 1)
+        if (!GameRunOptions.TryReadDay(options.Value("days"), out var days))
         {
-            return Usage.Fail(context, "simulate needs --days N with N at least 1");
+            return Usage.Fail(context, $"simulate needs --days N with N from 1 to {GameRunOptions.MaxDays}");
         }
 
         var seed = 1;
         if (options.Value("seed") is { } seedText && !int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
         {
             return Usage.Fail(context, $"bad seed '{seedText}' (a whole number)");
+        }
+
+        if (GameRunOptions.ContentDirectory(options, context, out var contentProblem) is not { } content)
+        {
+            context.Error.WriteLine("simulate: " + contentProblem);
+            return ExitCodes.Failure;
         }
 
         // Without a folder the simulation plays a new game in a folder of its own, never the player's save.
@@ -50,7 +57,12 @@ internal static class SimulateEntry
 
         try
         {
-            return Simulate(context, new SimulationOptions(days, dataDirectory, context.Platform.ContentDirectory, seed, options.Has("autoplay")), options.Value("csv"));
+            var simulation = new SimulationOptions(days, dataDirectory, content, seed, options.Has("autoplay"))
+            {
+                ArchivePassword = GameRunOptions.ArchivePassword(context),
+                Log = options.Has("log") ? context.Error : null,
+            };
+            return Simulate(context, simulation, options.Value("csv"));
         }
         finally
         {
@@ -64,9 +76,16 @@ internal static class SimulateEntry
     private static int Simulate(CommandContext context, SimulationOptions options, string? csvPath)
     {
         var simulator = new Simulator(options);
+        var saveFailed = false;
         try
         {
-            simulator.Run(day => context.Output.WriteLine(day.ToLine()));
+            simulator.Run(
+                day => context.Output.WriteLine(day.ToLine()),
+                failure =>
+                {
+                    saveFailed = true;
+                    context.Error.WriteLine($"simulate: the game could not be saved in {options.DataDirectory}: {failure}");
+                });
         }
         catch (InvalidOperationException exception)
         {
@@ -74,9 +93,10 @@ internal static class SimulateEntry
             return ExitCodes.Failure;
         }
 
+        var exitCode = saveFailed ? ExitCodes.Failure : ExitCodes.Success;
         if (csvPath == null)
         {
-            return ExitCodes.Success;
+            return exitCode;
         }
 
         var csv = new StringBuilder().Append(DayRecord.CsvHeader).Append('\n');
@@ -91,6 +111,6 @@ internal static class SimulateEntry
             return ExitCodes.Failure;
         }
 
-        return ExitCodes.Success;
+        return exitCode;
     }
 }

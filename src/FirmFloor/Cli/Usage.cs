@@ -14,6 +14,7 @@ internal static class Usage
         writer.WriteLine();
         writer.WriteLine("options:");
         writer.WriteLine("  --data-dir D   folder of the save and settings (default: the user data folder)");
+        writer.WriteLine("  --content DIR  folder of the game's content (default: the shipped content)");
         writer.WriteLine("  --lang en|zh   language of the game's texts (default: the system language)");
         writer.WriteLine("  --log          write log lines to standard error");
         writer.WriteLine("  --size WxH     initial window size in pixels (default: 1280x720)");

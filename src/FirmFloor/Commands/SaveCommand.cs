@@ -20,7 +20,7 @@ public static class SaveCommand
 
         var path = Path.Combine(dataDirectory, ArchiveModule.ArchiveFileName);
         var contentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
-        var password = (SettingAssetLoader.Load(contentDirectory, error.WriteLine) ?? new SettingAsset()).ArchivePassword;
+        var password = SettingAssetLoader.Load(contentDirectory, error.WriteLine)?.ArchivePassword;
         if (!ArchiveStore.TryRead(path, password, out var data, out var failure))
         {
             error.WriteLine($"firmfloor save {verb}: {path} cannot be opened: {failure}");

@@ -70,7 +70,7 @@ public sealed class SaveCommandTests : IDisposable
         var bytes = File.ReadAllBytes(ArchivePath);
 
         Assert.Equal(1, SaveCommand.Run(verb, _data, _output, _error));
-        Assert.Contains("wrong password", _error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("another archive password", _error.ToString(), StringComparison.Ordinal);
         Assert.Equal(bytes, File.ReadAllBytes(ArchivePath));
         Assert.Single(Directory.GetFiles(_data));
     }

@@ -76,9 +76,9 @@ internal static class FullFirm
         {
             foreach (var part in cubicle.PartsID)
             {
-                while (CubicleModule.CanCubiclePartUpgrade(part) == CubiclePartUpgradeError.NoError)
+                // Each upgrade that goes through is paid for; the first refusal ends it.
+                while (CubicleModule.UpgradeCubiclePart(cubicle.ID, part) == CubiclePartUpgradeError.NoError)
                 {
-                    CubicleModule.UpgradeCubiclePart(cubicle.ID, part);
                 }
             }
         }
@@ -86,15 +86,12 @@ internal static class FullFirm
 
     private static void HireIntoEmptyCubicles()
     {
-        if (RecruitmentModule.CanUnlockSlot())
-        {
-            RecruitmentModule.UnlockSlot();
-        }
+        RecruitmentModule.UnlockSlot();
 
         foreach (var cubicle in CubicleModule.AllCubicles.Where(cubicle => cubicle is { UnlockState: BuildingUnlockState.Unlocked, EmployeeID: 0 }).ToList())
         {
             // A hired candidate leaves the slot empty until the pool is refreshed, as the player does for Fund.
-            if (HireableSlot() == 0 && RecruitmentModule.CanRefreshRecruitmentPool(RecruitmentModule.FundPool) == RecruitPoolRefreshError.NoError)
+            if (HireableSlot() == 0)
             {
                 RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FundPool);
             }

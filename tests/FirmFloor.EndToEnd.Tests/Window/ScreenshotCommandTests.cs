@@ -50,6 +50,7 @@ public sealed class ScreenshotCommandTests
     [InlineData("minute 500 is not on the clock", "screenshot", "--out", "x.png", "--minute", "500")]
     [InlineData("day 0 does not exist", "screenshot", "--out", "x.png", "--day", "0")]
     [InlineData("bad --day 'two'", "screenshot", "--out", "x.png", "--day", "two")]
+    [InlineData("bad --day '3651' (a whole number up to 3650)", "screenshot", "--out", "x.png", "--day", "3651")]
     [InlineData("unknown language 'fr'", "screenshot", "--out", "x.png", "--lang", "fr")]
     public void Mistakes_in_the_arguments_are_usage_errors(string message, params string[] args)
     {

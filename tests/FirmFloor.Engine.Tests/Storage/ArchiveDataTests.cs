@@ -15,6 +15,24 @@ public sealed class ArchiveDataTests
         Dark = 1,
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 930, true)]
+    [InlineData(int.MinValue, 0, true)]
+    [InlineData(-1, 0, true)]
+    [InlineData(600, 600, false)]
+    public void A_value_outside_its_range_is_clamped_with_a_logged_error(int stored, int expected, bool logged)
+    {
+        var log = new RecordingLog();
+        var data = new ArchiveData(log);
+        data.Set("Minutes", stored);
+        data.Set("Ticks", (long)stored);
+
+        Assert.Equal(expected, data.Get("Minutes", 5, 0, 930));
+        Assert.Equal(expected, data.Get("Ticks", 5L, 0L, 930L));
+        Assert.Equal(5, data.Get("Absent", 5, 0, 930));
+        Assert.Equal(logged ? 2 : 0, log.Errors.Count);
+    }
+
     [Fact]
     public void Reading_another_type_logs_and_gives_the_default()
     {

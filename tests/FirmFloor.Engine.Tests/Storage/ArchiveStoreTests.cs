@@ -19,6 +19,23 @@ public sealed class ArchiveStoreTests : IDisposable
 
     public static TheoryData<string> Damages => new() { "truncated", "flipped", "wrong password", "not an archive" };
 
+    public static TheoryData<string> DamagesOfTheFileItself => new() { "truncated", "flipped", "not an archive" };
+
+    // Payloads a correct password opens but that are not a whole map: the count, then key, kind and value per entry.
+    public static TheoryData<string, byte[]> BadPayloads => new()
+    {
+        { "a length prefix longer than five bytes", [1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF] },
+        { "a negative entry count", [0xFF, 0xFF, 0xFF, 0xFF] },
+        { "an unknown value kind", [1, 0, 0, 0, 1, (byte)'k', 99] },
+        { "an entry cut off", [2, 0, 0, 0, 1, (byte)'k', 2, 7, 0, 0, 0] },
+        { "bytes after the last entry", [0, 0, 0, 0, 42] },
+        { "a huge list length", [1, 0, 0, 0, 1, (byte)'k', 8, 0xFF, 0xFF, 0xFF, 0x7F] },
+    };
+
+    public static TheoryData<string> MissingMainFiles => new() { "empty", "deleted", "a folder" };
+
+    public static TheoryData<string> Obstacles => new() { "firm.sav.bak", "firm.sav.tmp", "firm.sav.bak.tmp" };
+
     public void Dispose() => _folder.Dispose();
 
     [Fact]
@@ -118,7 +135,7 @@ public sealed class ArchiveStoreTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Damages))]
+    [MemberData(nameof(DamagesOfTheFileItself))]
     public void A_damaged_file_without_a_backup_starts_a_new_game_and_is_kept(string damage)
     {
         var store = Open();
@@ -133,6 +150,113 @@ public sealed class ArchiveStoreTests : IDisposable
         Assert.Equal(["firm.sav.corrupt-20260314T150926Z"], _folder.FileNames());
         Assert.Equal(original, File.ReadAllBytes(_folder.File("firm.sav.corrupt-20260314T150926Z")));
         Assert.True(reopened.Write());
+    }
+
+    [Theory]
+    [MemberData(nameof(MissingMainFiles))]
+    public void A_missing_empty_or_folder_archive_resumes_the_backup_and_never_writes_over_it(string how)
+    {
+        WriteTwice(day1: 7, day2: 8);
+        var backup = File.ReadAllBytes(ArchivePath + ".bak");
+        File.Delete(ArchivePath);
+        if (how == "empty")
+        {
+            File.WriteAllBytes(ArchivePath, []);
+        }
+        else if (how == "a folder")
+        {
+            Directory.CreateDirectory(ArchivePath);
+        }
+
+        var store = Open();
+
+        Assert.Equal(ArchiveOpenOutcome.RecoveredFromBackup, store.LoadReport.Outcome);
+        Assert.Equal(7, store.Data.Get("Day", 0));
+        store.Data.Set("Day", 9);
+        Assert.True(store.Write());
+        Assert.Equal(backup, File.ReadAllBytes(ArchivePath + ".bak"));
+        Assert.Equal(9, Open().Data.Get("Day", 0));
+        if (how == "a folder")
+        {
+            Assert.True(Directory.Exists(_folder.File("firm.sav.corrupt-20260314T150926Z")));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BadPayloads))]
+    public void A_correctly_locked_file_with_bad_contents_is_damaged_and_the_backup_is_loaded(string damage, byte[] payload)
+    {
+        WriteTwice(day1: 1, day2: 2);
+        using var compressed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(compressed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            gzip.Write(payload);
+        }
+
+        File.WriteAllBytes(ArchivePath, new ArchiveCodec(Password, 1000).Seal(compressed.ToArray()));
+
+        var store = Open();
+
+        Assert.True(ArchiveOpenOutcome.RecoveredFromBackup == store.LoadReport.Outcome, damage);
+        Assert.Contains("content is damaged", store.LoadReport.Failure, StringComparison.Ordinal);
+        Assert.Equal(1, store.Data.Get("Day", 0));
+    }
+
+    [Fact]
+    public void A_file_locked_with_another_password_is_kept_as_it_is_and_never_written()
+    {
+        var other = ArchiveStore.Open(new ArchiveSettings(ArchivePath, "00000000", 1000), _clock, _log);
+        other.Data.Set("Day", 9);
+        other.Write();
+        var original = File.ReadAllBytes(ArchivePath);
+
+        var store = Open();
+        store.Data.Set("Day", 1);
+
+        Assert.Equal(ArchiveOpenOutcome.Refused, store.LoadReport.Outcome);
+        Assert.Contains("another archive password", store.LoadReport.Failure, StringComparison.Ordinal);
+        Assert.False(store.Write());
+        Assert.Equal(["firm.sav"], _folder.FileNames());
+        Assert.Equal(original, File.ReadAllBytes(ArchivePath));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void Without_a_password_the_archive_is_neither_read_nor_written(string? password)
+    {
+        WriteTwice(day1: 1, day2: 2);
+        var original = File.ReadAllBytes(ArchivePath);
+
+        var store = Open(password);
+
+        Assert.Equal(ArchiveOpenOutcome.Refused, store.LoadReport.Outcome);
+        Assert.False(store.Write());
+        Assert.Equal(original, File.ReadAllBytes(ArchivePath));
+        Assert.False(ArchiveStore.TryRead(ArchivePath, password, out _, out var failure));
+        Assert.Contains("no archive password", failure, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_folder_in_the_way_fails_the_write_leaves_no_temp_file_and_the_next_write_retries(string obstacle)
+    {
+        WriteTwice(day1: 1, day2: 2);
+        var saved = File.ReadAllBytes(ArchivePath);
+        File.Delete(_folder.File(obstacle));
+        Directory.CreateDirectory(_folder.File(obstacle));
+        var store = Open();
+        store.Data.Set("Day", 3);
+
+        Assert.False(store.Write());
+        Assert.NotNull(store.WriteFailure);
+        Assert.Equal(saved, File.ReadAllBytes(ArchivePath));
+        Assert.DoesNotContain(_folder.FileNames(), name => name.EndsWith(".tmp", StringComparison.Ordinal));
+
+        Directory.Delete(_folder.File(obstacle));
+        Assert.True(store.Write());
+        Assert.Null(store.WriteFailure);
+        Assert.Equal(3, Open().Data.Get("Day", 0));
     }
 
     [Fact]
@@ -171,7 +295,7 @@ public sealed class ArchiveStoreTests : IDisposable
 
     private string ArchivePath => _folder.File("firm.sav");
 
-    private ArchiveStore Open(string password = Password) =>
+    private ArchiveStore Open(string? password = Password) =>
         ArchiveStore.Open(new ArchiveSettings(ArchivePath, password, KdfIterations: 1000), _clock, _log);
 
     private void WriteTwice(int day1, int day2)

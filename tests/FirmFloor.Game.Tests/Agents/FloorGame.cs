@@ -237,15 +237,15 @@ internal sealed class FloorGame : IDisposable
 
     private void SetUpWorld()
     {
-        _ = new AgentWorld
+        var world = new AgentWorld
         {
             FindNode = path => AssetLayer.CurrentStage?.Find(path),
             Navigation = Floor,
             Lineup = cubicle => BuildConfig.GetDataByKey(cubicle) is { SignGroup: not 1 } ? LineupRight : LineupLeft,
             Meeting = Meeting,
-            Presentation = Presentation,
             FigureRig = SkeletonLoader.LoadFile(Path.Combine(AppContext.BaseDirectory, "content", "skeletons", "figure.json")),
         };
+        Presentation.Listen(world);
 
         // The game's stage drives the floor's components once per frame.
         AssetLayer.CurrentStage!.AddRoot(Floor.WayManager);

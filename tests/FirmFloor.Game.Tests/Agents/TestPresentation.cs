@@ -1,11 +1,11 @@
-using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Agents.Figures;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Game.Tests.Agents;
 
-/// <summary>Records the bubbles and effects the figures ask for.</summary>
-internal sealed class TestPresentation : IFigurePresentation
+/// <summary>Records the bubbles and effects the figures announce on their world.</summary>
+internal sealed class TestPresentation
 {
     public List<(string Bubble, int Id, float Duration, string Content, Node Target)> Bubbles { get; } = [];
 
@@ -22,16 +22,13 @@ internal sealed class TestPresentation : IFigurePresentation
     public IEnumerable<(string Bubble, int Id, float Duration, string Content, Node Target)> Of(string bubble) =>
         Bubbles.Where(b => b.Bubble == bubble);
 
-    public void ShowBubble(string bubbleName, Node target, int targetId, float duration, string content) =>
-        Bubbles.Add((bubbleName, targetId, duration, content, target));
-
-    public void HideEmployeeBubbles(Node target, int targetId) => HiddenFor.Add(targetId);
-
-    public void PlaySmokeEffect(Vector3 position) => Smokes++;
-
-    public void PlayMoneyEffect(Vector3 position) => MoneyEffects++;
-
-    public void OnSlackOffHappened(int employeeId) => SlackOffs.Add(employeeId);
-
-    public void OnWorkDayEnd() => DayEnds++;
+    public void Listen(AgentWorld world)
+    {
+        world.Dispatcher.AddMsgListener<FigureSignMessage>(msg => Bubbles.Add((msg.Kind, msg.EmployeeID, msg.Duration, msg.Content, msg.Anchor!)));
+        world.Dispatcher.AddMsgListener<FigureSignsClearedMessage>(msg => HiddenFor.Add(msg.EmployeeID));
+        world.Dispatcher.AddMsgListener<FigureSmokeMessage>(_ => Smokes++);
+        world.Dispatcher.AddMsgListener<FigureEarnedMessage>(_ => MoneyEffects++);
+        world.Dispatcher.AddMsgListener<SlackOffStartedMessage>(msg => SlackOffs.Add(msg.EmployeeID));
+        world.Dispatcher.AddMsgListener<WorkDayEndedMessage>(_ => DayEnds++);
+    }
 }

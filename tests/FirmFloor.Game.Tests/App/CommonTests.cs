@@ -16,7 +16,7 @@ public sealed class CommonTests
         using var game = new TestGame(staysInLoading: true);
         var text = game.Read(() =>
         {
-            ApplicationScene.Initialize(null, CultureInfo.GetCultureInfo(deviceCulture));
+            ApplicationScene.SetDisplayLanguage(null, CultureInfo.GetCultureInfo(deviceCulture));
             return Common.GetString(key);
         });
 

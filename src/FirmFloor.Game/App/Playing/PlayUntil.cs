@@ -101,7 +101,7 @@ public sealed class PlayUntil
     {
         if (!_game.Main.IsInitializationFinished || GameStateModule.CurrentState is not GameState)
         {
-            var reason = GameConfigModule.LoadFailure is { } failure ? ": " + failure : string.Empty;
+            var reason = (LoadingState.Failure ?? GameConfigModule.LoadFailure) is { } failure ? ": " + failure : string.Empty;
             FailAfter(LoadingSeconds, "the game did not finish loading" + reason);
             return;
         }

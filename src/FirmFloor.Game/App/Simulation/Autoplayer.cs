@@ -49,7 +49,7 @@ public static class Autoplayer
     private static void CollectCoffee()
     {
         // As a player: the bubble over the machine is the invitation, and the panel's bonus is taken when offered.
-        if (CoffeeModule.CoffeeHaveMade <= 0 || !CoffeeModule.IsBubbleShown)
+        if (CoffeeModule.CoffeeHaveMade <= 0 || !CoffeeModule.IsOffered)
         {
             return;
         }
@@ -82,12 +82,10 @@ public static class Autoplayer
                     e.GetPropertyValue<int>(EmployeePropertyDefine.Level), e.GetPropertyValue<int>(EmployeePropertyDefine.Quality)))
                 .ThenBy(e => e.ID)
                 .FirstOrDefault();
-            if (next == null)
+            if (next == null || !EmployeeLevelModule.LevelUp(next.ID))
             {
                 return;
             }
-
-            EmployeeLevelModule.LevelUp(next.ID);
         }
     }
 
@@ -110,8 +108,7 @@ public static class Autoplayer
     private static void RefreshPoolWhenFree()
     {
         var hasEmptyCubicle = CubicleModule.AllCubicles.Any(c => c is { UnlockState: BuildingUnlockState.Unlocked, EmployeeID: 0 });
-        if (hasEmptyCubicle && !Candidates().Any() && RecruitmentModule.GetCDRemainTime() == 0
-            && RecruitmentModule.CanRefreshRecruitmentPool(RecruitmentModule.FreePool) == RecruitPoolRefreshError.NoError)
+        if (hasEmptyCubicle && !Candidates().Any() && RecruitmentModule.GetCDRemainTime() == 0)
         {
             RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
         }
@@ -174,12 +171,10 @@ public static class Autoplayer
                 .OrderBy(p => p.Cost)
                 .ThenBy(p => p.Part)
                 .FirstOrDefault();
-            if (cheapest.Part == 0)
+            if (cheapest.Part == 0 || CubicleModule.UpgradeCubiclePart(cheapest.Cubicle, cheapest.Part) != CubiclePartUpgradeError.NoError)
             {
                 return;
             }
-
-            CubicleModule.UpgradeCubiclePart(cheapest.Cubicle, cheapest.Part);
         }
     }
 

@@ -42,20 +42,34 @@ public sealed class Simulator
 
     /// <summary>
     /// Plays until <see cref="SimulationOptions.Days"/> days are settled, handing each finished day to
-    /// <paramref name="dayFinished"/>, then quits as a player closing the window does (the archive is written).
-    /// Throws <see cref="InvalidOperationException"/> when the game does not load or a day does not end.
+    /// <paramref name="dayFinished"/> and each save that did not reach the disk to <paramref name="saveFailed"/>, then
+    /// quits as a player closing the window does (the archive is written). Throws
+    /// <see cref="InvalidOperationException"/> when the game does not load (saying why) or a day does not end.
     /// </summary>
-    public void Run(Action<DayRecord>? dayFinished = null)
+    public void Run(Action<DayRecord>? dayFinished = null, Action<string>? saveFailed = null)
     {
-        var game = new FirmFloorApp(new GameOptions(_options.DataDirectory, _options.ContentDirectory, "en", Seed: _options.Seed))
+        var options = new GameOptions(_options.DataDirectory, _options.ContentDirectory, "en", Seed: _options.Seed, ArchivePassword: _options.ArchivePassword);
+        var game = new FirmFloorApp(options)
         {
             ConfigureSteps = Configure,
+            ConfigureContext = context => context.LogOutput = _options.Log,
         };
-        _runner = new HeadlessGameRunner(game, new ManualClock(StartMoment, TimeSpan.Zero), FrameSeconds);
+        _runner = new HeadlessGameRunner(game, new ManualClock(StartMoment, TimeSpan.Zero), FrameSeconds, drawsFrames: _options.DrawFrames);
         _runner.Start();
-        if (!_runner.RunUntil(() => game.Main.IsInitializationFinished, LoadingFrameLimit))
+        if (!_runner.RunUntil(() => game.Main.IsInitializationFinished || In(() => LoadingState.Failure) != null, LoadingFrameLimit)
+            || !game.Main.IsInitializationFinished)
         {
-            throw new InvalidOperationException("the game did not finish loading");
+            throw new InvalidOperationException("the game did not finish loading: "
+                + (In(() => LoadingState.Failure) ?? "loading did not end"));
+        }
+
+        var reported = 0;
+        void ReportSaves()
+        {
+            for (; reported < game.SaveFailures.Count; reported++)
+            {
+                saveFailed?.Invoke(game.SaveFailures[reported]);
+            }
         }
 
         In(_ledger.Open);
@@ -71,6 +85,7 @@ public sealed class Simulator
                 framesThisDay = 0;
                 var record = In(_ledger.FinishDay);
                 dayFinished?.Invoke(record);
+                ReportSaves();
             }
 
             wasInSettlement = inSettlement;
@@ -90,6 +105,7 @@ public sealed class Simulator
         }
 
         _runner.Quit();
+        ReportSaves();
     }
 
     private void Configure(GameStateSteps steps)

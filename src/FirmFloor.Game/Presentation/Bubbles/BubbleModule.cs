@@ -16,6 +16,7 @@ public sealed class BubbleModule : BaseModule
     private const string BubbleRootName = "Bubble Root";
 
     private readonly FrameStep _frameStep = new();
+    private readonly List<BaseBubble> _updating = [];
     private Map<string, List<BaseBubble>> _bubbles = new();
     private Node? _bubbleRoot;
     private long _pauseTicks;
@@ -114,11 +115,16 @@ public sealed class BubbleModule : BaseModule
         var delta = _frameStep.Next();
         foreach (var item in _bubbles.GetList())
         {
-            foreach (var bubble in item.Data.ToArray())
+            // A bubble may leave or join its list while it updates; the copy is reused so a frame allocates nothing.
+            _updating.Clear();
+            _updating.AddRange(item.Data);
+            foreach (var bubble in _updating)
             {
                 bubble.LateUpdate(delta);
             }
         }
+
+        _updating.Clear();
     }
 
     private void OnSelectItem(TouchInputSelectItemMsg msg)

@@ -1,4 +1,4 @@
-using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
@@ -21,6 +21,6 @@ public sealed class CubicleTipBubble : BaseBubble
     public override void OnClickSelf()
     {
         base.OnClickSelf();
-        RecruitmentModule.OpenRecruitUI(_cubicleId);
+        RecruitmentUI.OpenUI(_cubicleId);
     }
 }

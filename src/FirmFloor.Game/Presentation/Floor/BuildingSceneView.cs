@@ -1,6 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Effects;
@@ -11,7 +12,7 @@ namespace FirmFloor.Game.Presentation.Floor;
 /// The gym on the floor: the room "Scene/Gymroom" or its lock "Scene/RoomLock/GymroomLock" (padlock art in
 /// "Spine", the building site in "vfx", the countdown at "addstaffbubble01"), and the bench press's two looks.
 /// </summary>
-public sealed class BuildingSceneView : IBuildingSceneView
+public sealed class BuildingSceneView
 {
     /// <summary>The gym's lock.</summary>
     public const string LockPath = "Scene/RoomLock/GymroomLock";
@@ -26,7 +27,22 @@ public sealed class BuildingSceneView : IBuildingSceneView
 
     private static Node? Lock => PresentationScene.Stage?.Find(LockPath);
 
-    /// <inheritdoc />
+    /// <summary>The gym changed: shows it as announced.</summary>
+    public void OnGymChanged(GymChangedMessage msg)
+    {
+        if (msg.Appearance is { } appearance)
+        {
+            ShowGym(appearance);
+        }
+    }
+
+    /// <summary>The gym's construction finished: the smoke at its lock.</summary>
+    public void OnGymBuilt(GymBuiltMessage msg) => PlaySmokeAtLock();
+
+    /// <summary>The bench press was taken or left.</summary>
+    public void OnBenchPressUsed(BenchPressUsedMessage msg) => ShowBenchPress(msg.InUse);
+
+    /// <summary>Shows the gym as described.</summary>
     public void ShowGym(GymAppearance appearance)
     {
         PresentationScene.Stage?.Find(RoomPath)?.SetActive(appearance.ShowRoom);
@@ -45,7 +61,7 @@ public sealed class BuildingSceneView : IBuildingSceneView
         ShowCountdownLabelBubble(lockNode, appearance.CountdownSeconds);
     }
 
-    /// <inheritdoc />
+    /// <summary>Plays the smoke effect of a finished construction at the gym's lock.</summary>
     public void PlaySmokeAtLock()
     {
         if (Lock is { } lockNode)
@@ -54,7 +70,7 @@ public sealed class BuildingSceneView : IBuildingSceneView
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>The bench press shows its second child when in use, its first otherwise.</summary>
     public void ShowBenchPress(bool inUse)
     {
         if (PresentationScene.Stage?.Find(BenchPressPath) is { Children.Count: >= 2 } bench)

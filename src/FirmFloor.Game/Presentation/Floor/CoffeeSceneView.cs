@@ -12,7 +12,7 @@ namespace FirmFloor.Game.Presentation.Floor;
 /// been left long enough for the bonus claim (time to collect), empty otherwise, and carries the cups bubble at
 /// its "tipsbubble01".
 /// </summary>
-public sealed class CoffeeSceneView : ICoffeeSceneView
+public sealed class CoffeeSceneView
 {
     /// <summary>The node the machine is placed under.</summary>
     public const string PlacePath = "Scene/CoffeeMachinePos01";
@@ -35,7 +35,23 @@ public sealed class CoffeeSceneView : ICoffeeSceneView
     /// <summary>True while the machine shows its full look.</summary>
     public bool LooksFull => _machine?.FindChild("Full")?.ActiveSelf ?? false;
 
-    /// <inheritdoc />
+    /// <summary>The machine stands in the office: places it.</summary>
+    public void OnMachinePlaced(CoffeeMachinePlacedMessage msg) => PlaceMachine();
+
+    /// <summary>The cups are offered or the offer withdrawn: shows or hides the bubble.</summary>
+    public void OnOffer(CoffeeOfferMessage msg)
+    {
+        if (msg.IsOffered)
+        {
+            ShowBubble(msg.Cups);
+        }
+        else
+        {
+            HideBubble();
+        }
+    }
+
+    /// <summary>Places the "CoffeeMachine" object under "Scene/CoffeeMachinePos01".</summary>
     public void PlaceMachine()
     {
         if (!_isListening)
@@ -82,7 +98,7 @@ public sealed class CoffeeSceneView : ICoffeeSceneView
         };
     }
 
-    /// <inheritdoc />
+    /// <summary>Shows the bubble at the machine's "tipsbubble01" with the cups as its text.</summary>
     public void ShowBubble(int cups)
     {
         _bubbleCups = cups;
@@ -93,7 +109,7 @@ public sealed class CoffeeSceneView : ICoffeeSceneView
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>Hides the bubble.</summary>
     public void HideBubble()
     {
         _bubbleCups = null;
@@ -106,7 +122,7 @@ public sealed class CoffeeSceneView : ICoffeeSceneView
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>Opens the coffee screen with scene touch input off.</summary>
     public void OpenCoffeeScreen() => FloorScreens.Open(ScreenKey, true);
 
     private void Show(int cups) =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Cubicles;
 
 namespace FirmFloor.Game.Presentation.Floor;
@@ -11,7 +12,7 @@ namespace FirmFloor.Game.Presentation.Floor;
 /// block under construction shows the building site and the countdown over its first cubicle, a block not yet on
 /// offer lies in shade, and an unlocked block gives its lock object back.
 /// </summary>
-public sealed class CubicleBlockSceneView : ICubicleBlockSceneView
+public sealed class CubicleBlockSceneView
 {
     /// <summary>The node whose children, named by block id, hold the locks.</summary>
     public const string BlockRootPath = "Scene/Interact/AreaBlock";
@@ -28,7 +29,20 @@ public sealed class CubicleBlockSceneView : ICubicleBlockSceneView
     /// <summary>The lock object of a block while it has one, or null.</summary>
     public Node? GetBlockObject(int blockId) => _slots.GetValueOrDefault(blockId)?.Root;
 
-    /// <inheritdoc />
+    /// <summary>The blocks changed: shows every block in its state.</summary>
+    public void OnBlocksChanged(CubicleBlocksChangedMessage msg)
+    {
+        foreach (var block in CubicleBlockModule.Blocks)
+        {
+            RefreshAppearance(block.BlockId, block.State);
+        }
+    }
+
+    /// <summary>
+    /// Shows a block in its state: a ready block shows "lockBoxCollider2D" and "lock", a block under construction
+    /// only "vfx" (the "AAreaCubicleBlock" object is placed under the child named by the block id when needed); any
+    /// other state releases the block's object.
+    /// </summary>
     public void RefreshAppearance(int blockId, EnumCubicleBlockStatus status)
     {
         if (!_slots.TryGetValue(blockId, out var slot))

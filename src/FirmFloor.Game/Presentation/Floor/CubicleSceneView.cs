@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Buildings;
@@ -12,10 +13,10 @@ namespace FirmFloor.Game.Presentation.Floor;
 
 /// <summary>
 /// The cubicles on the floor: each cubicle object sits under its "pos" node of "Scene/Interact/Aarea", carries a
-/// <see cref="Cubicle"/> with its id and shows its parts' art; effects, the camera and the screens go through the
-/// presentation modules.
+/// <see cref="Cubicle"/> with its id and shows its parts' art. It follows the cubicle module's announcements and
+/// plays the effects through the presentation modules.
 /// </summary>
-public sealed class CubicleSceneView : ICubicleSceneView
+public sealed class CubicleSceneView
 {
     /// <summary>The node the "pos" nodes of the cubicles sit under.</summary>
     public const string AreaPath = "Scene/Interact/Aarea";
@@ -23,13 +24,41 @@ public sealed class CubicleSceneView : ICubicleSceneView
     private readonly Dictionary<int, CubicleSlot> _slots = [];
     private readonly CubicleDrawer _drawer = new();
 
-    /// <inheritdoc />
-    public (float Min, float Max) CameraZoomLimits => (TouchInputModule.GetCamZoomMin(), TouchInputModule.GetCamZoomMax());
-
     /// <summary>The cubicle object of an id once placed, or null.</summary>
     public Node? GetCubicleByID(int cubicleID) => _slots.GetValueOrDefault(cubicleID)?.Root;
 
-    /// <inheritdoc />
+    /// <summary>The cubicles changed: draws every cubicle placed on the floor again.</summary>
+    public void OnCubiclesChanged(CubiclesChangedMessage msg)
+    {
+        foreach (var (resName, appearance) in CubicleModule.PlacedAppearances())
+        {
+            if (appearance.HasParts)
+            {
+                LogModule.Debug("工位 " + appearance.CubicleID + " 的状态 " + appearance.State);
+            }
+
+            CreateCubicle(resName, appearance);
+        }
+    }
+
+    /// <summary>A part went up: the level-up effect at the part's smoke node, or on the cubicle when the table names none there.</summary>
+    public void OnPartUpgraded(CubiclePartUpgradedMessage msg)
+    {
+        var smokeNode = PartsConfig.GetDataByKey(msg.PartID)?.SmokeNode ?? string.Empty;
+        if (!PlayLevelUpEffect(msg.CubicleID, smokeNode))
+        {
+            LogModule.Error("part表SmokeNode有问题" + msg.PartID);
+            PlayLevelUpEffect(msg.CubicleID);
+        }
+    }
+
+    /// <summary>A cubicle's construction finished: the smoke at it.</summary>
+    public void OnCubicleBuilt(CubicleBuiltMessage msg) => PlaySmokeEffect(msg.CubicleID);
+
+    /// <summary>
+    /// Places the cubicle object (asset <paramref name="resName"/>) under its "pos" node of "Scene/Interact/Aarea", or
+    /// refreshes the one already there, and shows <paramref name="appearance"/>.
+    /// </summary>
     public void CreateCubicle(string resName, CubicleAppearance appearance)
     {
         var slot = SlotOf(appearance.CubicleID);
@@ -79,7 +108,7 @@ public sealed class CubicleSceneView : ICubicleSceneView
         };
     }
 
-    /// <inheritdoc />
+    /// <summary>Plays the level-up effect at the cubicle's child <paramref name="smokeNode"/>; false when there is no such node.</summary>
     public bool PlayLevelUpEffect(int cubicleID, string smokeNode)
     {
         if (GetCubicleByID(cubicleID) is not { } root)
@@ -97,7 +126,7 @@ public sealed class CubicleSceneView : ICubicleSceneView
         return true;
     }
 
-    /// <inheritdoc />
+    /// <summary>Plays the level-up effect on the cubicle's own node.</summary>
     public void PlayLevelUpEffect(int cubicleID)
     {
         if (GetCubicleByID(cubicleID) is { } root)
@@ -106,7 +135,7 @@ public sealed class CubicleSceneView : ICubicleSceneView
         }
     }
 
-    /// <inheritdoc />
+    /// <summary>Plays the smoke effect of a finished construction at the cubicle.</summary>
     public void PlaySmokeEffect(int cubicleID)
     {
         if (GetCubicleByID(cubicleID) is { } root)
@@ -115,8 +144,17 @@ public sealed class CubicleSceneView : ICubicleSceneView
         }
     }
 
-    /// <inheritdoc />
-    public void MoveCamera(float x, float y, float zoom) => TouchInputModule.FocusCameraOnPosition(new Vector3(x, y, 0), zoom);
+    /// <summary>Marks the cubicle whose panel is open (0 marks none); the mark is a warm light over its art.</summary>
+    public void Highlight(int cubicleID)
+    {
+        foreach (var (id, slot) in _slots)
+        {
+            if (slot.Root is { } root)
+            {
+                SelectionTint.Apply(root, id == cubicleID);
+            }
+        }
+    }
 
     /// <summary>
     /// A seat changed or a part went up: the hire sign follows the seat at once, as not every seat change redraws

@@ -8,8 +8,8 @@ using FirmFloor.Game.Presentation.Selection;
 namespace FirmFloor.Game.Presentation.Floor;
 
 /// <summary>
-/// The floor's views of the cubicles, blocks, gym and coffee machine, connected to their modules when the game
-/// scene is set up, and the routing of taps on them.
+/// The floor's views of the cubicles, blocks, gym and coffee machine, following their modules' announcements from
+/// the game scene's set-up on, the camera's focus on a room, and the routing of taps on them.
 /// </summary>
 public sealed class FloorViews
 {
@@ -19,6 +19,15 @@ public sealed class FloorViews
         GameContext.Current?.SetInstance(this);
         TouchInputModule.AddMsgListener<TouchInputSelectItemMsg>(FloorTapRouter.OnSelectItem);
         CubicleModule.AddMsgListener<CubicleRefreshMessage>(Cubicles.OnCubicleRefresh);
+        CubicleModule.AddMsgListener<CubiclesChangedMessage>(Cubicles.OnCubiclesChanged);
+        CubicleModule.AddMsgListener<CubiclePartUpgradedMessage>(Cubicles.OnPartUpgraded);
+        CubicleModule.AddMsgListener<CubicleBuiltMessage>(Cubicles.OnCubicleBuilt);
+        CubicleBlockModule.AddMsgListener<CubicleBlocksChangedMessage>(Blocks.OnBlocksChanged);
+        BuildingModule.AddMsgListener<GymChangedMessage>(Building.OnGymChanged);
+        BuildingModule.AddMsgListener<GymBuiltMessage>(Building.OnGymBuilt);
+        BuildingModule.AddMsgListener<BenchPressUsedMessage>(Building.OnBenchPressUsed);
+        CoffeeModule.AddMsgListener<CoffeeMachinePlacedMessage>(Coffee.OnMachinePlaced);
+        CoffeeModule.AddMsgListener<CoffeeOfferMessage>(Coffee.OnOffer);
     }
 
     /// <summary>The current game's views, or null before the scene set-up.</summary>
@@ -36,17 +45,16 @@ public sealed class FloorViews
     /// <summary>The coffee machine.</summary>
     public CoffeeSceneView Coffee { get; } = new();
 
+    /// <summary>The camera's focus on a cubicle or room.</summary>
+    public FloorCamera Camera { get; } = new();
+
     /// <summary>
-    /// Connects the views to the modules, before the modules' own scene set-up draws them; the views and the tap
-    /// routing are made once per game.
+    /// Makes the views follow their modules, before the modules' own scene set-up announces what to draw; the views
+    /// and the tap routing are made once per game.
     /// </summary>
     public static void SetUp()
     {
         var views = Current ?? new FloorViews();
-        CubicleModule.SetSceneView(views.Cubicles);
-        CubicleBlockModule.SetSceneView(views.Blocks);
-        BuildingModule.SetSceneView(views.Building);
-        CoffeeModule.SetSceneView(views.Coffee);
         var links = PresentationLinks.Current ?? new PresentationLinks();
         links.OpenCoffeeUI = views.Coffee.OpenCoffeeScreen;
     }

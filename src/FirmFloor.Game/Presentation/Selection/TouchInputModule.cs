@@ -42,6 +42,7 @@ public sealed class TouchInputModule : MessagingModule<TouchInputModule>
     private PickingController? _mobilePickingController;
     private CameraPanZoomController? _panZoomController;
     private bool _touchEnabled = true;
+    private (Vector2 Center, float Size)? _playerView;
 
     private static TouchInputModule? Instance => GameContext.Get<TouchInputModule>();
 
@@ -105,11 +106,39 @@ public sealed class TouchInputModule : MessagingModule<TouchInputModule>
     public static void FocusCameraOnPosition(Vector3 point, float cameraSize) =>
         Instance?._mainCamera?.FocusOn(new Vector2(point.X, point.Y), cameraSize, FocusSeconds);
 
+    /// <summary>
+    /// Moves the camera, eased, to look at something the player opened; the view the player had is kept (the first
+    /// time only, while panels follow one another), so <see cref="ReturnCameraToPlayerView"/> can go back to it.
+    /// </summary>
+    public static void FocusCameraOnSelection(Vector3 point, float cameraSize)
+    {
+        if (Instance is not { _mainCamera: { } camera } module)
+        {
+            return;
+        }
+
+        module._playerView ??= (camera.Center, camera.Size);
+        FocusCameraOnPosition(point, cameraSize);
+    }
+
+    /// <summary>Eases the camera back to the view kept by <see cref="FocusCameraOnSelection"/>; false when none was kept.</summary>
+    public static bool ReturnCameraToPlayerView()
+    {
+        if (Instance is not { _mainCamera: { } camera, _playerView: { } view } module)
+        {
+            return false;
+        }
+
+        module._playerView = null;
+        camera.FocusOn(view.Center, view.Size, FocusSeconds);
+        return true;
+    }
+
     /// <summary>The camera's smallest size (closest zoom); 0 without a camera.</summary>
     public static float GetCamZoomMin() => Instance?._mainCamera?.MinSize ?? 0f;
 
-    /// <summary>The camera's largest size (widest view); 0 without a camera.</summary>
-    public static float GetCamZoomMax() => Instance?._mainCamera?.MaxSize ?? 0f;
+    /// <summary>The camera's largest size (widest view, the whole floor); 0 without a camera.</summary>
+    public static float GetCamZoomMax() => Instance?._mainCamera?.LargestSize ?? 0f;
 
     /// <summary>Handles a picked node: ignored while touches are off; otherwise its kind is announced.</summary>
     public void OnSelectItem(Node? node)

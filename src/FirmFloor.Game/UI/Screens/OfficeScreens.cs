@@ -10,19 +10,11 @@ using FirmFloor.Game.UI.Screens.Recruitment;
 namespace FirmFloor.Game.UI.Screens;
 
 /// <summary>
-/// Connects the office to its screens: the modules' screen seams open the recruitment, cubicle, unlock and building
-/// screens (scene touches off while one is open). Taps on the floor reach the modules through the floor's tap router.
+/// The office's screens a tap on the floor opens: the unlock, cubicle and building screens (scene touches off while
+/// one is open). The floor's tap router decides which from the modules' state.
 /// </summary>
 public static class OfficeScreens
 {
-    /// <summary>Connects the screens; called once the screens are registered.</summary>
-    public static void Connect()
-    {
-        RecruitmentModule.SetRecruitScreen(RecruitmentUI.OpenUI);
-        CubicleModule.SetScreens(OpenUnlockScreen, OpenCubicleInfoScreen);
-        BuildingModule.SetBuildingInfoScreen(OpenBuildingInfoScreen);
-    }
-
     /// <summary>Opens the unlock screen for a cubicle or the gym.</summary>
     public static void OpenUnlockScreen(int buildingID)
     {

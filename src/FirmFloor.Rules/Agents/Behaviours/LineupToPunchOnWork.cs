@@ -36,7 +36,7 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
         if (_beginWayNote != _targetWayNote && !_isGoing)
         {
             _isGoing = true;
-            var points = m_owner.RouteWithoutStoring(_beginWayNote, _targetWayNote);
+            var points = m_owner.RouteAlongQueue(_beginWayNote, _targetWayNote);
             m_owner.SetAnimatorController(AnimatorControllerType.walk);
             m_owner.GOGOGO(points ?? [], m_owner.Speed, OnArrive);
         }

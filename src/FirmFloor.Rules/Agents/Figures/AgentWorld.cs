@@ -1,23 +1,20 @@
 using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
 
 namespace FirmFloor.Rules.Agents.Figures;
 
 /// <summary>
 /// What the figures need of the office floor: its scene nodes, the waypoint graph, the two punch-in queues, the
-/// meeting counts, the bubbles and effects, and the figure rig with its sprites. The game scene's set-up fills it
-/// in (tests with a small floor of their own); a part left empty makes the figures do without it, logged where a
-/// behaviour needs it.
+/// meeting counts, and the figure rig with its sprites. The game scene's set-up fills it in (tests with a small
+/// floor of their own); a part left empty makes the figures do without it, logged where a behaviour needs it. The
+/// figures announce their signs and effects on the world, for whoever shows them.
 /// </summary>
-public sealed class AgentWorld
+public sealed class AgentWorld : MessageChannel<AgentWorld>
 {
-    /// <summary>Registers the world in the current game context, where the figures and the office find it.</summary>
-    public AgentWorld() => GameContext.Current?.SetInstance(this);
-
     /// <summary>The world of the current game, or null.</summary>
-    public static AgentWorld? Current => GameContext.Get<AgentWorld>();
+    public static AgentWorld? Current => Instance;
 
     /// <summary>Finds a scene node by path ("[Employee]"), or null.</summary>
     public Func<string, Node?>? FindNode { get; set; }
@@ -31,9 +28,6 @@ public sealed class AgentWorld
     /// <summary>The meeting counts.</summary>
     public IMeetingRoom? Meeting { get; set; }
 
-    /// <summary>Bubbles, effects and focus.</summary>
-    public IFigurePresentation? Presentation { get; set; }
-
     /// <summary>The figure rig every form uses.</summary>
     public SkeletonData? FigureRig { get; set; }
 
@@ -41,7 +35,7 @@ public sealed class AgentWorld
     public Func<string, Sprite?>? Sprites { get; set; }
 
     /// <summary>World units per skeleton unit; the rig is about 50 units tall.</summary>
-    public float FigureScale { get; set; } = 0.036f;
+    public float FigureScale { get; set; } = 0.037f;
 
     /// <summary>The sorting layer the figures are drawn in.</summary>
     public int FigureSortingLayer { get; set; } = 1;

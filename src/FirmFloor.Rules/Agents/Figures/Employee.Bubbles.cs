@@ -1,5 +1,6 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
@@ -26,7 +27,7 @@ public sealed partial class Employee
         }
 
         ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, p.ToString(CultureInfo.InvariantCulture));
-        World?.Presentation?.PlayMoneyEffect(Position);
+        World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureEarnedMessage>()?.Assemble(Position));
     }
 
     /// <summary>While slacking off: takes a hundredth of an hour's produce (rounded up) from the Fund and shows it.</summary>
@@ -52,7 +53,7 @@ public sealed partial class Employee
     {
         if (MyHudTrs != null)
         {
-            World?.Presentation?.HideEmployeeBubbles(MyHudTrs, Id);
+            World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureSignsClearedMessage>()?.Assemble(MyHudTrs, Id));
         }
     }
 
@@ -61,7 +62,7 @@ public sealed partial class Employee
     {
         if (anchor != null)
         {
-            World?.Presentation?.ShowBubble(bubbleName, anchor, Id, duration, content);
+            World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureSignMessage>()?.Assemble(bubbleName, anchor, Id, duration, content));
         }
     }
 }

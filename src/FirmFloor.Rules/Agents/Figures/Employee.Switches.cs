@@ -145,7 +145,7 @@ public sealed partial class Employee
         Switch(EmployeeBehaviourType.SlackOff, path, () =>
         {
             SetStatus(EmployeeStatus.SlackOff);
-            World?.Presentation?.OnSlackOffHappened(Id);
+            World?.Dispatcher.DispatchMsg(GameMessagePool.Get<SlackOffStartedMessage>()?.Assemble(Id));
         });
     }
 
@@ -194,8 +194,12 @@ public sealed partial class Employee
     /// <summary>Makes the queue behaviour current without leaving the current one.</summary>
     public void LineupOnWork() => (BehaviourMgr as EmployeeBehaviourMgr)?.LineupOnWork();
 
-    /// <summary>The walking points between two waypoints without storing the route (queue walks).</summary>
-    public List<Vector3>? RouteWithoutStoring(Node? begin, Node? target) => Route(begin, target, "the queue spot", storeRoute: false);
+    /// <summary>
+    /// The walking points between two queue spots. The route is stored like every other, since the walk reports each
+    /// waypoint it reaches by its index in the stored route: an unstored queue route made those reports read the
+    /// previous, shorter route (warning "路点存储发生错误") and left the wrong waypoint as the figure's last one.
+    /// </summary>
+    public List<Vector3>? RouteAlongQueue(Node? begin, Node? target) => Route(begin, target, "the queue spot");
 
     private static Node? FirstOrNull(IReadOnlyList<Node>? nodes) => nodes is { Count: > 0 } ? nodes[0] : null;
 
@@ -213,7 +217,7 @@ public sealed partial class Employee
     /// behaviour goes on. Without a route the figure is placed at the target and walks a one-point path from there,
     /// so what happens on arrival (tickets, sign-ins, seats) still happens.
     /// </summary>
-    private List<Vector3>? Route(Node? begin, Node? target, string what, bool storeRoute = true)
+    private List<Vector3>? Route(Node? begin, Node? target, string what)
     {
         if (target == null)
         {
@@ -230,11 +234,6 @@ public sealed partial class Employee
         }
 
         var offset = GameContext.Current?.Random.Range(-1f, 1f) ?? 0f;
-        if (storeRoute)
-        {
-            return WayPosGetRealWay(list, offset);
-        }
-
-        return Navigation?.WayPosGetRealWay(list, offset) ?? [target.WorldPosition];
+        return WayPosGetRealWay(list, offset);
     }
 }

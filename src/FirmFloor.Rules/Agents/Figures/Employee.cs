@@ -1,6 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Employees;
@@ -183,7 +184,7 @@ public sealed partial class Employee : Entity
     }
 
     /// <summary>Plays the smoke effect where the figure stands.</summary>
-    public void PlaySmokeEffect() => World?.Presentation?.PlaySmokeEffect(Position);
+    public void PlaySmokeEffect() => World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureSmokeMessage>()?.Assemble(Position));
 
     /// <inheritdoc />
     protected override string WorkAnimation()

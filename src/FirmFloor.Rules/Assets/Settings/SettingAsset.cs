@@ -123,8 +123,11 @@ public sealed class SettingAsset
     /// <summary>Per-target browser-build settings.</summary>
     public List<H5ChannelAds> channels { get; set; } = [];
 
-    /// <summary>The password the archive's encryption key is derived from.</summary>
-    public string ArchivePassword { get; set; } = "7A3C91B4";
+    /// <summary>The password the archive's encryption key is derived from; without it the archive is neither read nor written.</summary>
+    public string? ArchivePassword { get; set; }
+
+    /// <summary>Endpoints, ids, keys and tokens of the platform services; empty as shipped.</summary>
+    public PlatformSettings Platform { get; set; } = new();
 
     /// <summary>The content folder the asset was read from.</summary>
     [JsonIgnore]

@@ -67,6 +67,12 @@ internal sealed class ConditionChecks
         _problems.Text(Health, row.Key, "Name", row.Name);
         _problems.Text(Health, row.Key, "TipsDes", row.TipsDes);
         _problems.Range(Health, row.Key, "SickDays", row.SickDays);
+        if (row.Efficiency is < 0 or > 100)
+        {
+            // The loss is taken off the produce: a negative one would pay for poor health, one above 100 % makes produce negative.
+            _problems.Report(Health, row.Key, "Efficiency", $"{row.Efficiency} is not an efficiency loss from 0 to 100 %");
+        }
+
         if (row.SickPro > 100)
         {
             _problems.Report(Health, row.Key, "SickPro", $"{row.SickPro} is not a chance in percent");

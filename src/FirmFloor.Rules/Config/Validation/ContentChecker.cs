@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Rules.Config.Validation;
 
@@ -16,6 +17,8 @@ public sealed class ContentChecker
     /// <summary>The problems of the content in <paramref name="contentDirectory"/>.</summary>
     public IReadOnlyList<string> Check(string contentDirectory)
     {
+        // The holders made here would otherwise replace those of a game the check runs in.
+        using var outside = GameContext.Leave();
         var configs = new GameConfigs();
         var problems = new ContentProblems(configs.Localization);
         var loaded = 0;
@@ -36,6 +39,7 @@ public sealed class ContentChecker
         new FirmChecks(configs, problems).Run();
         new FontChecks(configs.Localization, problems, contentDirectory).Run();
         new SceneChecks(configs, problems, contentDirectory, _components).Run();
+        new SkeletonChecks(configs, problems, contentDirectory).Run();
         return problems.Lines;
     }
 

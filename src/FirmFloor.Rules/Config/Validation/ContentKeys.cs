@@ -16,7 +16,7 @@ public static class ContentKeys
     /// <summary>Text keys the screens and the office name literally.</summary>
     public static readonly IReadOnlyList<string> QuotedTextKeys =
     [
-        "tips_text_01", "tips_text_02", "tips_text_03",
+        "tips_text_01", "tips_text_02", "tips_text_03", "tips_save_failed",
         "text_office_01", "text_office_02",
         "roleability_type_eff", "roleability_type_rev", "roleability_type_output", "roleability_type_wage",
         "roleability_type_mh", "roleability_type_favor", "roleability_type_hse", "roleability_type_requirements",

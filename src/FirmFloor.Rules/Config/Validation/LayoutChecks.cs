@@ -59,6 +59,10 @@ internal sealed class LayoutChecks
         {
             _problems.Report(Build, row.Key, "Lock_needValue", "the unlock price and time must not be negative");
         }
+        else if (row.Lock_needType != 0 && row.Lock_needValue == 0)
+        {
+            _problems.Report(Build, row.Key, "Lock_needValue", "a building bought with a currency needs a price above 0");
+        }
 
         if (row.UnlockTips.Length > 0 || (row.Type == CubicleType && row.Lock_needType != 0))
         {
@@ -166,12 +170,20 @@ internal sealed class LayoutChecks
             {
                 _problems.Report(Parts, row.Key, "CostValue", "a price is negative");
             }
+            else if (row.CostType != 0 && costs.Take(Math.Max(row.Level - 1, 0)).Any(cost => cost == 0))
+            {
+                _problems.Report(Parts, row.Key, "CostValue", "an upgrade paid in a currency has a price of 0");
+            }
         }
 
         var effects = _problems.IntList(Parts, row.Key, "AddValue1", row.AddValue1);
         if (effects != null)
         {
             Count(row, "AddValue1", effects.Length, row.Level);
+            if (effects.Any(effect => effect < 0))
+            {
+                _problems.Report(Parts, row.Key, "AddValue1", "an efficiency is negative");
+            }
         }
 
         foreach (var (column, value) in new[] { ("SmokeNode", row.SmokeNode), ("Icon01", row.Icon01), ("Icon02", row.Icon02) })

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using FirmFloor.Rules.Config.Tables;
 
 namespace FirmFloor.Rules.Config.Validation;
 
@@ -16,6 +17,18 @@ internal sealed partial class TextChecks
     ];
 
     private static readonly string[] _positive = ["moveSpeed", "hourRatio_scale", "moneyRatio_scale", "lostMoney_time"];
+
+    // Chances and shares drawn against 0 to 99, or taken off a duration.
+    private static readonly string[] _percentages = ["buildEvent_pro", "meetingProbability", "buildTime_reduce"];
+
+    // Upper bounds past which the floor stops making sense: figures crossing it in a frame, days that cannot end
+    // by midnight (work starts at 09:00).
+    private static readonly (string Key, int Max, string Why)[] _ceilings =
+    [
+        ("moveSpeed", 30, "figures would cross the floor in a few frames"),
+        ("hourRatio_max", 15, "a working day starts at 09:00 and must end by midnight"),
+        ("hourRatio_scale", 15, "a working day starts at 09:00 and must end by midnight"),
+    ];
 
     private readonly GameConfigs _configs;
     private readonly ContentProblems _problems;
@@ -71,6 +84,27 @@ internal sealed partial class TextChecks
             if (_configs.Global.Find(key) is { Goobal_num: <= 0 } row)
             {
                 _problems.Report(Global, key, "Goobal_num", $"{row.Goobal_num} must be above 0");
+            }
+        }
+
+        foreach (var row in ContentKeys.GlobalKeys.Select(_configs.Global.Find).OfType<GlobalTemplate>().Where(row => row.Goobal_num < 0))
+        {
+            _problems.Report(Global, row.Key, "Goobal_num", $"{row.Goobal_num} must not be negative");
+        }
+
+        foreach (var key in _percentages)
+        {
+            if (_configs.Global.Find(key) is { Goobal_num: > 100 } row)
+            {
+                _problems.Report(Global, key, "Goobal_num", $"{row.Goobal_num} % is above 100 %");
+            }
+        }
+
+        foreach (var (key, max, why) in _ceilings)
+        {
+            if (_configs.Global.Find(key) is { } row && row.Goobal_num > max)
+            {
+                _problems.Report(Global, key, "Goobal_num", $"{row.Goobal_num} is above {max}: {why}");
             }
         }
     }

@@ -1,8 +1,13 @@
+using FirmFloor.Engine.Hosting;
 using FirmFloor.Rules.Core.Modules;
+using StreamType = FirmFloor.Engine.Hosting.LogType;
 
 namespace FirmFloor.Rules.Core.Logging;
 
-/// <summary>The game's log front. Writes nothing until its <see cref="InitModule"/> has run.</summary>
+/// <summary>
+/// The game's log front. Every entry goes to the application's log stream at once; the console writes nothing until
+/// <see cref="InitModule"/> has run.
+/// </summary>
 public sealed class LogModule : BaseModule
 {
     private EnumLogType _logType = EnumLogType.ToAll;
@@ -23,6 +28,7 @@ public sealed class LogModule : BaseModule
     /// <summary>Logs a debug line.</summary>
     public static void Debug(string log)
     {
+        GameContext.Get<ApplicationLog>()?.Write(log, StreamType.Log);
         var module = GameContext.Get<LogModule>();
         if (module != null && module.ToConsole)
         {
@@ -33,6 +39,7 @@ public sealed class LogModule : BaseModule
     /// <summary>Logs a warning line.</summary>
     public static void Warning(string log)
     {
+        GameContext.Get<ApplicationLog>()?.Write(log, StreamType.Warning);
         var module = GameContext.Get<LogModule>();
         if (module?._fileLog != null && module.ToConsole)
         {
@@ -43,6 +50,7 @@ public sealed class LogModule : BaseModule
     /// <summary>Logs an error line.</summary>
     public static void Error(string log)
     {
+        GameContext.Get<ApplicationLog>()?.Write(log, StreamType.Error);
         var module = GameContext.Get<LogModule>();
         if (module?._fileLog != null && module.ToConsole)
         {

@@ -1,7 +1,11 @@
 using System.Collections;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Validation;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Rules.Core.States;
 
@@ -81,7 +85,18 @@ public sealed class LoadingState : BaseGameState
     {
         // The asset layer is ready when the game is built; its first loads complete in the next frame.
         yield return null;
-        yield return RunWatchingTables(GameConfigModule.PreloadConfig());
+
+        // A save the game cannot open with its password is kept untouched, so the game must not start over it.
+        // Content that "content check" rejects is refused with its lines rather than crashing later.
+        if ((ArchiveModule.OpenRefusal ?? ContentRefusal()) is { } refusal)
+        {
+            LogModule.Error(refusal);
+            Fail(refusal);
+        }
+        else
+        {
+            yield return RunWatchingTables(GameConfigModule.PreloadConfig());
+        }
 
         // After a failure the screen still opens, to show it, but loading goes no further.
         var open = GameContext.Get<GameStateSteps>()?.LoadingScreenOpen;
@@ -94,4 +109,10 @@ public sealed class LoadingState : BaseGameState
             OnLoadingScreenOpen();
         }
     }
+
+    // The content the game was started with, checked with the component types its scenes are built from.
+    private static string? ContentRefusal() =>
+        AssetLayer.Instance is { } assets && GameContext.Current is { } context
+            ? ContentGate.Refusal(context.Options.ContentDirectory, assets.Catalog.Registry)
+            : null;
 }

@@ -32,10 +32,10 @@ public class BaseBuildingData
         var data = new T();
         BaseBuildingData building = data;
         building._id = id;
-        data.SetUnlockState((BuildingUnlockState)ArchiveModule.Get(ArchiveCatalogueDefine.BuildingUnlockData + id, 0));
+        data.SetUnlockState((BuildingUnlockState)ArchiveModule.Get(ArchiveCatalogueDefine.BuildingUnlockData + id, 0, (int)BuildingUnlockState.Locked, (int)BuildingUnlockState.InUnlocking));
         if (building._unlockState == BuildingUnlockState.InUnlocking)
         {
-            building._unlockTick = ArchiveModule.Get(ArchiveCatalogueDefine.BuildingUnlockTick + id, 0L);
+            building._unlockTick = ArchiveModule.Get(ArchiveCatalogueDefine.BuildingUnlockTick + id, 0L, 0L, DateTime.MaxValue.Ticks);
         }
 
         data.LoadExtraFromMemory();

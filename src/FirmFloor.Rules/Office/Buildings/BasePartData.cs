@@ -47,7 +47,7 @@ public class BasePartData
         var data = new T();
         BasePartData part = data;
         part._id = id;
-        part._level = ArchiveModule.Get(ArchiveCatalogueDefine.PartData + id, row.StartLevel);
+        part._level = ArchiveModule.Get(ArchiveCatalogueDefine.PartData + id, row.StartLevel, Math.Min(row.StartLevel, 0), Math.Max(row.Level, row.StartLevel));
         return data;
     }
 

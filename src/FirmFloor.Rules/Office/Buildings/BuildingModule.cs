@@ -1,6 +1,7 @@
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
@@ -10,7 +11,7 @@ using FirmFloor.Rules.Office.History;
 namespace FirmFloor.Rules.Office.Buildings;
 
 /// <summary>Owns the gym room, which unlocks after a waiting time, and the choice of room an employee visits.</summary>
-public sealed class BuildingModule : BaseModule
+public sealed class BuildingModule : MessagingModule<BuildingModule>
 {
     /// <summary>The gym room's building id.</summary>
     public const int GymBuildingId = 20001;
@@ -24,31 +25,11 @@ public sealed class BuildingModule : BaseModule
     private int _room1Index;
     private int _room3Index;
     private int _room4Index;
-    private IBuildingSceneView? _view;
-    private Action<int>? _openBuildingInfoScreen;
 
     private static BuildingModule? Instance => GameContext.Get<BuildingModule>();
 
     /// <summary>Whether the gym is free for a visit.</summary>
     public static bool IsGymFree => Instance?._isFree ?? false;
-
-    /// <summary>Connects the office floor; null leaves the gym without a scene.</summary>
-    public static void SetSceneView(IBuildingSceneView? view)
-    {
-        if (Instance is { } module)
-        {
-            module._view = view;
-        }
-    }
-
-    /// <summary>Connects the building information screen a tap on the unlocked gym opens (with scene touches off).</summary>
-    public static void SetBuildingInfoScreen(Action<int>? openBuildingInfoScreen)
-    {
-        if (Instance is { } module)
-        {
-            module._openBuildingInfoScreen = openBuildingInfoScreen;
-        }
-    }
 
     /// <summary>Scene set-up: reads the gym's state.</summary>
     public static void InitInScene()
@@ -133,7 +114,7 @@ public sealed class BuildingModule : BaseModule
             : 0;
     }
 
-    /// <summary>Shows the gym in its state.</summary>
+    /// <summary>Announces the gym as the floor is to show it in its state.</summary>
     public static void FlushScene()
     {
         var module = Instance;
@@ -163,26 +144,7 @@ public sealed class BuildingModule : BaseModule
                 break;
         }
 
-        module._view?.ShowGym(appearance);
-    }
-
-    /// <summary>A touched gym: a locked one opens the unlock screen, an unlocked one its information screen and the camera focus.</summary>
-    public static void OnGymClicked(float x, float y)
-    {
-        var module = Instance;
-        if (module == null)
-        {
-            return;
-        }
-
-        if (!IsGYMUnlock())
-        {
-            CubicleModule.OpenUnlockScreen(GymBuildingId);
-            return;
-        }
-
-        module._openBuildingInfoScreen?.Invoke(GymBuildingId);
-        CubicleModule.FocusOnCubiclePos(x, y, false);
+        DispatchMsg(GameMessagePool.Get<GymChangedMessage>()?.Assemble(appearance));
     }
 
     /// <summary>The room an employee visits: the rest room until the gym is open, then either with even odds.</summary>
@@ -214,12 +176,12 @@ public sealed class BuildingModule : BaseModule
         };
     }
 
-    /// <summary>Shows whether the bench press is in use; other buildings have no such art.</summary>
+    /// <summary>Announces whether the bench press is in use; other buildings have no such art.</summary>
     public static void ExtraRefreshBuildById(int buildId, bool isOnNotOff)
     {
         if (buildId == BenchPressBuildId)
         {
-            Instance?._view?.ShowBenchPress(isOnNotOff);
+            DispatchMsg(GameMessagePool.Get<BenchPressUsedMessage>()?.Assemble(isOnNotOff));
         }
     }
 
@@ -234,7 +196,7 @@ public sealed class BuildingModule : BaseModule
 
         gym.SetUnlockState(BuildingUnlockState.Unlocked);
         gym.SaveToMemory();
-        _view?.PlaySmokeAtLock();
+        DispatchMsg(GameMessagePool.Get<GymBuiltMessage>());
         FlushScene();
     }
 

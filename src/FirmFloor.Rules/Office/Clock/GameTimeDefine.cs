@@ -8,4 +8,10 @@ public static class GameTimeDefine
 
     /// <summary>Real seconds per game minute.</summary>
     public const float RealSecondsPerGameMinute = 0.3f;
+
+    /// <summary>Minutes in a day: no count of minutes read from the archive may exceed it.</summary>
+    public const int MinutesPerDay = 24 * 60;
+
+    /// <summary>The highest day number the game accepts from the archive, so counting on never wraps.</summary>
+    public const int MaxElapsedDays = 10_000_000;
 }

@@ -41,8 +41,8 @@ public sealed class GameTimeModule : MessagingModule<GameTimeModule>
     public override void InitModule()
     {
         _isGameForeground = true;
-        _workDays = ArchiveModule.Get(ArchiveCatalogueDefine.ElapsedDays, 1);
-        _workTime = ArchiveModule.Get(ArchiveCatalogueDefine.TodayElapsedMinutes, 0);
+        _workDays = ArchiveModule.Get(ArchiveCatalogueDefine.ElapsedDays, 1, 1, GameTimeDefine.MaxElapsedDays);
+        _workTime = ArchiveModule.Get(ArchiveCatalogueDefine.TodayElapsedMinutes, 0, 0, GameTimeDefine.MinutesPerDay);
         SendFlushTime();
     }
 
@@ -140,7 +140,7 @@ public sealed class GameTimeModule : MessagingModule<GameTimeModule>
         }
 
         var now = context.Clock.LocalNow.Ticks;
-        var then = ArchiveModule.Get(ArchiveCatalogueDefine.OfflineMoment, now);
+        var then = ArchiveModule.Get(ArchiveCatalogueDefine.OfflineMoment, now, 0L, DateTime.MaxValue.Ticks);
         var duration = now - then;
         if (duration <= 0)
         {

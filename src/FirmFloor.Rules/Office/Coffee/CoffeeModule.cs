@@ -19,10 +19,12 @@ namespace FirmFloor.Rules.Office.Coffee;
 public sealed class CoffeeModule : MessagingModule<CoffeeModule>
 {
     private int _coffeeMadeTimeLimit;
+    // Far above what the machine holds in play; a damaged count cannot overflow the sums of cups.
+    private const int MaxCupsInMachine = 1_000_000;
+
     private int _coffeeHaveMade;
     private long _coffeeMakeBeginTimeStamp;
-    private bool _isBubbleShow;
-    private ICoffeeSceneView? _view;
+    private bool _isOffered;
 
     private static CoffeeModule? Instance => GameContext.Get<CoffeeModule>();
 
@@ -35,22 +37,13 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
     /// <summary>The most cups the machine holds: rate × time limit.</summary>
     public static int Capacity => Instance == null ? 0 : ProduceCountPerMinute() * TimeLimit();
 
-    /// <summary>Whether the cups bubble over the machine is up, inviting a collection.</summary>
-    public static bool IsBubbleShown => Instance?._isBubbleShow ?? false;
+    /// <summary>Whether the machine offers its cups (the bubble over it is up), inviting a collection.</summary>
+    public static bool IsOffered => Instance?._isOffered ?? false;
 
     /// <inheritdoc />
     public override void InitModule() => TimeCountingModule.AddMsgListener<OneMuniteCountingMessage>(MadeCoffeePerMinute);
 
-    /// <summary>Connects the office floor; null leaves the machine without a scene.</summary>
-    public static void SetSceneView(ICoffeeSceneView? view)
-    {
-        if (Instance is { } module)
-        {
-            module._view = view;
-        }
-    }
-
-    /// <summary>Scene set-up: reads the machine's cups and its start, places it and its bubble.</summary>
+    /// <summary>Scene set-up: reads the machine's cups and its start, and announces the machine and its offer.</summary>
     public static void InitInScene()
     {
         var module = Instance;
@@ -60,14 +53,14 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
         }
 
         module._coffeeMadeTimeLimit = TimeLimit();
-        module._coffeeHaveMade = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeInMachine, 0);
-        module._coffeeMakeBeginTimeStamp = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeMakeBegin, 0L);
+        module._coffeeHaveMade = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeInMachine, 0, 0, MaxCupsInMachine);
+        module._coffeeMakeBeginTimeStamp = ArchiveModule.Get(ArchiveCatalogueDefine.CoffeeMakeBegin, 0L, 0L, DateTime.MaxValue.Ticks);
         if (module._coffeeMakeBeginTimeStamp == 0)
         {
             module.SetMakeBegin(GameNow.LocalTicks);
         }
 
-        module._view?.PlaceMachine();
+        DispatchMsg(GameMessagePool.Get<CoffeeMachinePlacedMessage>());
         RefreshCoffeeTipsInScene(false);
     }
 
@@ -165,7 +158,7 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
     /// <summary>Empties the machine into the Coffee balance with the bonus, and starts it again.</summary>
     public static void ClaimBonusCoffee() => Instance?.Claim(CoffeeHaveMade + GetBonusProduceCount());
 
-    /// <summary>Shows the cups bubble once "viewCoffee_btn" minutes have passed since the last collection; hides it otherwise.</summary>
+    /// <summary>Offers the cups once "viewCoffee_btn" minutes have passed since the last collection; withdraws the offer otherwise.</summary>
     public static void RefreshCoffeeTipsInScene(bool forceHide)
     {
         var module = Instance;
@@ -176,24 +169,16 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
 
         if (!forceHide && module.MinutesSinceBegin(GameNow.LocalTicks) >= Global("viewCoffee_btn"))
         {
-            if (!module._isBubbleShow)
+            if (!module._isOffered)
             {
-                module._isBubbleShow = true;
-                module._view?.ShowBubble(module._coffeeHaveMade);
+                module._isOffered = true;
+                DispatchMsg(GameMessagePool.Get<CoffeeOfferMessage>()?.Assemble(true, module._coffeeHaveMade));
             }
 
             return;
         }
 
-        module._isBubbleShow = false;
-        module._view?.HideBubble();
-    }
-
-    /// <summary>A touched machine opens the coffee screen.</summary>
-    public static void OnMachineClicked()
-    {
-        LogModule.Debug("CoffeeMachine clicked");
-        Instance?._view?.OpenCoffeeScreen();
+        module.WithdrawOffer();
     }
 
     private static int TimeLimit() => (EmployeeModule.GetHiredEmployeeCount() * Global("coffeeTimes_max")) + 60;
@@ -209,8 +194,13 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
         FirmModule.ModCurrency(CurrencyDefine.Coffee, credited);
         SetCups(0);
         SetMakeBegin(GameNow.LocalTicks);
-        _isBubbleShow = false;
-        _view?.HideBubble();
+        WithdrawOffer();
+    }
+
+    private void WithdrawOffer()
+    {
+        _isOffered = false;
+        DispatchMsg(GameMessagePool.Get<CoffeeOfferMessage>()?.Assemble(false, _coffeeHaveMade));
     }
 
     private void SetCups(int cups)

@@ -59,7 +59,7 @@ public sealed class CubicleBlockData
             return false;
         }
 
-        UnlockTick = ArchiveModule.Get(ArchiveCatalogueDefine.CubicleBlockUnlockTicks + BlockId, GameNow.LocalTicks);
+        UnlockTick = ArchiveModule.Get(ArchiveCatalogueDefine.CubicleBlockUnlockTicks + BlockId, GameNow.LocalTicks, 0L, DateTime.MaxValue.Ticks);
         return IsUnlockDue;
     }
 

@@ -1,5 +1,6 @@
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.History;
@@ -7,24 +8,14 @@ using FirmFloor.Rules.Office.History;
 namespace FirmFloor.Rules.Office.Cubicles;
 
 /// <summary>Owns the cubicle blocks: the floor grows block by block, each after its waiting time.</summary>
-public sealed class CubicleBlockModule : BaseModule
+public sealed class CubicleBlockModule : MessagingModule<CubicleBlockModule>
 {
     private readonly List<CubicleBlockData> _cubicleBlocks = [];
-    private ICubicleBlockSceneView? _view;
 
     private static CubicleBlockModule? Instance => GameContext.Get<CubicleBlockModule>();
 
     /// <summary>The blocks, in table order.</summary>
     public static IReadOnlyList<CubicleBlockData> Blocks => Instance?._cubicleBlocks ?? [];
-
-    /// <summary>Connects the office floor; null leaves the blocks without a scene.</summary>
-    public static void SetSceneView(ICubicleBlockSceneView? view)
-    {
-        if (Instance is { } module)
-        {
-            module._view = view;
-        }
-    }
 
     /// <summary>Scene set-up: one block per table row; a block whose time ran out while away is completed now.</summary>
     public static void InitInScene()
@@ -55,7 +46,7 @@ public sealed class CubicleBlockModule : BaseModule
         {
             // The cubicles were drawn before the blocks were read; the ones unlocked now must show so.
             CubicleModule.FlushDisplay();
-            CubicleModule.PlaySmokeEffect(completed.SelectMany(block => block.IncludedCubicles));
+            CubicleModule.AnnounceBuilt(completed.SelectMany(block => block.IncludedCubicles));
         }
     }
 
@@ -66,30 +57,8 @@ public sealed class CubicleBlockModule : BaseModule
     public static CubicleBlockData? GetCubicleBlockByCubicleId(int cubicleId) =>
         Instance?._cubicleBlocks.Find(block => block.IncludedCubicles.Contains(cubicleId));
 
-    /// <summary>Shows every block in its state.</summary>
-    public static void RefreshAllBlocksAppearance()
-    {
-        var module = Instance;
-        if (module?._view == null)
-        {
-            return;
-        }
-
-        foreach (var block in module._cubicleBlocks)
-        {
-            module._view.RefreshAppearance(block.BlockId, block.State);
-        }
-    }
-
-    /// <summary>A touched ready block opens the unlock screen for its first cubicle.</summary>
-    public static void OnBlockClicked(int blockId)
-    {
-        var block = GetCubicleBlockByBlockId(blockId);
-        if (block is { State: EnumCubicleBlockStatus.ReadyToUnlock, IncludedCubicles.Count: > 0 })
-        {
-            CubicleModule.OpenUnlockScreen(block.IncludedCubicles[0]);
-        }
-    }
+    /// <summary>Announces that the blocks changed, so the floor shows each in its state again.</summary>
+    public static void RefreshAllBlocksAppearance() => DispatchMsg(GameMessagePool.Get<CubicleBlocksChangedMessage>());
 
     /// <summary>
     /// Buys the block that contains the cubicle: the cubicle's row sets the prerequisites and the price; the block
@@ -141,7 +110,7 @@ public sealed class CubicleBlockModule : BaseModule
 
         RefreshAllBlocksAppearance();
         CubicleModule.FlushDisplay();
-        CubicleModule.PlaySmokeEffect(due.SelectMany(block => block.IncludedCubicles));
+        CubicleModule.AnnounceBuilt(due.SelectMany(block => block.IncludedCubicles));
     }
 
     private void Complete(CubicleBlockData block) =>

@@ -26,5 +26,5 @@ public sealed class CubicleData : BaseBuildingData
 
     /// <inheritdoc />
     protected override void LoadExtraFromMemory() =>
-        _employeeID = ArchiveModule.Get(ArchiveCatalogueDefine.CubicleEmployee + ID, 0);
+        _employeeID = ArchiveModule.Get(ArchiveCatalogueDefine.CubicleEmployee + ID, 0, 0, int.MaxValue);
 }

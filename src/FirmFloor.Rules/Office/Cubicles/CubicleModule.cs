@@ -19,39 +19,13 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
     private readonly Dictionary<int, CubicleData> _cubicleDataDic = [];
     private readonly List<CubicleData> _cubicleOrder = [];
     private readonly Dictionary<int, CubiclePartData> _cubiclePartDataDic = [];
-    private ICubicleSceneView? _view;
-    private Action<int>? _openUnlockScreen;
-    private Action<int>? _openCubicleInfoScreen;
-    private (float X, float Y) _focusedCubicle;
 
     private static CubicleModule? Instance => GameContext.Get<CubicleModule>();
 
     /// <summary>The cubicles, in building table order.</summary>
     public static IEnumerable<CubicleData> AllCubicles => Instance?._cubicleOrder ?? [];
 
-    /// <summary>Connects the office floor; null leaves the cubicles without a scene (headless rules).</summary>
-    public static void SetSceneView(ICubicleSceneView? view)
-    {
-        if (Instance is { } module)
-        {
-            module._view = view;
-        }
-    }
-
-    /// <summary>
-    /// Connects the screens a tap opens: the unlock screen (for a cubicle or another building) and the cubicle
-    /// information screen; each switches scene touches off while it is open.
-    /// </summary>
-    public static void SetScreens(Action<int>? openUnlockScreen, Action<int>? openCubicleInfoScreen)
-    {
-        if (Instance is { } module)
-        {
-            module._openUnlockScreen = openUnlockScreen;
-            module._openCubicleInfoScreen = openCubicleInfoScreen;
-        }
-    }
-
-    /// <summary>Scene set-up: loads the cubicles and their parts, then draws them.</summary>
+    /// <summary>Scene set-up: loads the cubicles and their parts, then has them drawn.</summary>
     public static void InitInScene()
     {
         var module = Instance;
@@ -127,6 +101,7 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
     /// </summary>
     public static CubiclePartUpgradeError UpgradeCubiclePart(int cubicleID, int partID)
     {
+        var error = CanCubiclePartUpgrade(partID);
         var module = Instance;
         var part = module?._cubiclePartDataDic.GetValueOrDefault(partID);
         if (module == null || part == null || module._cubicleDataDic.GetValueOrDefault(cubicleID) is not { } owner || !owner.PartsID.Contains(partID))
@@ -134,10 +109,9 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
             return CubiclePartUpgradeError.Undefine;
         }
 
-        var check = CanCubiclePartUpgrade(partID);
-        if (check != CubiclePartUpgradeError.NoError)
+        if (error != CubiclePartUpgradeError.NoError)
         {
-            return check;
+            return error;
         }
 
         var cost = part.GetNextLevelCost();
@@ -152,7 +126,7 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
         }
 
         FlushDisplay();
-        module.PlayLevelUpEffect(cubicleID, part);
+        DispatchMsg(GameMessagePool.Get<CubiclePartUpgradedMessage>()?.Assemble(cubicleID, partID));
         module.SendRefresh(cubicleID);
         return CubiclePartUpgradeError.NoError;
     }
@@ -258,88 +232,34 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
         cubicle.SaveToMemory();
     }
 
-    /// <summary>Redraws every cubicle placed on the floor (ids 20100 to 20199).</summary>
-    public static void FlushDisplay()
+    /// <summary>Announces that the cubicles changed, so the floor draws them again.</summary>
+    public static void FlushDisplay() => DispatchMsg(GameMessagePool.Get<CubiclesChangedMessage>());
+
+    /// <summary>What the floor shows of each cubicle placed on it (ids 20100 to 20199), with the object to show it with.</summary>
+    public static IEnumerable<(string ResName, CubicleAppearance Appearance)> PlacedAppearances()
     {
         var module = Instance;
-        if (module?._view == null)
+        if (module == null)
         {
-            return;
+            yield break;
         }
 
         foreach (var cubicle in module._cubicleOrder.Where(c => c.ID is >= 20100 and <= 20199))
         {
             var appearance = CubicleAppearance.Build(cubicle, partID => module._cubiclePartDataDic.GetValueOrDefault(partID));
-            if (appearance.HasParts)
-            {
-                LogModule.Debug("工位 " + cubicle.ID + " 的状态 " + cubicle.UnlockState);
-            }
-
-            module._view.CreateCubicle(BuildConfig.GetDataByKey(cubicle.ID)?.ResName ?? string.Empty, appearance);
+            yield return (BuildConfig.GetDataByKey(cubicle.ID)?.ResName ?? string.Empty, appearance);
         }
     }
 
     /// <summary>The name of the node under "Scene/Interact/Aarea" that holds cubicle <paramref name="cubicleID"/> ("pos1" for 20101).</summary>
     public static string GetPosNodeName(int cubicleID) => "pos" + ((cubicleID - 20000) % 100).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A touched cubicle: a locked one opens the unlock screen, an unlocked one its information screen.</summary>
-    public static void OnCubicleClicked(int cubicleID, float x, float y)
+    /// <summary>Announces each cubicle whose construction finished.</summary>
+    public static void AnnounceBuilt(IEnumerable<int> cubicleIDs)
     {
-        var module = Instance;
-        LogModule.Debug("Cubicle clicked");
-        var cubicle = module?._cubicleDataDic.GetValueOrDefault(cubicleID);
-        if (module == null || cubicle == null)
-        {
-            return;
-        }
-
-        if (cubicle.UnlockState != BuildingUnlockState.Unlocked)
-        {
-            OpenUnlockScreen(cubicleID);
-            return;
-        }
-
-        module._openCubicleInfoScreen?.Invoke(cubicleID);
-        FocusOnCubiclePos(x, y, true);
-    }
-
-    /// <summary>Moves the camera just below a cubicle (or another building), zoomed in.</summary>
-    public static void FocusOnCubiclePos(float x, float y, bool isCubicle)
-    {
-        var module = Instance;
-        if (module?._view == null)
-        {
-            return;
-        }
-
-        module._focusedCubicle = (x, y);
-        var offset = isCubicle ? 4f : 13f;
-        var zoom = Math.Max(isCubicle ? 10f : 30f, module._view.CameraZoomLimits.Min);
-        module._view.MoveCamera(x, y - offset, zoom);
-    }
-
-    /// <summary>Moves the camera back to the focused point, zoomed out.</summary>
-    public static void FocusOnCubiclePosEnd()
-    {
-        var module = Instance;
-        if (module?._view == null)
-        {
-            return;
-        }
-
-        module._view.MoveCamera(module._focusedCubicle.X, module._focusedCubicle.Y, Math.Min(module._view.CameraZoomLimits.Max, 16f));
-    }
-
-    /// <summary>Opens the cubicle unlock screen for a cubicle or another building.</summary>
-    public static void OpenUnlockScreen(int buildingID) => Instance?._openUnlockScreen?.Invoke(buildingID);
-
-    /// <summary>Plays the smoke of a finished construction at each cubicle.</summary>
-    public static void PlaySmokeEffect(IEnumerable<int> cubicleIDs)
-    {
-        var view = Instance?._view;
         foreach (var id in cubicleIDs)
         {
-            view?.PlaySmokeEffect(id);
+            DispatchMsg(GameMessagePool.Get<CubicleBuiltMessage>()?.Assemble(id));
         }
     }
 
@@ -401,21 +321,6 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
             {
                 _cubiclePartDataDic.TryAdd(partID, part);
             }
-        }
-    }
-
-    private void PlayLevelUpEffect(int cubicleID, CubiclePartData part)
-    {
-        if (_view == null)
-        {
-            return;
-        }
-
-        var smokeNode = PartsConfig.GetDataByKey(part.ID)?.SmokeNode ?? string.Empty;
-        if (!_view.PlayLevelUpEffect(cubicleID, smokeNode))
-        {
-            LogModule.Error("part表SmokeNode有问题" + part.ID);
-            _view.PlayLevelUpEffect(cubicleID);
         }
     }
 

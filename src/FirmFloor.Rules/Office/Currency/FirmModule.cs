@@ -1,4 +1,6 @@
+using System.Globalization;
 using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Employees;
@@ -15,6 +17,9 @@ public sealed class FirmModule : BaseModule
 {
     /// <summary>The balance of each currency on a new game.</summary>
     public const double StartBalance = 1000;
+
+    /// <summary>The largest balance read from the archive: whole numbers stay exact in a double up to here.</summary>
+    public const double MaxBalance = 1e15;
 
     private static readonly CurrencyDefine[] _currencies = [CurrencyDefine.Fund, CurrencyDefine.Diamond, CurrencyDefine.Coffee];
 
@@ -75,13 +80,25 @@ public sealed class FirmModule : BaseModule
     }
 
     // Balances are written as double; they are read back as the double they are, so a balance beyond the int
-    // range survives a restart. Older whole-number entries are accepted too.
-    private static double ReadBalance(CurrencyDefine currency) => ArchiveModule.Get(ArchiveKey(currency)) switch
+    // range survives a restart. Older whole-number entries are accepted too. A value that is not a finite number,
+    // or lies beyond what a double counts exactly, is refused or clamped with a logged error.
+    private static double ReadBalance(CurrencyDefine currency)
     {
-        double d => d,
-        float f => f,
-        int i => i,
-        long l => l,
-        _ => StartBalance,
-    };
+        var key = ArchiveKey(currency);
+        double balance = ArchiveModule.Get(key) switch
+        {
+            double d => d,
+            float f => f,
+            int i => i,
+            long l => l,
+            _ => StartBalance,
+        };
+        var usable = double.IsFinite(balance) ? Math.Clamp(balance, -MaxBalance, MaxBalance) : StartBalance;
+        if (!usable.Equals(balance))
+        {
+            LogModule.Error(string.Create(CultureInfo.InvariantCulture, $"Archive key \"{key}\" holds {balance}, outside its range; using {usable}"));
+        }
+
+        return usable;
+    }
 }

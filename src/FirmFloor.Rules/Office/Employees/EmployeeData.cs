@@ -47,7 +47,7 @@ public class EmployeeData
     {
         object? result = (num1, num2) switch
         {
-            (int a, int b) => isPlus ? a + b : a - b,
+            (int a, int b) => (int)Math.Clamp(isPlus ? (long)a + b : (long)a - b, int.MinValue, int.MaxValue),
             (float a, float b) => isPlus ? a + b : a - b,
             (double a, double b) => isPlus ? a + b : a - b,
             (decimal a, decimal b) => isPlus ? a + b : a - b,
@@ -60,16 +60,17 @@ public class EmployeeData
     public virtual void SaveDataToMemory(EmployeeDataStateDefine state, EmployeePropertyDefine property) =>
         ArchiveModule.Set(KeyOf(state, property), _employeeProperty.GetValueOrDefault(property));
 
-    /// <summary>Reads the property from its key; an absent or empty value leaves it unchanged.</summary>
+    /// <summary>Reads the property from its key, range-checked; an absent, empty or refused value leaves it unchanged.</summary>
     public virtual void LoadDataFromMemory(EmployeeDataStateDefine state, EmployeePropertyDefine property)
     {
-        var value = ArchiveModule.Get(KeyOf(state, property));
-        if (value == null || value is string { Length: 0 })
+        var key = KeyOf(state, property);
+        var value = ArchiveModule.Get(key);
+        if (value == null || value is string { Length: 0 } || EmployeePropertyLimits.Checked(property, value, key) is not { } usable)
         {
             return;
         }
 
-        _employeeProperty[property] = value;
+        _employeeProperty[property] = usable;
     }
 
     /// <summary>A record with the same id and a copy of the properties, with an empty skill group.</summary>

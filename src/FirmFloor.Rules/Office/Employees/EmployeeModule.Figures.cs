@@ -2,6 +2,7 @@ using System.Globalization;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Levels;
 
 namespace FirmFloor.Rules.Office.Employees;
@@ -37,12 +38,13 @@ public sealed partial class EmployeeModule
 
     /// <summary>The hour's produce of the whole firm, each share added to its employee's Revenue.</summary>
     public static int GetAllEmployeeHourlyProduce() =>
-        GetEmployees(EmployeeDataStateDefine.CurrentData).Sum(employee => GetEmployeeHourlyProduce(employee, false));
+        GetEmployees(EmployeeDataStateDefine.CurrentData).Select(employee => GetEmployeeHourlyProduce(employee, false)).SaturatingSum();
 
     /// <summary>The salary bill: the sum of Salary over the hired employees.</summary>
     public static int GetAllEmployeeDailySalary() => GetEmployees(EmployeeDataStateDefine.CurrentData)
         .Where(IsHired)
-        .Sum(employee => employee.GetPropertyValue<int>(EmployeePropertyDefine.Salary));
+        .Select(employee => employee.GetPropertyValue<int>(EmployeePropertyDefine.Salary))
+        .SaturatingSum();
 
     /// <summary>The next day's expected revenue less wage with the chosen hours and wage (settlement screen).</summary>
     public static int GetRevenueNextDay(int id)

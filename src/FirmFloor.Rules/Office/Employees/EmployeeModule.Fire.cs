@@ -30,16 +30,17 @@ public sealed partial class EmployeeModule
 
     /// <summary>
     /// Fires an employee: it leaves its cubicle and the saved roster at once, is paid nothing at the settlement,
-    /// costs the sick-leave fine if it was ill, and refunds the coffee its levels cost. Refused, with nothing
-    /// changed, as <see cref="CanFireEmployee"/> answers: for a missing employee, or one on sick leave without the Fund for the fine.
+    /// costs the sick-leave fine if it was ill, and refunds the coffee its levels cost. Refused, with nothing changed,
+    /// for the reason <see cref="CanFireEmployee"/> gives.
     /// </summary>
     public static FireEmployeeError FireEmployee(int id)
     {
         const EmployeeDataStateDefine current = EmployeeDataStateDefine.CurrentData;
-        var check = CanFireEmployee(id);
-        if (check != FireEmployeeError.NoError || GetEmployeeData(id, current) is not { } employee)
+        var error = CanFireEmployee(id);
+        var employee = GetEmployeeData(id, current);
+        if (error != FireEmployeeError.NoError || employee == null)
         {
-            return check;
+            return error;
         }
 
         var wasOnSickLeave = IsOnSickLeave(employee);

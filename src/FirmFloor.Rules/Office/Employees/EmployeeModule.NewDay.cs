@@ -19,7 +19,7 @@ public sealed partial class EmployeeModule
             return;
         }
 
-        var last = ArchiveModule.Get(ArchiveCatalogueDefine.SettlementDays, 0);
+        var last = ArchiveModule.Get(ArchiveCatalogueDefine.SettlementDays, 0, 0, GameTimeDefine.MaxElapsedDays);
         var day = GameTimeModule.GetElapsedDays();
         if (day == 1 || last >= day)
         {

@@ -65,14 +65,15 @@ public static class EmployeeLevelModule
 
     /// <summary>
     /// Spends the coffee and raises the employee a level: its Produce grows by the quality's gain of the old level,
-    /// its skills may rise, and its efficiency is recomputed. Refused with the tip "tips_text_02".
+    /// its skills may rise, and its efficiency is recomputed. Refused unless <see cref="CanLevelUp"/>, with the tip
+    /// "tips_text_02"; true when the level was raised.
     /// </summary>
-    public static void LevelUp(int id)
+    public static bool LevelUp(int id)
     {
         if (!CanLevelUp(id))
         {
             GameUIChannel.DispatchMsg(GameMessagePool.Get<TextTipMessage>()?.Assemble(LocalizationConfig.GetLanguageDescByKey("tips_text_02")));
-            return;
+            return false;
         }
 
         const EmployeeDataStateDefine current = EmployeeDataStateDefine.CurrentData;
@@ -84,7 +85,7 @@ public static class EmployeeLevelModule
         if (row == null)
         {
             LogModule.Error(string.Format(CultureInfo.InvariantCulture, "LEVELCONFIG {0} is not exist", LevelConfig.KeyOffset + level));
-            return;
+            return true;
         }
 
         EmployeeModule.ModifyEmployeeProperty(id, EmployeePropertyDefine.Produce, GetProduceUpByQuality(quality, row), current);
@@ -93,6 +94,7 @@ public static class EmployeeLevelModule
         EmployeeModule.RefreshEmployeeBuff(id);
         FirmHistoryModule.NoteLevelGained();
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
+        return true;
     }
 
     /// <summary>The coffee refunded on firing: the total spent to reach the employee's current level.</summary>

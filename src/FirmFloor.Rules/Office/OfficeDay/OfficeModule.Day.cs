@@ -74,7 +74,7 @@ public sealed partial class OfficeModule
             agent.SwitchBehave_EndWork(null);
         }
 
-        AgentWorld.Current?.Presentation?.OnWorkDayEnd();
+        AgentWorld.DispatchMsg(GameMessagePool.Get<WorkDayEndedMessage>());
         UIChannel.DispatchMsg(GameMessagePool.Get<SalaryPaymentMessage>()?.Assemble(EmployeeModule.GetAllEmployeeDailySalary()));
     }
 

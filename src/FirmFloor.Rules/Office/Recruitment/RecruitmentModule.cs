@@ -30,6 +30,9 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
     /// <summary>The pool refreshed for Diamond.</summary>
     public const int DiamondPool = 70003;
 
+    // Refresh counts read back from the archive stay far from the int limit, so counting on never wraps.
+    private const int MaxRefreshCount = 1_000_000;
+
     /// <summary>The cubicle of the first employee.</summary>
     public const int StartCubicle = 20101;
 
@@ -38,24 +41,11 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
     private readonly Map<int, RecruitData> _recruitDataDic = new();
     private RecruitSlotType _recruitSlotType = RecruitSlotType.Locked;
     private long _freeRVRefreshTimestamp;
-    private Action<int>? _openRecruitUI;
 
     private static RecruitmentModule? Instance => GameContext.Get<RecruitmentModule>();
 
     /// <summary>State of slot 3.</summary>
     public static RecruitSlotType SlotType => Instance?._recruitSlotType ?? RecruitSlotType.Undefined;
-
-    /// <summary>Connects the recruitment screen, opened for an empty cubicle.</summary>
-    public static void SetRecruitScreen(Action<int>? openRecruitUI)
-    {
-        if (Instance is { } module)
-        {
-            module._openRecruitUI = openRecruitUI;
-        }
-    }
-
-    /// <summary>Opens the recruitment screen for an empty cubicle.</summary>
-    public static void OpenRecruitUI(int cubicleID) => Instance?._openRecruitUI?.Invoke(cubicleID);
 
     /// <summary>Scene set-up: the pool (drawn on a new game), the free timer, today's counts and the first employee.</summary>
     public static void InitModuleInGameScene()
@@ -129,7 +119,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
             return false;
         }
 
-        var newID = ArchiveModule.Get(ArchiveCatalogueDefine.EmployeeIDCounting, 1);
+        var newID = ArchiveModule.Get(ArchiveCatalogueDefine.EmployeeIDCounting, 1, 1, int.MaxValue - 1);
         ArchiveModule.Set(ArchiveCatalogueDefine.EmployeeIDCounting, newID + 1);
         var employee = candidate.NewRecruit(newID, cubicleID);
         EmployeeModule.AddNewEmployeeInFirm(employee);
@@ -164,7 +154,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
             return RecruitPoolRefreshError.NoError;
         }
 
-        if (row.MaxRefresh != -1 && ArchiveModule.Get(DailyKey(pool), 0) >= row.MaxRefresh)
+        if (row.MaxRefresh != -1 && ArchiveModule.Get(DailyKey(pool), 0, 0, MaxRefreshCount) >= row.MaxRefresh)
         {
             return RecruitPoolRefreshError.RefreshTimeLimited;
         }
@@ -177,19 +167,22 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         };
     }
 
-    /// <summary>Draws new candidates from <paramref name="pool"/> and pays for it; callers ask <see cref="CanRefreshRecruitmentPool"/> first.</summary>
-    public static void RefreshRecruitmentPool(int pool)
+    /// <summary>
+    /// Draws new candidates from <paramref name="pool"/> and pays for it. Refused, with nothing taken, for the reason
+    /// <see cref="CanRefreshRecruitmentPool"/> gives.
+    /// </summary>
+    public static RecruitPoolRefreshError RefreshRecruitmentPool(int pool)
     {
+        var error = CanRefreshRecruitmentPool(pool);
         var module = Instance;
         var row = RecruitConfig.GetDataByKey(pool);
-        if (module == null || row == null)
+        if (error != RecruitPoolRefreshError.NoError || module == null || row == null)
         {
-            LogModule.Error(string.Format(CultureInfo.InvariantCulture, "RecruitTemplate ID : {0} is not exist!", pool));
-            return;
+            return error;
         }
 
         var m = row.MinimuTimes;
-        var c = ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0) + 1;
+        var c = ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0, 0, MaxRefreshCount) + 1;
         if (m != -1 && m != 0 && c >= m && c % m == 0)
         {
             module.Redraw(1, DrawTemplate(pool, minimum: true));
@@ -207,6 +200,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         module.Pay(pool, row);
         ArchiveModule.Set(ArchiveCatalogueDefine.RecruitRefreshTime + pool, c <= m ? c : 1);
         GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        return RecruitPoolRefreshError.NoError;
     }
 
     /// <summary>
@@ -226,13 +220,13 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         && module._recruitSlotType != RecruitSlotType.Unlocked
         && FirmModule.IsCurrencyEnough(CurrencyDefine.Diamond, Global("RecruitCell"));
 
-    /// <summary>Buys slot 3, which gets a fresh candidate at once; callers ask <see cref="CanUnlockSlot"/> first.</summary>
-    public static void UnlockSlot()
+    /// <summary>Buys slot 3, which gets a fresh candidate at once; false, with nothing taken, unless <see cref="CanUnlockSlot"/>.</summary>
+    public static bool UnlockSlot()
     {
         var module = Instance;
-        if (module == null)
+        if (module == null || !CanUnlockSlot())
         {
-            return;
+            return false;
         }
 
         module._recruitSlotType = RecruitSlotType.Unlocked;
@@ -240,6 +234,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         FirmModule.ModCurrency(CurrencyDefine.Diamond, -Global("RecruitCell"));
         module.Redraw(SlotCount, DrawTemplate(FreePool, minimum: false));
         GameUIChannel.DispatchMsg(GameMessagePool.Get<RecruitmentRefreshMessage>());
+        return true;
     }
 
     /// <summary>A new game's first employee (id 1, quality 1) at cubicle 20101; nothing once it exists.</summary>
@@ -298,7 +293,7 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
                 ArchiveModule.Set(ArchiveCatalogueDefine.RecruitRVFreeTimeStamp, _freeRVRefreshTimestamp);
                 break;
             case FreePool:
-                ArchiveModule.Set(DailyKey(pool), ArchiveModule.Get(DailyKey(pool), 0) + 1);
+                ArchiveModule.Set(DailyKey(pool), ArchiveModule.Get(DailyKey(pool), 0, 0, MaxRefreshCount) + 1);
                 break;
             case FundPool:
                 FirmModule.ModCurrency(CurrencyDefine.Fund, -row.Value);

@@ -38,12 +38,24 @@ public sealed class SimulatorTests
         Assert.NotEqual(first.Records, other.Records);
     }
 
-    private static (long OpeningFund, IReadOnlyList<DayRecord> Records) Simulate(int days, int seed, Action<Simulator, DayRecord>? dayFinished = null)
+    // Drawing, laying out and posing serve only the eye: skipping them must not change a single figure. Ten days
+    // reach a floor of a dozen employees with every kind of day event; `simulate` output is compared over thirty.
+    [Fact]
+    public void Days_come_out_the_same_whether_or_not_the_frames_are_drawn()
+    {
+        var drawn = Simulate(10, seed: 7, drawFrames: true);
+        var undrawn = Simulate(10, seed: 7);
+
+        Assert.Equal(drawn.OpeningFund, undrawn.OpeningFund);
+        Assert.Equal(drawn.Records, undrawn.Records);
+    }
+
+    private static (long OpeningFund, IReadOnlyList<DayRecord> Records) Simulate(int days, int seed, Action<Simulator, DayRecord>? dayFinished = null, bool drawFrames = false)
     {
         var folder = Directory.CreateTempSubdirectory("firmfloor-simulate-test-").FullName;
         try
         {
-            var simulator = new Simulator(new SimulationOptions(days, folder, Content, seed, Autoplay: true));
+            var simulator = new Simulator(new SimulationOptions(days, folder, Content, seed, Autoplay: true, DrawFrames: drawFrames));
             if (dayFinished == null)
             {
                 simulator.Run();

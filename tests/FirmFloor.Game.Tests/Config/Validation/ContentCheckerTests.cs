@@ -50,6 +50,18 @@ public sealed class ContentCheckerTests : IDisposable
         { "LocalizationTemplate", rows => Row(rows, "tips_text_01")["Chinese"] = "", "LocalizationTemplate tips_text_01 English: a text needs both" },
         { "LocalizationTemplate", rows => Row(rows, "tips_text_01")["Chinese"] = "龘龘", "LocalizationTemplate tips_text_01 Chinese: the font lacks \"龘\" (U+9F98)" },
         { "FormTemplate", rows => rows.Add(JsonNode.Parse("""{"Key":101,"Sex":2}""")), "FormTemplate: the key 101 appears more than once" },
+        { "FormTemplate", rows => Row(rows, 101).Remove("Key"), "FormTemplate: a row has no key" },
+        { "GlobalTemplate", rows => Row(rows, "moveSpeed")["Goobal_num"] = 1000, "GlobalTemplate moveSpeed Goobal_num: 1000 is above 30" },
+        { "GlobalTemplate", rows => Row(rows, "meetingProbability")["Goobal_num"] = 150, "GlobalTemplate meetingProbability Goobal_num: 150 % is above 100 %" },
+        { "GlobalTemplate", rows => Row(rows, "hourRatio_max")["Goobal_num"] = 40, "GlobalTemplate hourRatio_max Goobal_num: 40 is above 15" },
+        { "GlobalTemplate", rows => Row(rows, "coffeeProduce")["Goobal_num"] = -2, "GlobalTemplate coffeeProduce Goobal_num: -2 must not be negative" },
+        { "PartsTemplate", rows => Row(rows, 201011)["AddValue1"] = "-4,8,13,19,27", "PartsTemplate 201011 AddValue1: an efficiency is negative" },
+        { "PartsTemplate", rows => Row(rows, 201011)["CostValue"] = "0,100,250,600,1500", "PartsTemplate 201011 CostValue: an upgrade paid in a currency has a price of 0" },
+        { "BuildTemplate", rows => Row(rows, 20001)["Lock_needValue"] = 0, "BuildTemplate 20001 Lock_needValue: a building bought with a currency needs a price above 0" },
+        { "HealthTemplate", rows => Row(rows, 1)["Efficiency"] = -20, "HealthTemplate 1 Efficiency: -20 is not an efficiency loss" },
+        { "UsebuildTemplate", rows => ((JsonObject)rows[0]!)["BuildWeight"] = "", "is not a weighted list" },
+        { "UsebuildTemplate", rows => ((JsonObject)rows[0]!)["BuildWeight"] = ",20101:1", "is not a weighted list" },
+        { "UsebuildTemplate", rows => ((JsonObject)rows[0]!)["BuildWeight"] = "20004:-1;20001:5", "has a negative weight" },
     };
 
     [Fact]

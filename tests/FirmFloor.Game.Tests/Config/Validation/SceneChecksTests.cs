@@ -20,7 +20,7 @@ public sealed class SceneChecksTests : IDisposable
             }
         }
 
-        foreach (var folder in new[] { "art", "fonts" })
+        foreach (var folder in new[] { "art", "fonts", "skeletons" })
         {
             Directory.CreateSymbolicLink(Path.Combine(_fixture, folder), Path.Combine(_shippedContent, folder));
         }

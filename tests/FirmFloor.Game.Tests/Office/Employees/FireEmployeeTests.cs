@@ -51,16 +51,14 @@ public sealed class FireEmployeeTests : IDisposable
             EmployeeModule.RefreshEmployeeProperty(1, EmployeePropertyDefine.PostState, EmployeePostState.SickLeave, EmployeeDataStateDefine.CurrentData);
             Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.CanFireEmployee(1));
             Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(2));
-            Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.CanFireEmployee(9));
-            Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.FireEmployee(1));
-            Assert.NotEqual(0, EmployeeModule.GetEmployeeProperty<int>(1, EmployeePropertyDefine.CubicleID, EmployeeDataStateDefine.CurrentData));
             Assert.Equal(FireEmployeeError.UnDefined, EmployeeModule.FireEmployee(9));
+            Assert.Equal(FireEmployeeError.NotEnoughFund, EmployeeModule.FireEmployee(1));
+            Assert.True(EmployeeModule.IsHired(EmployeeModule.GetEmployeeData(1, EmployeeDataStateDefine.CurrentData)!));
 
             FirmModule.ModCurrency(CurrencyDefine.Fund, 8000);
-            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.CanFireEmployee(1));
-            EmployeeModule.FireEmployee(1);
+            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.FireEmployee(1));
             Assert.Equal(0, Fund);
-            EmployeeModule.FireEmployee(2);
+            Assert.Equal(FireEmployeeError.NoError, EmployeeModule.FireEmployee(2));
             Assert.Equal(0, Fund);
         });
     }

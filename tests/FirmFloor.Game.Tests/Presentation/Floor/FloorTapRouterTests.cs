@@ -15,7 +15,7 @@ public sealed class FloorTapRouterTests : IDisposable
     public void Dispose() => _floor.Dispose();
 
     [Fact]
-    public void A_click_on_an_open_cubicle_reaches_the_cubicle_module_which_focuses_the_camera_on_it()
+    public void A_click_on_an_open_cubicle_focuses_the_camera_on_it_as_near_as_the_floor_allows()
     {
         var cubicle = Assert.Single(_floor.Find(CubicleSceneView.AreaPath + "/" + CubicleModule.GetPosNodeName(20102)).Children);
         var at = cubicle.WorldPosition;
@@ -25,7 +25,8 @@ public sealed class FloorTapRouterTests : IDisposable
         Assert.Contains("Cubicle clicked", _floor.Log);
         _floor.Step(10);
         var camera = _floor.Read(() => TouchInputModule.MainCamera!);
-        Assert.Equal(at.X, camera.Center.X, 1);
+        var halfWidth = camera.Size * camera.ViewportSize.X / camera.ViewportSize.Y;
+        Assert.Equal(MathF.Max(at.X, camera.ViewBounds!.Value.X + halfWidth), camera.Center.X, 1);
         Assert.Equal(at.Y - 4f, camera.Center.Y, 1);
         Assert.Equal(10f, camera.Size, 1);
     }
@@ -57,7 +58,7 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_a_locked_cubicle_of_a_block_not_on_offer_reaches_no_module()
+    public void A_click_on_a_locked_cubicle_of_a_block_not_on_offer_opens_nothing()
     {
         var locked = _floor.Find(CubicleSceneView.AreaPath + "/" + CubicleModule.GetPosNodeName(20113));
         _floor.Tap(locked.WorldPosition + new Vector3(0, 0.3f, 0));

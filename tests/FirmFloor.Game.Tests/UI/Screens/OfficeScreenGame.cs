@@ -14,11 +14,16 @@ namespace FirmFloor.Game.Tests.UI.Screens;
 /// </summary>
 internal sealed class OfficeScreenGame : IDisposable
 {
-    private readonly TestGame _game;
+    private readonly TestGame _first;
+    private readonly string _language;
+    private readonly float _frameSeconds;
+    private TestGame _game;
 
     public OfficeScreenGame(string language = "en", float frameSeconds = 1f / 60f)
     {
-        _game = new TestGame(language: language, frameSeconds: frameSeconds);
+        _language = language;
+        _frameSeconds = frameSeconds;
+        _first = _game = new TestGame(language: language, frameSeconds: frameSeconds);
         _game.RunToGameState();
     }
 
@@ -44,8 +49,19 @@ internal sealed class OfficeScreenGame : IDisposable
         }
     });
 
-    /// <summary>Ends the game as closing the window does and starts it again on the same save.</summary>
-    public void Restart() => _game.Restart();
+    /// <summary>Ends the game as closing the window does and starts it again on the same save and clock.</summary>
+    public void Restart()
+    {
+        var clock = _game.Runner.Clock;
+        _game.Runner.Quit();
+        if (_game != _first)
+        {
+            _game.Dispose();
+        }
+
+        _game = new TestGame(language: _language, frameSeconds: _frameSeconds, dataDirectory: _first.DataDirectory, clock: clock);
+        _game.RunToGameState();
+    }
 
     /// <summary>The main page, once it shows.</summary>
     public FirmFloor.Game.UI.Screens.MainPage.MainPageUI MainPage()
@@ -111,7 +127,15 @@ internal sealed class OfficeScreenGame : IDisposable
     /// <summary>The text of the tip last asked for, or empty.</summary>
     public string TipText => Read(() => UIModule.GetUI<TextTipsUI>()!.Data.Tips);
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        if (_game != _first)
+        {
+            _game.Dispose();
+        }
+
+        _first.Dispose();
+    }
 
     private System.Numerics.Vector2 Centre(Node node)
     {

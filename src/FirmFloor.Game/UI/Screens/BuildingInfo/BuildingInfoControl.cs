@@ -1,5 +1,5 @@
 using FirmFloor.Rules.Core.Input;
-using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Touch;
 
@@ -29,7 +29,11 @@ public sealed class BuildingInfoControl : UIControl
 
     private static void OnClose()
     {
-        CubicleModule.FocusOnCubiclePosEnd();
+        if (!TouchInputModule.ReturnCameraToPlayerView())
+        {
+            FloorCamera.FocusEnd();
+        }
+
         UIModule.Close<BuildingInfoUI>();
     }
 }

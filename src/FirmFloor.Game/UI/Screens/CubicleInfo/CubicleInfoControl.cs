@@ -7,12 +7,14 @@ using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.FavorbilityInfo;
 using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Input;
+using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;
 
@@ -60,7 +62,7 @@ public sealed class CubicleInfoControl : UIControl
         _buttons.Bind(_view?.BtnBlank, CloseScreen);
         _buttons.Bind(_view?.BtnCubicle, () => SwitchPage(CubiclePage.Cubicle));
         _buttons.Bind(_view?.BtnEmployee, () => SwitchPage(CubiclePage.Employee));
-        _buttons.Bind(_view?.BtnHireEmployee, () => RecruitmentModule.OpenRecruitUI(_data?.CubicleID ?? 0));
+        _buttons.Bind(_view?.BtnHireEmployee, () => RecruitmentUI.OpenUI(_data?.CubicleID ?? 0));
         _buttons.Bind(_view?.BtnFireEmployee, OnFire);
         _buttons.Bind(_view?.BtnEmployeeLevelUp, () => EmployeeLevelModule.LevelUp(_data?.EmployeeID ?? 0));
         _buttons.Bind(_view?.BtnEmployeeAdjust, () => LogModule.Debug("点击雇员调整!"));
@@ -112,6 +114,7 @@ public sealed class CubicleInfoControl : UIControl
         ScreenWidgets.Show(_view?.BtnFireEmployee, UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen);
         GameUIModule.AddMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
         CubicleModule.AddMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+        FloorViews.Current?.Cubicles.Highlight(_data?.CubicleID ?? 0);
     }
 
     /// <summary>Stops following the cubicle.</summary>
@@ -119,6 +122,7 @@ public sealed class CubicleInfoControl : UIControl
     {
         GameUIModule.RemoveMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
         CubicleModule.RemoveMsgListener<CubicleRefreshMessage>(OnCubicleRefresh);
+        FloorViews.Current?.Cubicles.Highlight(0);
     }
 
     /// <summary>Shows a tab; an empty cubicle's employee tab is the empty view, and an occupied one's empty view its employee.</summary>
@@ -151,7 +155,11 @@ public sealed class CubicleInfoControl : UIControl
     private static void CloseScreen()
     {
         LogModule.Debug("点击关闭UI!");
-        CubicleModule.FocusOnCubiclePosEnd();
+        if (!TouchInputModule.ReturnCameraToPlayerView())
+        {
+            FloorCamera.FocusEnd();
+        }
+
         UIModule.Close<CubicleInfoUI>();
     }
 

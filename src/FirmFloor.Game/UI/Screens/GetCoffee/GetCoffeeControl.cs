@@ -46,9 +46,9 @@ public sealed class GetCoffeeControl : UIControl
 
     private static void OnBonusRecieve()
     {
-        if (CoffeeModule.CoffeeHaveMade > 0)
+        if (CoffeeModule.CoffeeHaveMade > 0 && !CoffeeBonusSeam.Claim())
         {
-            CoffeeBonusSeam.Claim();
+            ScreenWidgets.ShowTip("platform_break_unavailable");
         }
 
         CloseScreen();

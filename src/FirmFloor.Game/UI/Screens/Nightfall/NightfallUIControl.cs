@@ -1,8 +1,13 @@
+using FirmFloor.Game.UI.Screens.Settlement;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.UI.Screens.Nightfall;
 
-/// <summary>Deepens the shade by a hundredth every frame, from transparent to just short of black.</summary>
+/// <summary>
+/// Deepens the shade by a hundredth every frame, from transparent to just short of black, once night has come:
+/// the last figure has left the floor, or the settlement screen is up.
+/// </summary>
 public sealed class NightfallUIControl : UIControl
 {
     /// <summary>How much darker the shade gets each frame.</summary>
@@ -27,8 +32,28 @@ public sealed class NightfallUIControl : UIControl
         _view = null;
     }
 
+    /// <summary>Where the figures walk; it is empty once the last of them has gone out of the door.</summary>
+    public const string FiguresPath = "[Employee]";
+
+    /// <summary>True when the floor is empty or the settlement screen shows, so the night may fall.</summary>
+    public static bool IsNightDue()
+    {
+        if (UIModule.GetUI<SettlementUI>() is { State: EnumUIState.Showing })
+        {
+            return true;
+        }
+
+        var figures = AssetLayer.CurrentStage?.Find(FiguresPath);
+        return figures is null || figures.Children.All(figure => !figure.ActiveSelf);
+    }
+
     private void UpdateAlpha(int elapsedMilliseconds)
     {
+        if (!IsNightDue())
+        {
+            return;
+        }
+
         _alpha += AlphaStep;
         if (_alpha < 1f)
         {

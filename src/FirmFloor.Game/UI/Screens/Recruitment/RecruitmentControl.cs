@@ -4,6 +4,7 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Game.Platform.Ads;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Touch;
@@ -29,7 +30,7 @@ public sealed class RecruitmentControl : UIControl
         _buttons.Bind(_view?.BtnInfo, () => _view?.ShowInfo(true));
         _buttons.Bind(_view?.InfoContent, () => _view?.ShowInfo(false));
         _buttons.Bind(_view?.BtnMoneyRefresh, () => Refresh(RecruitmentModule.FundPool));
-        _buttons.Bind(_view?.BtnRVRefresh, () => Refresh(RecruitmentModule.FreePool));
+        _buttons.Bind(_view?.BtnRVRefresh, RefreshByVideo);
         _buttons.Bind(_view?.BtnDiamondRefresh, () => Refresh(RecruitmentModule.DiamondPool));
         _buttons.Bind(_view?.BtnUnlock, OnUnlock);
         foreach (var item in _view?.RecruitItems ?? [])
@@ -75,11 +76,11 @@ public sealed class RecruitmentControl : UIControl
 
     private static void CloseScreen() => UIModule.Close<RecruitmentUI>();
 
-        private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
+    private void Hire(int slot) => RecruitmentModule.HireEmployee(slot, _data?.CubicleID ?? 0);
 
     private void Refresh(int pool)
     {
-        var error = RecruitmentModule.CanRefreshRecruitmentPool(pool);
+        var error = RecruitmentModule.RefreshRecruitmentPool(pool);
         if (error != RecruitPoolRefreshError.NoError)
         {
             ScreenWidgets.ShowTip(error switch
@@ -92,20 +93,51 @@ public sealed class RecruitmentControl : UIControl
             return;
         }
 
-        RecruitmentModule.RefreshRecruitmentPool(pool);
         StartSlide(_view?.RecruitItems.Where(item => item.Node is { ActiveSelf: true }).Select(item => item.Node!) ?? []);
+    }
+
+    // The free pool is free once its timer ran out; while it runs, a watched break pays for the refresh.
+    private void RefreshByVideo()
+    {
+        var pool = RecruitmentModule.FreePool;
+        if (RecruitmentModule.GetCDRemainTime() == 0 || RecruitmentModule.CanRefreshRecruitmentPool(pool) != RecruitPoolRefreshError.NoError)
+        {
+            Refresh(pool);
+            return;
+        }
+
+        if (!AdsManager.ShowRewardedVideo(ERewardVideoType.refreshRecruitmentPool, OnRefreshVideoClosed))
+        {
+            ScreenWidgets.ShowTip("platform_break_unavailable");
+        }
+    }
+
+    // The reward is the module's, so it is granted even when the screen closed meanwhile; only the slide needs the screen.
+    private void OnRefreshVideoClosed(bool rewarded)
+    {
+        if (!rewarded)
+        {
+            return;
+        }
+
+        if (_view == null)
+        {
+            RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FreePool);
+            return;
+        }
+
+        Refresh(RecruitmentModule.FreePool);
     }
 
     private void OnUnlock()
     {
         // The third slot is bought with Diamond, so the refusal names Diamond.
-        if (!RecruitmentModule.CanUnlockSlot())
+        if (!RecruitmentModule.UnlockSlot())
         {
             ScreenWidgets.ShowTip("tips_recruit_04");
             return;
         }
 
-        RecruitmentModule.UnlockSlot();
         if (_view?.RecruitItems.ElementAtOrDefault(2)?.Node is { } third)
         {
             StartSlide([third]);

@@ -33,6 +33,7 @@ public sealed class SettlementControl : UIControl
         UINodeTouch.Of(_view?.BtnConfirm).AddButtonClicked(OnClickConfirm);
         _countTime = CountSeconds;
         _view?.RefreshView();
+        _view?.RefreshTextConfirm(_countTime);
         TouchInputModule.SetTouchable(false);
         UIModule.AddMsgListener<SettlementItemClickMessage>(OnItemClicked);
         TimeCountingModule.AddMsgListener<OneSecondCountingMessage>(OnTimeCountDown);
@@ -71,6 +72,7 @@ public sealed class SettlementControl : UIControl
         if (_countTime > RestartAbove)
         {
             _countTime = CountSeconds;
+            _view?.RefreshTextConfirm(_countTime);
         }
     }
 

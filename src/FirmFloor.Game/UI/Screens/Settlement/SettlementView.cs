@@ -146,10 +146,8 @@ public sealed class SettlementView : UIView
         SetText(_textRevenue, Format("roleability_type_rev", net < 0 ? "text_settlement_rev01" : "text_settlement_rev", StringConvertTool.ShowMoney(net)));
     }
 
-    /// <summary>Shows the countdown on the confirm button once ten seconds or fewer are left.</summary>
-    public void RefreshTextConfirm(int count) => SetText(_textConfirm, count > 10
-        ? LocalizationConfig.GetLanguageDescByKey("roleability_confirm")
-        : LocalizedFormat.Format("text_settlement_button01", count));
+    /// <summary>Shows the seconds left on the confirm button, so the player sees from the start that time runs.</summary>
+    public void RefreshTextConfirm(int count) => SetText(_textConfirm, LocalizedFormat.Format("text_settlement_button01", count));
 
     private static string Format(string labelKey, string valueKey, string value) =>
         LocalizationConfig.GetLanguageDescByKey(labelKey) + LocalizedFormat.Format(valueKey, value);

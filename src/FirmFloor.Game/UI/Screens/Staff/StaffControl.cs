@@ -1,3 +1,4 @@
+using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Cubicles;
@@ -95,7 +96,7 @@ public sealed class StaffControl : UIControl
         OfficeScreens.OpenEmployeeScreen(row.Cubicle);
         if (figure != null)
         {
-            CubicleModule.FocusOnCubiclePos(figure.Position.X, figure.Position.Y, true);
+            FloorCamera.FocusOn(figure.Position.X, figure.Position.Y, true);
         }
     }
 

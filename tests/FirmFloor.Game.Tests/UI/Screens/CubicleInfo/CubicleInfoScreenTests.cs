@@ -65,9 +65,9 @@ public sealed class CubicleInfoScreenTests
         office.SetBalance(CurrencyDefine.Fund, 1_000_000);
         office.Do(() =>
         {
-            while (CubicleModule.CanCubiclePartUpgrade(Desk) == CubiclePartUpgradeError.NoError)
+            // Each upgrade that goes through is paid for; the first refusal ends it.
+            while (CubicleModule.UpgradeCubiclePart(Occupied, Desk) == CubiclePartUpgradeError.NoError)
             {
-                CubicleModule.UpgradeCubiclePart(Occupied, Desk);
             }
         });
 

@@ -76,9 +76,9 @@ public sealed class CubicleUnlockScreenTests
         {
             foreach (var part in CubicleModule.GetCubicleDataByID(20101)!.PartsID)
             {
-                while (CubicleModule.CanCubiclePartUpgrade(part) == CubiclePartUpgradeError.NoError)
+                // Each upgrade that goes through is paid for; the first refusal ends it.
+                while (CubicleModule.UpgradeCubiclePart(20101, part) == CubiclePartUpgradeError.NoError)
                 {
-                    CubicleModule.UpgradeCubiclePart(20101, part);
                 }
             }
         });

@@ -1,4 +1,8 @@
+using FirmFloor.Game.App;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Config.Validation;
+using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
@@ -27,7 +31,8 @@ public sealed class LoadingSequenceTests
         Assert.IsType<GameState>(game.Read(() => GameStateModule.CurrentState));
         Assert.Contains("Enter Game State", game.Log, StringComparison.Ordinal);
         var roots = game.Read(() => AssetLayer.CurrentStage!.Roots.Select(root => root.Name).ToList());
-        Assert.Equal("UIRoot", roots[0]);
+        // The first scene's application object and the platform services it starts come before the UI root.
+        Assert.Equal(["_ZQLibraryHost_", "__Glimmer__Fold__Helper__", "__FACEBOOK_EVENT_HELPER__", "ExceptionHandler", "UIRoot"], roots.Take(5));
         Assert.Subset(roots.ToHashSet(), new HashSet<string> { "Scene", "[WayManager]" });
         Assert.Equal(EnumUIState.NotLoaded, game.Read(UIModule.GetUI<LoadingUI>)!.State);
     }
@@ -50,6 +55,44 @@ public sealed class LoadingSequenceTests
         Assert.Contains(expected, ui.View!.ErrorText, StringComparison.Ordinal);
         Assert.StartsWith("The game data could not be loaded.", ui.View.ErrorText, StringComparison.Ordinal);
         Assert.Contains(expected, game.Read(() => LoadingState.Failure), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_content_check_at_loading_leaves_the_games_own_tables_in_place()
+    {
+        using var game = new TestGame(language: "zh");
+        game.RunToGameState();
+
+        Assert.Same(game.Read(() => GameContext.Get<GameConfigModule>()!.Configs.Localization), game.Read(GameContext.Get<LocalizationConfig>));
+        Assert.Equal(SystemLanguage.Chinese, game.Read(() => LocalizationConfig.CurrentLanguage));
+    }
+
+    // A file, a text in it and what replaces it (null: the file is cut in half), and a line the check reports.
+    public static TheoryData<string, string?, string, string> RejectedContent => new()
+    {
+        { "tables/UsebuildTemplate.json", "\"20004:60;20001:40\"", "\",20004:60\"", "UsebuildTemplate 1 BuildWeight" },
+        { "tables/UsebuildTemplate.json", "\"20004:60;20001:40\"", "\"\"", "UsebuildTemplate 1 BuildWeight" },
+        { "tables/UsebuildTemplate.json", "\"20004:60;20001:40\"", "\"20004:-60;20001:40\"", "has a negative weight" },
+        { "tables/GlobalTemplate.json", "\"meetingProbability\", \"Goobal_num\": 25", "\"meetingProbability\", \"Goobal_num\": 250", "250 % is above 100 %" },
+        { "skeletons/figure.json", null, "", "skeletons/figure.json" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RejectedContent))]
+    public void Content_the_check_rejects_stops_loading_with_the_checks_own_lines(string file, string? find, string replacement, string expected)
+    {
+        using var content = new ContentCopy();
+        var path = Path.Combine(content.Root, file);
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, find == null ? text[..(text.Length / 2)] : text.Replace(find, replacement, StringComparison.Ordinal));
+        using var game = new TestGame(contentDirectory: content.Root);
+        game.Runner.Step(300);
+
+        var failure = game.Read(() => LoadingState.Failure);
+        Assert.False(game.Runner.App.Main.IsInitializationFinished);
+        Assert.NotNull(failure);
+        Assert.Contains(expected, failure, StringComparison.Ordinal);
+        Assert.All(new ContentChecker(GameComponents.CreateRegistry()).Check(content.Root), line => Assert.Contains(line, failure, StringComparison.Ordinal));
     }
 
     [Fact]

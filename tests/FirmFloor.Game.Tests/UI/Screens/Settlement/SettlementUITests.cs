@@ -69,7 +69,7 @@ public sealed class SettlementUITests
     }
 
     [Fact]
-    public void Without_a_press_the_countdown_closes_the_screen_after_thirty_seconds_showing_the_last_ten()
+    public void Without_a_press_the_countdown_closes_the_screen_after_thirty_seconds_shown_from_the_moment_it_opens()
     {
         using var hud = new HudGame();
         var ui = hud.Game.Read(UIModule.GetUI<SettlementUI>)!;
@@ -81,7 +81,7 @@ public sealed class SettlementUITests
         Assert.Equal(EnumUIState.Showing, ui.State);
 
         hud.Seconds(6);
-        Assert.Equal("Confirm", confirmText);
+        Assert.Equal("Confirm (30)", confirmText);
         Assert.Equal(EnumUIState.Closed, ui.State);
         Assert.IsType<GameState>(hud.State);
         Assert.Equal(salary, hud.FirstEmployee.GetPropertyValue<int>(EmployeePropertyDefine.Salary));
