@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Raylib.Audio;
 using FirmFloor.Engine.Raylib.Graphics;
-using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Raylib_cs;
 
 namespace FirmFloor.Engine.Raylib.Hosting;
 
@@ -30,6 +32,7 @@ public sealed class RaylibWindowHost : IHostServices
     private bool _quitRequested;
     private bool _fastForwarding;
     private long _frames;
+    private IAudioDevice _audio;
 
     /// <summary>A host that opens its window when <see cref="Run"/> is called.</summary>
     public RaylibWindowHost(RaylibWindowOptions options)
@@ -37,6 +40,7 @@ public sealed class RaylibWindowHost : IHostServices
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
         Clock = (IClock?)options.FixedStep?.Clock ?? new SystemClock();
+        _audio = new HeadlessAudioDevice(Clock, record: false);
     }
 
     /// <inheritdoc />
@@ -47,6 +51,9 @@ public sealed class RaylibWindowHost : IHostServices
 
     /// <inheritdoc />
     public ITextureFactory Textures => _textures;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio => _audio;
 
     /// <inheritdoc />
     public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -131,10 +138,16 @@ public sealed class RaylibWindowHost : IHostServices
             RL.SetTargetFPS(_options.TargetFps);
             placement.Restore(keepSize: _options.SizeIsExplicit);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
+            if (RaylibAudioDevice.TryOpen() is { } device)
+            {
+                _audio = device;
+            }
+
             RunLoop(app, signals, placement);
         }
         finally
         {
+            (_audio as RaylibAudioDevice)?.Close();
             RL.CloseWindow();
         }
 
@@ -166,6 +179,7 @@ public sealed class RaylibWindowHost : IHostServices
                 _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));
             }
 
+            _audio.Update();
             var step = NextStep(out var draw);
             if (!draw)
             {

@@ -21,6 +21,8 @@ public sealed class AssetCatalog
     private static readonly string[] JsonExtension = [".json"];
     private static readonly string[] PrefabFolders = ["prefabs", "ui", "scenes"];
     private static readonly string[] SceneFolders = ["scenes"];
+    private static readonly string[] AudioExtensions = [".qoa", ".wav"];
+    private static readonly string[] AudioFolders = ["audio"];
 
     private readonly AssetIndex _index;
     private readonly ITextureFactory _textures;
@@ -107,6 +109,28 @@ public sealed class AssetCatalog
 
         node.Destroy();
         return true;
+    }
+
+    /// <summary>The bytes of a sound file (audio/&lt;address&gt;.qoa or .wav) now; null and an error text when there is none.</summary>
+    public byte[]? LoadAudioData(string address, out string error)
+    {
+        var path = _index.Resolve(address, AudioExtensions, AudioFolders);
+        if (path is null)
+        {
+            error = $"No sound at address '{address}'";
+            return null;
+        }
+
+        try
+        {
+            error = string.Empty;
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error = $"'{path}' could not be read: {exception.Message}";
+            return null;
+        }
     }
 
     /// <summary>Loads a text asset now; null and an error text when it cannot.</summary>

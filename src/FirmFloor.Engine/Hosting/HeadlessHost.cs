@@ -1,4 +1,5 @@
 using System.Numerics;
+using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Graphics;
 
 namespace FirmFloor.Engine.Hosting;
@@ -47,6 +48,7 @@ public sealed class HeadlessHost : IHostServices
         Clock = options.Clock ?? new ManualClock();
         Input = options.Input ?? new InjectedInput();
         Renderer = new HeadlessRenderer(options.ScreenSize);
+        Audio = options.Audio ?? new HeadlessAudioDevice(Clock);
         DrawsFrames = options.DrawsFrames;
     }
 
@@ -85,6 +87,12 @@ public sealed class HeadlessHost : IHostServices
 
     /// <inheritdoc />
     public ITextureFactory Textures => _textures;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio { get; }
+
+    /// <summary>The recording device, when the host made its own.</summary>
+    public HeadlessAudioDevice? RecordedAudio => Audio as HeadlessAudioDevice;
 
     /// <inheritdoc />
     public Vector2 ScreenSize => Renderer.ScreenSize;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FirmFloor.Engine.Audio;
 
 namespace FirmFloor.Engine.Hosting;
 
@@ -19,4 +20,7 @@ public sealed record HeadlessHostOptions
 
     /// <summary>The input; a fresh <see cref="InjectedInput"/> unless set.</summary>
     public InjectedInput? Input { get; init; }
+
+    /// <summary>The sound output; a recording <see cref="HeadlessAudioDevice"/> on the host's clock unless set.</summary>
+    public IAudioDevice? Audio { get; init; }
 }

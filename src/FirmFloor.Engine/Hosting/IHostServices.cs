@@ -1,4 +1,5 @@
 using System.Numerics;
+using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Graphics;
 
 namespace FirmFloor.Engine.Hosting;
@@ -14,6 +15,9 @@ public interface IHostServices
 
     /// <summary>Creates textures from image files.</summary>
     ITextureFactory Textures { get; }
+
+    /// <summary>The sound output; a silent one when the machine has no sound device.</summary>
+    IAudioDevice Audio { get; }
 
     /// <summary>The drawable size of the window in pixels.</summary>
     Vector2 ScreenSize { get; }

@@ -102,7 +102,12 @@ public sealed class Stage
         {
             AddRoot(root);
         }
+
+        SceneLoaded?.Invoke();
     }
+
+    /// <summary>Raised after <see cref="LoadScene"/> has put the new scene's roots on the stage.</summary>
+    public event Action? SceneLoaded;
 
     /// <summary>
     /// The node at a path whose first name is a root's ("Scene/Interact/Aarea/pos1"), or null. Destroyed roots

@@ -4,7 +4,7 @@ using FirmFloor.Game.Platform.Bridge;
 namespace FirmFloor.Game.App;
 
 /// <summary>Small services used at start-up and by screens.</summary>
-public static class Common
+public static partial class Common
 {
     /// <summary>The built-in string for <paramref name="key"/> in the display language, English when it has none; "" for an unknown key.</summary>
     public static string GetString(string key)

@@ -2,7 +2,18 @@ using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Assets.Bundles;
+using FirmFloor.Game.Platform;
+using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Platform.Desktop;
+using FirmFloor.Game.Platform.Sound;
+using FirmFloor.Game.Presentation.Bubbles;
+using FirmFloor.Game.Presentation.Lighting;
+using FirmFloor.Game.Sound;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Rules.Assets;
+using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
@@ -10,13 +21,6 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
-using FirmFloor.Game.Platform;
-using FirmFloor.Game.Platform.Attribution;
-using FirmFloor.Game.Platform.Desktop;
-using FirmFloor.Game.UI.Screens;
-using FirmFloor.Game.Presentation.Bubbles;
-using FirmFloor.Game.Presentation.Lighting;
-using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.App;
 
@@ -82,6 +86,7 @@ public sealed class FirmFloorApp : IGameApp
         _assets.Stage.IsPresented = host.DrawsFrames;
         _platform = StartPlatform(host);
         var mainSceneError = MainScene.Load(_assets);
+        StartSound(host);
         var steps = new GameStateSteps();
         ConfigureSteps?.Invoke(steps);
         steps.EngineModulesBuilt.Add(() => EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(msg => _saveFailures.Add(msg.Failure)));
@@ -89,6 +94,17 @@ public sealed class FirmFloorApp : IGameApp
         if (mainSceneError != null)
         {
             LogModule.Error(mainSceneError);
+        }
+
+        if (!host.Audio.IsAvailable)
+        {
+            LogModule.Warning("No sound device found: the game runs silent");
+        }
+
+        // The package library launches while the game loads, so the first sound already finds its package.
+        if (SettingAsset.Current?.isLoadFromAssetBundle == true)
+        {
+            _ = AssetBundleManager.Instance;
         }
     }
 
@@ -103,6 +119,7 @@ public sealed class FirmFloorApp : IGameApp
         using var scope = _context.Enter();
         _platform?.Update();
         _assets?.Pump();
+        AssetBundleManager.Current?.Update();
         _main.Update();
         _routines?.Tick(deltaSeconds);
         if (_input != null)
@@ -187,6 +204,13 @@ public sealed class FirmFloorApp : IGameApp
         });
         ApplicationScene.OnFocus(true);
         return platform;
+    }
+
+    // Without a sound device the game still runs on a silent one (and says so once the log exists).
+    private static void StartSound(IHostServices host)
+    {
+        SoundClips.Register(host.Audio);
+        OVSound2D.Attach(host.Audio);
     }
 
     private void InContext(Action action)

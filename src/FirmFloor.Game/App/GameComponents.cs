@@ -1,6 +1,7 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Rules.Agents.Navigation;
+using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.UI.Texts;
+using FirmFloor.Rules.Agents.Navigation;
 
 namespace FirmFloor.Game.App;
 
@@ -12,6 +13,7 @@ public static class GameComponents
     {
         var registry = ComponentRegistry.CreateDefault();
         registry.Register<WidgetLocalization>();
+        registry.Register<ButtonSoundEffect>();
         return NavigationComponents.Register(registry);
     }
 }

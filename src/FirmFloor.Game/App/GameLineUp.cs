@@ -5,6 +5,7 @@ using FirmFloor.Game.Presentation.Effects;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.Sound;
 using FirmFloor.Game.UI;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Messages;
@@ -25,6 +26,7 @@ public static class GameLineUp
     public static PresentationSlots Presentation { get; } = new()
     {
         EngineModules = static center => center.AddModule<UIModule>(),
+        EngineModulesLast = static center => center.AddModule<SoundModule>(),
         EnginePoolsFirst = ObjectPoolModule.Add<UIObjectPool>,
         EnginePoolsLast = ObjectPoolModule.Add<BubbleAssembleInfoPool>,
         GamePools = ObjectPoolModule.Add<GameUIObjectPool>,

@@ -1,5 +1,7 @@
 using System.Collections;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Platform.Sound;
+using FirmFloor.Game.Sound;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Scheduling;
@@ -63,7 +65,7 @@ public abstract class BaseBubble
     /// <summary>The player tapped the bubble.</summary>
     public virtual void OnClickSelf()
     {
-        LogModule.Debug("ButtonClick");
+        SoundModule.PlaySound(ButtonSoundEffect.ButtonClick);
     }
 
     /// <summary>Takes target, duration and id from the description.</summary>

@@ -1,5 +1,6 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
+using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.UI.Touch;
@@ -47,9 +48,14 @@ public sealed class UINodeTouch : Component, ITouchNode, IPointerDownHandler, IP
     internal void Fire(EventTriggerListener.Kind kind, PointerEventData data) =>
         TouchListener?.Fire(kind, new TouchEvent(data.Position, 0, data.Delta));
 
+    // Every button a screen binds clicks: the sound is hooked here once rather than in each handler.
     private sealed class ButtonWidget(Engine.UI.Button button) : IButtonWidget
     {
-        public void AddClickListener(Action action) => button.Clicked += action;
+        public void AddClickListener(Action action)
+        {
+            ButtonSoundEffect.Ensure(button.Node);
+            button.Clicked += action;
+        }
 
         public void RemoveClickListener(Action action) => button.Clicked -= action;
     }

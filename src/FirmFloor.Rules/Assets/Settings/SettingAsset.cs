@@ -97,15 +97,24 @@ public sealed class SettingAsset
     /// <summary>Publishing registration line 6.</summary>
     public string code6 { get; set; } = "";
 
+    /// <summary>
+    /// Downloads of content packages are allowed. Off in the shipped settings: the game then never opens a network
+    /// connection, and packages come only from the program's own folder.
+    /// </summary>
+    public bool IsDownloadEnabled { get; set; }
+
+    /// <summary>Longest wait, in seconds, for a download's answer or its next bytes.</summary>
+    public int DownloadTimeoutSeconds { get; set; } = 30;
+
     /// <summary>Content source for downloads.</summary>
     [JsonConverter(typeof(JsonStringEnumConverter<WebResLoadFrom>))]
     public WebResLoadFrom ResLoadFrom { get; set; } = WebResLoadFrom.LocalServer;
 
     /// <summary>Base address for <see cref="WebResLoadFrom.LocalServer"/>.</summary>
-    public string LocalBaseUrl { get; set; } = "http://127.0.0.1:8000";
+    public string LocalBaseUrl { get; set; } = "";
 
     /// <summary>Base address for <see cref="WebResLoadFrom.CDNServer"/>.</summary>
-    public string CDNBaseUrl { get; set; } = "https://cdn.firmfloor.invalid";
+    public string CDNBaseUrl { get; set; } = "";
 
     /// <summary>Base address for instant-game builds.</summary>
     public string InstantGameCDN { get; set; } = "";

@@ -91,6 +91,7 @@ public static class OfficeLineUp
         presentation?.EngineModules?.Invoke(center);
         center.AddModule<LogModule>();
         center.AddModule<ObjectPoolModule>();
+        presentation?.EngineModulesLast?.Invoke(center);
     }
 
     private static void AddEnginePools(PresentationSlots? presentation)

@@ -10,6 +10,9 @@ public sealed class PresentationSlots
     /// <summary>Engine modules after the scheduler: the UI module.</summary>
     public Action<EngineModuleCenter>? EngineModules { get; init; }
 
+    /// <summary>Engine modules after the pools, last of all: the sound module.</summary>
+    public Action<EngineModuleCenter>? EngineModulesLast { get; init; }
+
     /// <summary>Pools before the message pool: the UI objects.</summary>
     public Action? EnginePoolsFirst { get; init; }
 

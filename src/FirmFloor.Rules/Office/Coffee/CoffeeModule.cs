@@ -195,6 +195,7 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
         SetCups(0);
         SetMakeBegin(GameNow.LocalTicks);
         WithdrawOffer();
+        DispatchMsg(GameMessagePool.Get<CoffeeCollectedMessage>()?.Assemble(credited));
     }
 
     private void WithdrawOffer()

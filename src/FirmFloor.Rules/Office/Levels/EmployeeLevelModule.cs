@@ -94,6 +94,7 @@ public static class EmployeeLevelModule
         EmployeeModule.RefreshEmployeeBuff(id);
         FirmHistoryModule.NoteLevelGained();
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
+        GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeLevelUpMessage>()?.Assemble(id));
         return true;
     }
 

@@ -1,5 +1,6 @@
-using FirmFloor.Rules.Core.Input;
+using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.UI.Touch;
+using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.UI.Screens.SingleTips;
 
@@ -14,6 +15,8 @@ public sealed class SingleTipsControl : UIControl
         _view = GetMvcView<SingleTipsView>();
         UINodeTouch.Of(_view?.BtnClose).AddButtonClicked(OnClose);
         UINodeTouch.Of(_view?.BtnOK).AddButtonClicked(OnClose);
+        ButtonSoundEffect.Silence(_view?.BtnClose);
+        ButtonSoundEffect.Silence(_view?.BtnOK);
     }
 
     /// <inheritdoc />

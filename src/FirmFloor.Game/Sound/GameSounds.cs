@@ -1,0 +1,67 @@
+using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Cubicles;
+using FirmFloor.Rules.Office.Employees;
+
+namespace FirmFloor.Game.Sound;
+
+/// <summary>
+/// What the game sounds like: the day tune from the first entry of the game state (looping, kept across scene loads),
+/// the evening tune over the settlement, and a short sound for each moment the rules announce (a hire, a level up,
+/// a part upgrade, a finished building, collected coffee, the hour's money, payday, a new day). The rules never call
+/// sound; this listens to their messages.
+/// </summary>
+public sealed class GameSounds
+{
+    /// <summary>The day tune.</summary>
+    public const string BackgroundMusic = "BackgroundMusic";
+
+    /// <summary>The evening tune, over the settlement.</summary>
+    public const string EveningMusic = "EveningMusic";
+
+    private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
+    private bool _listening;
+
+    /// <summary>Puts the music into the states' steps (first, so it starts before any screen opens).</summary>
+    public GameSounds(GameStateSteps steps)
+    {
+        steps.GameEnter.Insert(0, OnEnterGame);
+        steps.SettlementEnter.Insert(0, static () => SoundModule.PlayMusic(EveningMusic, 1f, true, true, 1f, 1f, 1f));
+    }
+
+    // The game modules exist from the first entry of the game state on; their messages are heard from then.
+    private void OnEnterGame()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            EmployeeModule.AddMsgListener<EmployeeHiredMessage>(_ => Play("Hire"));
+            GameUIChannel.AddMsgListener<EmployeeLevelUpMessage>(_ => Play("LevelUp"));
+            CubicleModule.AddMsgListener<CubiclePartUpgradedMessage>(_ => Play("PartUpgrade"));
+            CubicleModule.AddMsgListener<CubicleBuiltMessage>(_ => Play("UnlockDone"));
+            BuildingModule.AddMsgListener<GymBuiltMessage>(_ => Play("UnlockDone"));
+            CoffeeModule.AddMsgListener<CoffeeCollectedMessage>(_ => Play("CoffeeCollected"));
+            UIChannel.AddMsgListener<OneHourPassedMessage>(_ => Play("MoneyHour"));
+            UIChannel.AddMsgListener<SalaryPaymentMessage>(_ => Play("Payday"));
+            UIChannel.AddMsgListener<MainPageNewDayMessage>(_ => Play("NewDay"));
+        }
+
+        SoundModule.PlayMusic(BackgroundMusic, 1f, true, true, 0f, 0f, 1f);
+    }
+
+    // A block's cubicles finish together: one moment, one sound.
+    private void Play(string clip)
+    {
+        var now = GameContext.Current?.Clock.MonotonicMilliseconds ?? 0;
+        if (_lastPlayed.TryGetValue(clip, out var last) && now - last < 100)
+        {
+            return;
+        }
+
+        _lastPlayed[clip] = now;
+        SoundModule.PlaySound(clip);
+    }
+}

@@ -1,0 +1,3 @@
+using FirmFloor.Tools.AudioGen;
+
+return AudioGenerator.Run(args);
