@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Reflection;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Engine.Storage;
+using FirmFloor.Game.Sound;
 using FirmFloor.Game.UI.Texts;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Persistence;
@@ -11,28 +12,13 @@ namespace FirmFloor.Game.UI.Settings;
 
 /// <summary>
 /// The player's settings: the display language and the number notation live in the archive with the game; the
-/// music volume, the sound effects and the fullscreen choice are preferences of this computer, kept in the stored
-/// preferences under the sound player's keys. A change redraws the open screens at once.
+/// music volume and the sound effects are the sound module's settings, and the fullscreen choice a stored
+/// preference of this computer. A change of language or notation redraws the open screens at once.
 /// </summary>
 public static class PlayerSettings
 {
-    /// <summary>Stored preference: the background music's volume in percent (int).</summary>
-    public const string MusicVolumeKey = "GameSetting_musicVolume";
-
-    /// <summary>Stored preference: 1 while the background music is muted (int).</summary>
-    public const string MuteBackgroundKey = "isSound2DMuteBackground";
-
-    /// <summary>Stored preference: 1 while sound effects are not played (int).</summary>
-    public const string MuteEffectsKey = "isSound2DMuteSoundEffect";
-
-    /// <summary>Stored preference: "1" while sound effects are on (string).</summary>
-    public const string VoiceKey = "GameSetting_voice";
-
     /// <summary>Stored preference: 1 while the window covers the screen (int).</summary>
     public const string FullscreenKey = "GameSetting_fullscreen";
-
-    /// <summary>The music volume a new player hears.</summary>
-    public const int DefaultMusicVolume = 80;
 
     /// <summary>Percent the volume buttons move it by.</summary>
     public const int VolumeStep = 10;
@@ -44,10 +30,10 @@ public static class PlayerSettings
     public static SystemLanguage Language => Localization.CurrentLanguage;
 
     /// <summary>The music volume in percent.</summary>
-    public static int MusicVolume => Preferences()?.GetInt(MusicVolumeKey, DefaultMusicVolume) ?? DefaultMusicVolume;
+    public static int MusicVolume => (int)Math.Round(SoundSettings.MusicVolume * 100);
 
     /// <summary>True while sound effects are played.</summary>
-    public static bool SoundEffects => Preferences()?.GetInt(MuteEffectsKey, 0) != 1;
+    public static bool SoundEffects => SoundSettings.EffectsOn;
 
     /// <summary>True while money is written in full.</summary>
     public static bool FullNumbers => ArchiveModule.Get(ArchiveCatalogueDefine.NumberNotation, 0) == StringConvertTool.FullNotation;
@@ -91,35 +77,24 @@ public static class PlayerSettings
         RedrawOpenScreens();
     }
 
-    /// <summary>Sets the music volume (0 to 100; 0 mutes the music), stored at once.</summary>
-    public static void SetMusicVolume(int percent)
-    {
-        var volume = Math.Clamp(percent, 0, 100);
-        Store(preferences =>
-        {
-            preferences.SetInt(MusicVolumeKey, volume);
-            preferences.SetInt(MuteBackgroundKey, volume == 0 ? 1 : 0);
-        });
-    }
+    /// <summary>Sets the music volume in percent (0 to 100); the music follows at once and it is stored.</summary>
+    public static void SetMusicVolume(int percent) => SoundSettings.SetMusicVolume(Math.Clamp(percent, 0, 100) / 100f);
 
-    /// <summary>Turns the sound effects on or off, stored at once.</summary>
-    public static void SetSoundEffects(bool on) => Store(preferences =>
-    {
-        preferences.SetInt(MuteEffectsKey, on ? 0 : 1);
-        preferences.SetString(VoiceKey, on ? "1" : "0");
-    });
+    /// <summary>Turns the sound effects on or off, at once and stored.</summary>
+    public static void SetSoundEffects(bool on) => SoundSettings.SetEffectsOn(on);
 
     /// <summary>Covers the screen with the window or gives it back, stored at once.</summary>
     public static void SetFullscreen(bool fullscreen)
     {
         GameContext.Get<IHostServices>()?.SetFullscreen(fullscreen);
-        Store(preferences => preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0));
+        PlayerPrefs.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        PlayerPrefs.Save();
     }
 
     /// <summary>Puts the stored display choice into force; called once the game has started.</summary>
     public static void ApplyDisplay()
     {
-        if (Preferences()?.GetInt(FullscreenKey, 0) == 1)
+        if (PlayerPrefs.GetInt(FullscreenKey, 0) == 1)
         {
             GameContext.Get<IHostServices>()?.SetFullscreen(true);
         }
@@ -134,32 +109,6 @@ public static class PlayerSettings
         foreach (var screen in UIModule.Instance?.Center.OpenedUIs.ToList() ?? [])
         {
             screen.Redraw();
-        }
-    }
-
-    private static StoredPreferences? Preferences()
-    {
-        if (GameContext.Current is not { } context)
-        {
-            return null;
-        }
-
-        if (context.Find<StoredPreferences>() is { } open)
-        {
-            return open;
-        }
-
-        var preferences = StoredPreferences.Open(Path.Combine(context.Options.DataDirectory, StoredPreferences.FileName), context.Clock, new NullStorageLog());
-        context.SetInstance(preferences);
-        return preferences;
-    }
-
-    private static void Store(Action<StoredPreferences> change)
-    {
-        if (Preferences() is { } preferences)
-        {
-            change(preferences);
-            preferences.Save();
         }
     }
 

@@ -17,7 +17,7 @@ public abstract class BandInfoControl<TView> : UIControl
     public override void InitControl(InitParam param)
     {
         View = GetMvcView<TView>();
-        _buttons.Bind(View?.Root, CloseScreen);
+        _buttons.BindSilent(View?.Root, CloseScreen);
     }
 
     /// <inheritdoc />

@@ -18,7 +18,7 @@ public sealed class FireEmployeeControl : UIControl
         _view = GetMvcView<FireEmployeeView>();
         foreach (var (name, node) in _view?.AllButtons() ?? [])
         {
-            _buttons.Bind(node, name == "BtnYes" ? OnYes : CloseScreen);
+            _buttons.BindSilent(node, name == "BtnYes" ? OnYes : CloseScreen);
         }
     }
 

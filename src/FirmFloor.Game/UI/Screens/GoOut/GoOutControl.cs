@@ -12,9 +12,9 @@ public sealed class GoOutControl : UIControl
     public override void InitControl(InitParam param)
     {
         var view = GetMvcView<GoOutView>();
-        _buttons.Bind(view?.BtnBack, UIModule.Close<GoOutUI>);
-        _buttons.Bind(view?.BtnBusiness, UIModule.Open<GoOutInfoUI>);
-        _buttons.Bind(view?.BtnTrip, UIModule.Open<GoOutInfoUI>);
+        _buttons.BindSilent(view?.BtnBack, UIModule.Close<GoOutUI>);
+        _buttons.BindSilent(view?.BtnBusiness, UIModule.Open<GoOutInfoUI>);
+        _buttons.BindSilent(view?.BtnTrip, UIModule.Open<GoOutInfoUI>);
     }
 
     /// <inheritdoc />

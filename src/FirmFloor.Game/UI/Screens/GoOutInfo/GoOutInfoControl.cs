@@ -8,7 +8,7 @@ public sealed class GoOutInfoControl : UIControl
     private readonly ButtonBindings _buttons = new();
 
     /// <inheritdoc />
-    public override void InitControl(InitParam param) => _buttons.Bind(GetMvcView<GoOutInfoView>()?.BtnClose, UIModule.Close<GoOutInfoUI>);
+    public override void InitControl(InitParam param) => _buttons.BindSilent(GetMvcView<GoOutInfoView>()?.BtnClose, UIModule.Close<GoOutInfoUI>);
 
     /// <inheritdoc />
     public override void DeinitControl() => _buttons.UnbindAll();

@@ -55,14 +55,16 @@ public sealed class SettingsScreenTests
         office.Tap(office.Read(() => screen.View!.Button("RowEffects/BtnOff")));
         office.Tap(office.Read(() => screen.View!.Button("RowDisplay/BtnFullscreen")));
 
-        Assert.Equal("70%", office.Read(() => screen.View!.TextOf("RowMusic/TextValue")));
+        Assert.Equal("90%", office.Read(() => screen.View!.TextOf("RowMusic/TextValue")));
+        Assert.Equal(0.9f, office.Read(() => Game.Sound.SoundModule.GlobalMusicVolume), 3);
+        Assert.Equal(0f, office.Read(() => Game.Sound.SoundModule.GlobalSoundsVolume));
         Assert.True(office.Game.Runner.Host.IsFullscreen);
         var stored = File.ReadAllText(Path.Combine(office.Game.DataDirectory, "preferences.json"));
         Assert.Contains("\"GameSetting_musicVolume\"", stored);
-        Assert.Contains("\"isSound2DMuteSoundEffect\"", stored);
+        Assert.Contains("\"GameSetting_voice\"", stored);
 
         office.Restart();
-        Assert.Equal(70, office.Read(() => PlayerSettings.MusicVolume));
+        Assert.Equal(90, office.Read(() => PlayerSettings.MusicVolume));
         Assert.False(office.Read(() => PlayerSettings.SoundEffects));
         Assert.True(office.Game.Runner.Host.IsFullscreen);
         Assert.Equal(office.Game.DataDirectory, office.Read(() => PlayerSettings.DataFolder));
