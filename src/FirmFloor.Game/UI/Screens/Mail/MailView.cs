@@ -15,10 +15,11 @@ public sealed class MailView : MenuPanelView
     /// <summary>The letters' list.</summary>
     public const string ListPath = "MailScrollView";
 
-    private ScrollList? _list;
-
     /// <summary>The letters' list.</summary>
-    public ScrollList? List => _list;
+    public ScrollList? List => ListAt(ListPath);
+
+    /// <inheritdoc />
+    protected override IEnumerable<string> ListPaths => [ListPath];
 
     /// <inheritdoc />
     protected override IEnumerable<string> PanelPaths =>
@@ -27,26 +28,11 @@ public sealed class MailView : MenuPanelView
         "Letter/TextLetterTitle", "Letter/TextLetterBody", "TextEmpty",
     ];
 
-    /// <inheritdoc />
-    public override void InitView(InitParam param)
-    {
-        base.InitView(param);
-        _list = new ScrollList(Grid(ListPath));
-    }
-
-    /// <inheritdoc />
-    public override void DeinitView()
-    {
-        _list?.Release();
-        _list = null;
-        base.DeinitView();
-    }
-
     /// <summary>Shows the letters and, when one is open, its text.</summary>
     public void Show(IReadOnlyList<MailLetter> letters, MailLetter? open)
     {
         ScreenWidgets.Show(At("TextEmpty"), letters.Count == 0);
-        _list?.Show(letters.Count, (row, index) => FillRow(row, letters[index], letters[index] == open));
+        List?.Show(letters.Count, (row, index) => FillRow(row, letters[index], letters[index] == open));
         SetText("Letter/TextLetterTitle", open is { } letter ? Title(letter) : "");
         SetText("Letter/TextLetterBody", open is { } shown ? Body(shown) : "");
     }

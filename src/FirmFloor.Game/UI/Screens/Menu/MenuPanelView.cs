@@ -13,6 +13,7 @@ public abstract class MenuPanelView : UIView
     /// <summary>The panel's path under the screen's root.</summary>
     public const string MiddlePath = "Content/Middle";
 
+    private readonly Dictionary<string, ScrollList> _lists = [];
     private Node? _middle;
 
     /// <summary>The paths under the panel the screen binds, besides the close button.</summary>
@@ -33,11 +34,33 @@ public abstract class MenuPanelView : UIView
     /// <summary>The text of a widget under the panel as shown, or empty.</summary>
     public string TextOf(string path) => ScreenWidgets.TextAt(_middle, path)?.Content ?? "";
 
-    /// <inheritdoc />
-    public override void InitView(InitParam param) => _middle = param.Root.Find(MiddlePath);
+    /// <summary>The paths under the panel of the scrolling lists the screen fills.</summary>
+    protected virtual IEnumerable<string> ListPaths => [];
 
     /// <inheritdoc />
-    public override void DeinitView() => _middle = null;
+    public override void InitView(InitParam param)
+    {
+        _middle = param.Root.Find(MiddlePath);
+        foreach (var path in ListPaths)
+        {
+            _lists[path] = new ScrollList(Grid(path));
+        }
+    }
+
+    /// <inheritdoc />
+    public override void DeinitView()
+    {
+        foreach (var list in _lists.Values)
+        {
+            list.Release();
+        }
+
+        _lists.Clear();
+        _middle = null;
+    }
+
+    /// <summary>The list at a path of <see cref="ListPaths"/> while the screen is open, or null.</summary>
+    protected ScrollList? ListAt(string path) => _lists.GetValueOrDefault(path);
 
     /// <summary>Sets the text of a widget under <paramref name="root"/> (the panel when null).</summary>
     protected void SetText(string path, string content, Node? root = null) => ScreenWidgets.SetText(ScreenWidgets.TextAt(root ?? _middle, path), content);

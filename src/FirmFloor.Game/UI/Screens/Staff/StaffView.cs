@@ -25,8 +25,6 @@ public sealed class StaffView : MenuPanelView
         [StaffFilter.Resting] = "Filters/BtnResting",
     };
 
-    private ScrollList? _list;
-
     /// <summary>The header button of a column.</summary>
     public static string HeaderPath(StaffColumn column) => "Columns/Col" + column;
 
@@ -34,7 +32,10 @@ public sealed class StaffView : MenuPanelView
     public static string CellPath(StaffColumn column) => "Text" + column;
 
     /// <summary>The rows' list.</summary>
-    public ScrollList? List => _list;
+    public ScrollList? List => ListAt(ListPath);
+
+    /// <inheritdoc />
+    protected override IEnumerable<string> ListPaths => [ListPath];
 
     /// <inheritdoc />
     protected override IEnumerable<string> PanelPaths =>
@@ -42,21 +43,6 @@ public sealed class StaffView : MenuPanelView
         .. FilterButtons.Values, .. Enum.GetValues<StaffColumn>().Select(HeaderPath), .. Enum.GetValues<StaffColumn>().Select(c => HeaderPath(c) + "/Label"),
         ListPath, .. Enum.GetValues<StaffColumn>().Select(c => ListPath + "/StaffRow/" + CellPath(c)), "TextEmpty",
     ];
-
-    /// <inheritdoc />
-    public override void InitView(InitParam param)
-    {
-        base.InitView(param);
-        _list = new ScrollList(Grid(ListPath));
-    }
-
-    /// <inheritdoc />
-    public override void DeinitView()
-    {
-        _list?.Release();
-        _list = null;
-        base.DeinitView();
-    }
 
     /// <summary>Shows the rows, the sort arrow on the sorted column and the chosen filter tab.</summary>
     public void Show(IReadOnlyList<StaffRow> rows, StaffUIData data)
@@ -74,11 +60,11 @@ public sealed class StaffView : MenuPanelView
         }
 
         ScreenWidgets.Show(At("TextEmpty"), rows.Count == 0);
-        _list?.Show(rows.Count, (row, index) => FillRow(row, rows[index]));
+        List?.Show(rows.Count, (row, index) => FillRow(row, rows[index]));
     }
 
     /// <summary>The texts of a shown row, by column; empty when the row is out of view.</summary>
-    public IReadOnlyDictionary<StaffColumn, string> RowTexts(int index) => _list?.RowOf(index) is { } row
+    public IReadOnlyDictionary<StaffColumn, string> RowTexts(int index) => List?.RowOf(index) is { } row
         ? Enum.GetValues<StaffColumn>().ToDictionary(column => column, column => ScreenWidgets.TextAt(row, CellPath(column))?.Content ?? "")
         : new Dictionary<StaffColumn, string>();
 

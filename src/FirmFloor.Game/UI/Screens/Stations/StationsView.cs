@@ -25,14 +25,14 @@ public sealed class StationsView : MenuPanelView
 
     private static readonly string[] _partChildren = ["TextPart", "TextEffect", "BtnUpgrade", "BtnUpgrade/TextPrice", "TextMax"];
 
-    private ScrollList? _stations;
-    private ScrollList? _blocks;
-
     /// <summary>The path of a part's slot in a station row, 0-based.</summary>
     public static string PartPath(int slot) => "Part" + (slot + 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The stations' list.</summary>
-    public ScrollList? StationList => _stations;
+    public ScrollList? StationList => ListAt(StationListPath);
+
+    /// <inheritdoc />
+    protected override IEnumerable<string> ListPaths => [StationListPath, BlockListPath];
 
     /// <inheritdoc />
     protected override IEnumerable<string> PanelPaths =>
@@ -43,34 +43,17 @@ public sealed class StationsView : MenuPanelView
         BlockListPath + "/BlockRow/TextState", "TextNoBlocks",
     ];
 
-    /// <inheritdoc />
-    public override void InitView(InitParam param)
-    {
-        base.InitView(param);
-        _stations = new ScrollList(Grid(StationListPath));
-        _blocks = new ScrollList(Grid(BlockListPath));
-    }
-
-    /// <inheritdoc />
-    public override void DeinitView()
-    {
-        _stations?.Release();
-        _blocks?.Release();
-        _stations = _blocks = null;
-        base.DeinitView();
-    }
-
     /// <summary>Shows the stations and the locked blocks.</summary>
     public void Show(IReadOnlyList<CubicleData> stations, IReadOnlyList<CubicleBlockData> blocks)
     {
-        _stations?.Show(stations.Count, (row, index) => FillStation(row, stations[index]));
+        StationList?.Show(stations.Count, (row, index) => FillStation(row, stations[index]));
         ScreenWidgets.Show(At("TextNoBlocks"), blocks.Count == 0);
-        _blocks?.Show(blocks.Count, (row, index) => FillBlock(row, blocks[index]));
+        ListAt(BlockListPath)?.Show(blocks.Count, (row, index) => FillBlock(row, blocks[index]));
     }
 
     /// <summary>A text of a part slot in the row of station <paramref name="index"/>, or empty while it is out of view.</summary>
     public string PartText(int index, int slot, string child) =>
-        ScreenWidgets.TextAt(_stations?.RowOf(index), PartPath(slot) + "/" + child)?.Content ?? "";
+        ScreenWidgets.TextAt(StationList?.RowOf(index), PartPath(slot) + "/" + child)?.Content ?? "";
 
     private static void FillStation(Node row, CubicleData station)
     {

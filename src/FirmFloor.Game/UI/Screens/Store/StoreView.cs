@@ -20,34 +20,20 @@ public sealed class StoreView : MenuPanelView
 
     private static readonly string[] _cardPaths = ["TextName", "ImgGain", "TextGain", "BtnBuy", "BtnBuy/TextPrice", "TextUses"];
 
-    private ScrollList? _list;
-
     /// <summary>The exchanges' list.</summary>
-    public ScrollList? List => _list;
+    public ScrollList? List => ListAt(ListPath);
+
+    /// <inheritdoc />
+    protected override IEnumerable<string> ListPaths => [ListPath];
 
     /// <inheritdoc />
     protected override IEnumerable<string> PanelPaths => [ListPath, .. _cardPaths.Select(path => ListPath + "/StoreItem/" + path), "TextRule"];
 
-    /// <inheritdoc />
-    public override void InitView(InitParam param)
-    {
-        base.InitView(param);
-        _list = new ScrollList(Grid(ListPath));
-    }
-
-    /// <inheritdoc />
-    public override void DeinitView()
-    {
-        _list?.Release();
-        _list = null;
-        base.DeinitView();
-    }
-
     /// <summary>Shows the exchanges at today's prices.</summary>
-    public void Show(IReadOnlyList<StoreTemplate> exchanges) => _list?.Show(exchanges.Count, (card, index) => FillCard(card, exchanges[index]));
+    public void Show(IReadOnlyList<StoreTemplate> exchanges) => List?.Show(exchanges.Count, (card, index) => FillCard(card, exchanges[index]));
 
     /// <summary>A text of the card of exchange <paramref name="index"/>, or empty while it is out of view.</summary>
-    public string CardText(int index, string path) => ScreenWidgets.TextAt(_list?.RowOf(index), path)?.Content ?? "";
+    public string CardText(int index, string path) => ScreenWidgets.TextAt(List?.RowOf(index), path)?.Content ?? "";
 
     private static void FillCard(Node card, StoreTemplate exchange)
     {

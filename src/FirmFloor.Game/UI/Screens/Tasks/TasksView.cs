@@ -20,39 +20,25 @@ public sealed class TasksView : MenuPanelView
 
     private static readonly string[] _rowPaths = ["TextName", "TextProgress", "Bar", "Bar/Fill", "TextReward", "BtnClaim", "TextClaimed"];
 
-    private ScrollList? _list;
-
     /// <summary>The tasks' list.</summary>
-    public ScrollList? List => _list;
+    public ScrollList? List => ListAt(ListPath);
+
+    /// <inheritdoc />
+    protected override IEnumerable<string> ListPaths => [ListPath];
 
     /// <inheritdoc />
     protected override IEnumerable<string> PanelPaths => [ListPath, .. _rowPaths.Select(path => ListPath + "/TaskRow/" + path), "TextDiamonds"];
-
-    /// <inheritdoc />
-    public override void InitView(InitParam param)
-    {
-        base.InitView(param);
-        _list = new ScrollList(Grid(ListPath));
-    }
-
-    /// <inheritdoc />
-    public override void DeinitView()
-    {
-        _list?.Release();
-        _list = null;
-        base.DeinitView();
-    }
 
     /// <summary>Shows the tasks in their order and the Diamonds they still offer.</summary>
     public void Show(IReadOnlyList<TaskTemplate> tasks)
     {
         var open = tasks.Where(task => !TaskModule.IsClaimed(task.Key)).Sum(task => task.Reward);
         SetText("TextDiamonds", ScreenWidgets.Format("ui_tasks_open_reward", open.ToString(CultureInfo.InvariantCulture)));
-        _list?.Show(tasks.Count, (row, index) => FillRow(row, tasks[index]));
+        List?.Show(tasks.Count, (row, index) => FillRow(row, tasks[index]));
     }
 
     /// <summary>The claim button of the row of task <paramref name="index"/>, or null while it is out of view.</summary>
-    public Node? ClaimButton(int index) => _list?.RowOf(index)?.Find("BtnClaim");
+    public Node? ClaimButton(int index) => List?.RowOf(index)?.Find("BtnClaim");
 
     private static void FillRow(Node row, TaskTemplate task)
     {

@@ -3,6 +3,7 @@ using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Recruitment;
 
@@ -46,18 +47,30 @@ public sealed class RecruitmentScreenTests
         var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
         office.SetBalance(CurrencyDefine.Diamond, 100_000);
         var cycle = office.Read(() => RecruitConfig.GetDataByKey(pool)!.MinimuTimes);
-        string Counter() => office.Read(() => pool == RecruitmentModule.FreePool ? screen.View!.RareAssuranceText : screen.View!.EpicAssuranceText);
+        // The free pool's daily limit is lifted for the test: only the guarantee's cycle is looked at.
+        void Refresh() => Assert.Equal(RecruitPoolRefreshError.NoError, office.Read(() =>
+        {
+            ArchiveModule.Set(ArchiveCatalogueDefine.RecuritDailyRefreshTime + pool, 0);
+            return RecruitmentModule.RefreshRecruitmentPool(pool);
+        }));
+
+        string Counter()
+        {
+            // The cards slide in before the panel shows the new counts.
+            office.Game.Runner.RunFor(TimeSpan.FromSeconds(2));
+            return office.Read(() => pool == RecruitmentModule.FreePool ? screen.View!.RareAssuranceText : screen.View!.EpicAssuranceText);
+        }
 
         for (var round = 0; round < 2; round++)
         {
             Assert.Equal($"(0/{cycle})", Counter());
             for (var refresh = 1; refresh < cycle; refresh++)
             {
-                office.Do(() => RecruitmentModule.RefreshRecruitmentPool(pool));
+                Refresh();
             }
 
             Assert.Equal($"({cycle - 1}/{cycle})", Counter());
-            office.Do(() => RecruitmentModule.RefreshRecruitmentPool(pool));
+            Refresh();
             Assert.True(office.Read(() => RecruitmentModule.GetDataByID(1)!.GetPropertyValue<int>(EmployeePropertyDefine.Quality)) >= guaranteedQuality);
         }
     }
