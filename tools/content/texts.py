@@ -12,7 +12,7 @@ LOADING_TIPS = [
     ("用咖啡给员工升级，他们每小时的产出会提高。", "Spend coffee to level up employees and raise their hourly output."),
     ("加班能多赚钱，但员工的健康会一天天下降。", "Overtime earns more, but your staff's health drops every day it lasts."),
     ("降薪省下工资，却会让员工心情变差，更容易摸鱼。", "A pay cut saves salary but sours the mood, and unhappy staff slack off more."),
-    ("点击摸鱼员工头上的气泡，让他们回到座位。", "Tap the bubble over a slacking employee to send them back to their desk."),
+    ("点击摸鱼员工头上的气泡，让他们回到座位。", "Click the bubble over a slacking employee to send them back to their desk."),
     ("每刷新几次招聘，就必定出现一位更优秀的候选人。", "Every few refreshes of the hiring pool brings a guaranteed better candidate."),
 ]
 
@@ -56,6 +56,9 @@ SCREEN_TEXTS = {
     "roleability_type_favor": ("心情：", "Mood: "),
     "roleability_type_hse": ("健康：", "Health: "),
     "roleability_type_requirements": ("需求：", "Wants: "),
+    "text_label_value": ("{0}：{1}", "{0}: {1}"),
+    "text_building_need": ("{0} {1}级", "{0} Lv {1}"),
+    "text_list_separator": ("、", ", "),
     "roleability_type_skills": ("技能", "Skills"),
     "roleability_type_station": ("工位", "Station"),
     "roleability_type_love": ("人际", "Friends"),
@@ -73,8 +76,8 @@ SCREEN_TEXTS = {
     "text_unlock_office_08": ("剩余 {0}", "Ready in {0}"),
     # recruitment screen
     "text_hire_01": ("招聘说明", "How hiring works"),
-    "text_hire_01_01": ("每次刷新会给出三位新候选人，点击“雇用”即可让其入职到选中的工位。",
-                        "Each refresh brings three new candidates; press Hire to seat one at the chosen workstation."),
+    "text_hire_01_01": ("每次刷新，每个开放的名额都会来一位新候选人（起初两个，第三个名额用钻石解锁）。点击“雇用”，候选人就入职到你正在招人的工位；雇用后该名额空着，直到下次刷新。",
+                        "Each refresh brings a new candidate into every open slot (two at first; the third slot is unlocked with Diamond). Hire seats the candidate at the workstation you are hiring for; the slot then stays empty until the next refresh."),
     "text_hire_02": ("免费刷新", "Free refresh"),
     "text_hire_02_01": ("免费刷新有冷却时间；冷却期间每天还可看视频刷新几次。",
                         "The free refresh has a cooldown; during it you can still refresh a few times a day by video."),
@@ -96,7 +99,7 @@ SCREEN_TEXTS = {
 # Fixed labels for the screens' own text widgets (self-localizing labels in the screen prefabs).
 UI_LABELS = {
     "ui_loading": ("加载中……", "Loading..."),
-    "ui_tap_for_tip": ("点击换一条提示", "Tap for another tip"),
+    "ui_tap_for_tip": ("点击换一条提示", "Click for another tip"),
     "ui_close": ("关闭", "Close"),
     "ui_ok": ("好的", "OK"),
     "ui_yes": ("确定", "Yes"),

@@ -3,8 +3,8 @@
 (content/ui/<Name>.json), laid out on the 1080x1920 reference canvas. The node names are the ones the screens'
 views bind. Run from anywhere: python3 tools/ui/office_pages.py"""
 from uikit import (BOTTOM, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_RIGHT, WHITE,
-                   blank, caption, close_button, header, image, label, node, picture, push_button, rect, screen, text,
-                   write)
+                   blank, caption, close_button, header, image, label, node, picture, push_button, rect, screen,
+                   side_panel, text, write)
 
 LEFT_MIDDLE = [0, 0.5]
 
@@ -40,7 +40,7 @@ def skill_slot(name, position, anchors=CENTER, box=96):
 
 
 def candidate_card(number, y):
-    card = node("RecruitItem" + str(number), [rect(TOP, (960, 380)), image("ui/panel", sliced=True)], [
+    card = node("RecruitItem" + str(number), [rect(TOP, (960, 360)), image("ui/panel", sliced=True)], [
         picture("ImgQuality", "ui/panel", (220, 220), position=(-340, 50), sliced=True, color="#C9D6C0FF"),
         picture("ImgIcon", "heads/form01", (190, 190), position=(-340, 50)),
         node("ImgQualityNameBg", [rect(CENTER, (200, 56)), image("ui/button_secondary", sliced=True)], [
@@ -69,7 +69,7 @@ def candidate_card(number, y):
 
 
 def locked_slot_card(y):
-    return node("RecruitItemUnlock", [rect(TOP, (960, 380)), image("ui/panel", "#EFE8DCFF", sliced=True)], [
+    return node("RecruitItemUnlock", [rect(TOP, (960, 360)), image("ui/panel", "#EFE8DCFF", sliced=True)], [
         picture("ImgLock", "ui/icon_lock", (150, 150), position=(-330, 20)),
         label("TextLocked", "Unlock slot", 44, INK, "MiddleLeft", box=(360, 70), position=(-220, 40),
               key="ui_unlock_slot", pivot=LEFT_MIDDLE),
@@ -92,17 +92,17 @@ def refresh_button(name, x, label_text, key, price_name, icon):
 
 
 def recruitment_page():
-    bottom = node("Bottom", [rect(CENTER, (1020, 1720)), image("ui/panel", sliced=True, raycast=True)], [
+    bottom = node("Bottom", [rect(CENTER, (1020, 1640)), image("ui/panel", sliced=True, raycast=True)], [
         *header("TextTitle", "Recruitment", "ui_recruitment_title"),
         close_button(),
         push_button("BtnInfo", (90, 90), "ui/button_secondary", anchors=TOP_LEFT, position=(70, -65),
                     children=[caption("?", None, 54)]),
         label("TextFreeRefreshTime", "", 34, MUTED, "MiddleCenter", anchors=TOP, box=(900, 50), position=(0, -165)),
         node("RecruitmentGrid", [rect(TOP, (960, 1180), [0.5, 1])], [
-            candidate_card(1, -190),
-            candidate_card(2, -590),
-            candidate_card(3, -990),
-            locked_slot_card(-990),
+            candidate_card(1, -180),
+            candidate_card(2, -555),
+            candidate_card(3, -930),
+            locked_slot_card(-930),
         ], position=(0, -200)),
         label("LabelRareAssurance", "Rare in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
               position=(0, 268), key="ui_rare_guarantee"),
@@ -117,7 +117,7 @@ def recruitment_page():
                              {"type": "Button", "interactable": True}], [
             label("TextDES", "", 36, INK, "UpperLeft", anchors=STRETCH, box=(-90, -90)),
         ], active=False),
-    ], position=(0, -10))
+    ], position=(0, 0))
     return screen("RecruitmentPage", [
         node("Content", [rect(STRETCH, (0, 0))], [
             node("Middle", [rect(STRETCH, (0, 0))], [blank()]),
@@ -269,8 +269,7 @@ def cubicle_info_page():
         employee_view(),
         upgrade_view(),
     ])
-    bottom = node("Bottom", [rect(BOTTOM, (1080, 1220), [0.5, 0]), image("ui/panel", sliced=True, raycast=True)],
-                  [sub_view, efficiency_popover()], position=(0, -30))
+    bottom = side_panel("Bottom", (1080, 1220), [sub_view, efficiency_popover()])
     return screen("CubicleInfoPage", [
         node("Content", [rect(STRETCH, (0, 0))], [
             node("Top", [rect(([0, 1], [1, 1]), (0, 200), [0.5, 1])]),
@@ -322,8 +321,7 @@ def building_info_page():
         node("Content", [rect(STRETCH, (0, 0))], [
             node("Top", [rect(([0, 1], [1, 1]), (0, 200), [0.5, 1])]),
             node("Middle", [rect(STRETCH, (0, 0))], [blank()]),
-            node("Bottom", [rect(BOTTOM, (1080, 500), [0.5, 0]), image("ui/panel", sliced=True, raycast=True)],
-                 [sub_view], position=(0, -30)),
+            side_panel("Bottom", (1080, 500), [sub_view]),
         ]),
     ], veil=CLEAR)
 

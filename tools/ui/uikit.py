@@ -16,6 +16,11 @@ CLEAR = "#00000000"     # catches taps, draws nothing
 # 12 px at 800x600 and 14 px at 1280x720, the least a person reads comfortably. Screens never go below it.
 MIN_TEXT = 34
 
+# The HUD's bottom bar takes this much of the canvas height; panels that leave the floor playable stay above it.
+BOTTOM_BAR_CLEARANCE = 240
+# A side panel stands this far in from the window's right edge (the camera shows the selected object beside it).
+SIDE_MARGIN = 24
+
 STRETCH = ([0, 0], [1, 1])
 CENTER = ([0.5, 0.5], [0.5, 0.5])
 TOP = ([0.5, 1], [0.5, 1])
@@ -115,6 +120,12 @@ def header(title_name, content, key=None, height=130, title_size=54):
     if key:
         components.append(localized(key))
     return [band, node(title_name, components)]
+
+
+def side_panel(name, size, children, color=WHITE):
+    """A panel at the window's right edge, above the bottom bar: the floor and the bar stay usable beside it."""
+    return node(name, [rect(([1, 0], [1, 0]), size, [1, 0]), image("ui/panel", color, sliced=True, raycast=True)],
+                children, position=(-SIDE_MARGIN, BOTTOM_BAR_CLEARANCE))
 
 
 def screen(name, children, veil=DIM):

@@ -119,7 +119,7 @@ public sealed class RaylibWindowHost : IHostServices
 
         // Listen before the window opens: a signal during start-up must still end the game cleanly.
         using var signals = new QuitSignals();
-        RL.SetTraceLogLevel(_options.Log is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
+        RL.SetTraceLogLevel(_options.Log is not null && _options.NativeDetail ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Always-run keeps events polled while minimised, so a close or a signal is still seen there.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         var placement = new WindowPlacementKeeper(_options.PreferencesPath, Clock, _options.Error);

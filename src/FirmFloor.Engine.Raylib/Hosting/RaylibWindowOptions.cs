@@ -30,6 +30,9 @@ public sealed record RaylibWindowOptions
     /// <summary>Where failures are reported (no display, no window, a screenshot that could not be written).</summary>
     public TextWriter Error { get; init; } = Console.Error;
 
+    /// <summary>Whether the native library's detail (every texture and font atlas it builds) is logged, not only its warnings.</summary>
+    public bool NativeDetail { get; init; }
+
     /// <summary>Where the host's own progress lines go, with the native library's messages; silent when null.</summary>
     public TextWriter? Log { get; init; }
 }

@@ -6,6 +6,7 @@ using FirmFloor.Game.Assets.Bundles;
 using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.Platform.Desktop;
+using FirmFloor.Game.Platform.ErrorReporting;
 using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Game.Presentation.Bubbles;
 using FirmFloor.Game.Presentation.Lighting;
@@ -117,18 +118,25 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        _platform?.Update();
-        _assets?.Pump();
-        AssetBundleManager.Current?.Update();
-        _main.Update();
-        _routines?.Tick(deltaSeconds);
-        if (_input != null)
+        try
         {
-            _assets?.Stage.Update(deltaSeconds, _input.Pointer);
-            KeyBindings.Update(_input, deltaSeconds);
-        }
+            _platform?.Update();
+            _assets?.Pump();
+            AssetBundleManager.Current?.Update();
+            _main.Update();
+            _routines?.Tick(deltaSeconds);
+            if (_input != null)
+            {
+                _assets?.Stage.Update(deltaSeconds, _input.Pointer);
+                KeyBindings.Update(_input, deltaSeconds);
+            }
 
-        _lighting.Update(deltaSeconds);
+            _lighting.Update(deltaSeconds);
+        }
+        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        {
+            // Never reached: the filter only records the exception, which goes on as it would have.
+        }
     }
 
     /// <inheritdoc />
@@ -140,8 +148,15 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        _main.LateUpdate();
-        _assets?.Stage.LateUpdate(deltaSeconds);
+        try
+        {
+            _main.LateUpdate();
+            _assets?.Stage.LateUpdate(deltaSeconds);
+        }
+        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        {
+            // Never reached, as in Update.
+        }
     }
 
     /// <summary>Draws the scene's world through its camera, then the UI root in screen space, then any extra layers.</summary>

@@ -6,6 +6,9 @@ namespace FirmFloor.Cli;
 /// </summary>
 internal static class OptionReader
 {
+    // Flags that may be followed by one word saying how much: "--log debug" (or "--log=debug").
+    private static readonly Dictionary<string, string[]> FlagWords = new(StringComparer.Ordinal) { ["log"] = ["debug"] };
+
     /// <summary>
     /// Reads a command's options, answering a mistake with the usage and "--help" with the usage on standard output.
     /// Returns the exit code to stop with in those cases, null when the command goes on with <paramref name="options"/>.
@@ -74,9 +77,15 @@ internal static class OptionReader
                 name = name[..equals];
             }
 
-            if (flags.Contains(name) && inlineValue is null)
+            var words = FlagWords.GetValueOrDefault(name) ?? [];
+            if (flags.Contains(name) && (inlineValue is null || words.Contains(inlineValue, StringComparer.Ordinal)))
             {
                 given.Add(name);
+                var word = inlineValue ?? (i + 1 < args.Count && words.Contains(args[i + 1], StringComparer.Ordinal) ? args[++i] : null);
+                if (word is not null)
+                {
+                    values[name] = word;
+                }
             }
             else if (valueOptions.Contains(name))
             {

@@ -10,7 +10,7 @@ internal static class PlayCommand
 {
     public static CommandEntry Entry { get; } = new(
         "play",
-        "[play] [--data-dir D] [--lang en|zh] [--log] [--size WxH] [--content DIR]   the game in a window (the default)",
+        "[play] [--data-dir D] [--lang en|zh] [--log [debug]] [--size WxH] [--content DIR]   the game in a window (the default)",
         Run);
 
     private static readonly string[] ValueOptions = ["data-dir", "lang", "size", "content"];
@@ -54,7 +54,11 @@ internal static class PlayCommand
         }
 
         var log = options.Has("log");
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context)));
+        var gameLog = TerminalLog.For(options, context.Error);
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context)))
+        {
+            ConfigureContext = game => game.LogOutput = gameLog,
+        };
         var host = new RaylibWindowHost(new RaylibWindowOptions
         {
             Width = size.Width,
@@ -64,6 +68,7 @@ internal static class PlayCommand
             ScreenshotDirectory = Path.Combine(dataDirectory, "screenshots"),
             Error = context.Error,
             Log = log ? context.Error : null,
+            NativeDetail = TerminalLog.WantsDetail(options),
         });
         var exitCode = host.Run(game);
         return SaveFailureReport.Write(context, game, dataDirectory) ?? exitCode;

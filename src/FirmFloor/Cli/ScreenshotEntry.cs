@@ -16,7 +16,7 @@ internal static class ScreenshotEntry
 {
     public static CommandEntry Entry { get; } = new(
         "screenshot",
-        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log] [--size WxH] [--content DIR]\n"
+        "screenshot --out F [--data-dir D] [--day N] [--minute M] [--screen NAME] [--lang L] [--seed S] [--log [debug]] [--size WxH] [--content DIR]\n"
         + "                     plays up to day N at minute M (510 = 08:30) and writes one PNG of the window",
         Run);
 
@@ -53,7 +53,7 @@ internal static class ScreenshotEntry
                 return ExitCodes.Failure;
             }
 
-            return Shoot(context, request with { Content = content }, dataDirectory, options.Has("log"));
+            return Shoot(context, request with { Content = content }, dataDirectory, TerminalLog.For(options, context.Error), TerminalLog.WantsDetail(options));
         }
         finally
         {
@@ -64,9 +64,13 @@ internal static class ScreenshotEntry
         }
     }
 
-    private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, bool log)
+    private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, TextWriter? gameLog, bool nativeDetail)
     {
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, request.Content, request.Language, log, request.Seed, GameRunOptions.ArchivePassword(context)));
+        var log = gameLog is not null;
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, request.Content, request.Language, log, request.Seed, GameRunOptions.ArchivePassword(context)))
+        {
+            ConfigureContext = game => game.LogOutput = gameLog,
+        };
         var session = new ScreenshotSession(game, request.Target, request.OutputPath, request.Screen);
 
         // The manual clock starts at the real moment, so time away from the save counts as it does for a player.
@@ -82,6 +86,7 @@ internal static class ScreenshotEntry
             },
             Error = context.Error,
             Log = log ? context.Error : null,
+            NativeDetail = nativeDetail,
         });
 
         if (host.Run(session) != ExitCodes.Success)

@@ -10,7 +10,7 @@ internal static class SimulateEntry
 {
     public static CommandEntry Entry { get; } = new(
         "simulate",
-        "simulate --days N [--seed S] [--autoplay] [--data-dir D] [--csv F] [--content DIR] [--log]\n"
+        "simulate --days N [--seed S] [--autoplay] [--data-dir D] [--csv F] [--content DIR] [--log [debug]]\n"
         + "                     headless days at full speed (N up to 3650)",
         Run);
 
@@ -60,7 +60,7 @@ internal static class SimulateEntry
             var simulation = new SimulationOptions(days, dataDirectory, content, seed, options.Has("autoplay"))
             {
                 ArchivePassword = GameRunOptions.ArchivePassword(context),
-                Log = options.Has("log") ? context.Error : null,
+                Log = TerminalLog.For(options, context.Error),
             };
             return Simulate(context, simulation, options.Value("csv"));
         }

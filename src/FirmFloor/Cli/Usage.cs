@@ -16,7 +16,7 @@ internal static class Usage
         writer.WriteLine("  --data-dir D   folder of the save and settings (default: the user data folder)");
         writer.WriteLine("  --content DIR  folder of the game's content (default: the shipped content)");
         writer.WriteLine("  --lang en|zh   language of the game's texts (default: the system language)");
-        writer.WriteLine("  --log          write log lines to standard error");
+        writer.WriteLine("  --log [debug]  write log lines to standard error (debug adds the native library's detail)");
         writer.WriteLine("  --size WxH     initial window size in pixels (default: 1280x720)");
         writer.WriteLine("  --help         show this text");
     }

@@ -15,7 +15,7 @@ public sealed class CommandLineAppTests
         var (code, output, error) = Run(args);
 
         Assert.Equal(0, code);
-        Assert.Contains("firmfloor [play] [--data-dir D] [--lang en|zh] [--log] [--size WxH]", output, StringComparison.Ordinal);
+        Assert.Contains("firmfloor [play] [--data-dir D] [--lang en|zh] [--log [debug]] [--size WxH]", output, StringComparison.Ordinal);
         Assert.Empty(error);
     }
 

@@ -72,7 +72,7 @@ public sealed class SimulateCommandTests
         Assert.Equal(1, code);
         Assert.Contains("simulate: the game did not finish loading: content check: 1 problem(s)", error, StringComparison.Ordinal);
         Assert.Contains("GlobalTemplate meetingProbability Goobal_num: 250 % is above 100 %", error, StringComparison.Ordinal);
-        Assert.Contains("<color=#FF0000FF>", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("<color=", error, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.ErrorReporting;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Tests.Platform;
@@ -56,6 +58,28 @@ public sealed class ErrorReportTests
     }
 
     [Fact]
+    public void An_exception_escaping_a_frame_is_reported_once_and_goes_on_unchanged()
+    {
+        using var server = new LoopbackHttpServer();
+        using var game = Configured(server);
+        game.Game.RunToGameState();
+        var faulty = game.Read(() => AssetLayer.CurrentStage!.AddRoot(new Node("faulty")));
+        game.Do(() => faulty.AddComponent(new Faulty()));
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => game.Runner.Step());
+        Assert.Equal("the printer caught fire", thrown.Message);
+        game.Do(() => AssetLayer.CurrentStage!.RemoveRoot(faulty));
+        Assert.True(game.WaitUntil(() => Reports(server).Count >= 1));
+
+        using var json = JsonDocument.Parse(Assert.Single(Reports(server)).Body);
+        Assert.Equal("4", json.RootElement.GetProperty("v1").GetString());
+        Assert.Contains("the printer caught fire", json.RootElement.GetProperty("v2").GetString(), StringComparison.Ordinal);
+        Assert.Contains("Faulty.Update", json.RootElement.GetProperty("logContent").GetString(), StringComparison.Ordinal);
+        var local = File.ReadAllText(Path.Combine(game.Game.DataDirectory, ErrorLogFile.FileName));
+        Assert.Contains("exception (", local, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_empty_message_still_carries_v2()
     {
         var json = new ExceptionHandlerData { v1 = "4" }.ToJson();
@@ -85,6 +109,11 @@ public sealed class ErrorReportTests
         {
             Directory.Delete(data, true);
         }
+    }
+
+    private sealed class Faulty : Component
+    {
+        public override void Update(float deltaSeconds) => throw new InvalidOperationException("the printer caught fire");
     }
 
     private static List<RecordedRequest> Reports(LoopbackHttpServer server) =>

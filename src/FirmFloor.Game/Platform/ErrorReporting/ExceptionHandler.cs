@@ -30,6 +30,7 @@ public sealed class ExceptionHandler : Component
     private IClock? _clock;
     private ErrorLogFile? _file;
     private bool _handling;
+    private Exception? _witnessed;
 
     /// <summary>The current game's reporter, or null.</summary>
     public static ExceptionHandler? Instance => GameContext.Get<ExceptionHandler>();
@@ -60,6 +61,21 @@ public sealed class ExceptionHandler : Component
         {
             new Node(NodeName).AddComponent(new ExceptionHandler());
         }
+    }
+
+    /// <summary>
+    /// Records an exception that is escaping a frame as an exception entry of the log stream (so it reaches the local
+    /// file and, when configured, the endpoint) and returns false, so an exception filter lets it go on unchanged.
+    /// </summary>
+    public static bool Witness(Exception exception)
+    {
+        if (Instance is { } handler && !ReferenceEquals(handler._witnessed, exception))
+        {
+            handler._witnessed = exception;
+            handler._log?.WriteException(exception);
+        }
+
+        return false;
     }
 
     /// <summary>Handles one entry of the log stream.</summary>
@@ -190,7 +206,7 @@ public sealed class ExceptionHandler : Component
     // The program is about to end: the entry goes to the local file only, there is no frame left to send it on.
     private void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)
     {
-        if (args.ExceptionObject is Exception exception && _file != null)
+        if (args.ExceptionObject is Exception exception && _file != null && !ReferenceEquals(exception, _witnessed))
         {
             _file.Append(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss} exception: {1}\n{2}\n", _clock?.LocalNow ?? default, exception.Message, exception.StackTrace));
         }

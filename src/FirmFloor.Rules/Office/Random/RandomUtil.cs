@@ -33,6 +33,41 @@ public static class RandomUtil
         return Draw(entries, count);
     }
 
+    /// <summary>
+    /// <paramref name="count"/> different keys drawn by weight from "key:weight;key:weight;...": each pick leaves the
+    /// draw, so no key comes twice; fewer when the list runs out, null for a count of 0 or less.
+    /// </summary>
+    public static List<int>? GetDistinctIntKeysWithWeight(string text, int count)
+    {
+        if (count <= 0)
+        {
+            return null;
+        }
+
+        var entries = text.Split(';').Select(static entry => entry.Split(':')).Select(static pair => new RandomData { Key = ParseInt(pair[0]), Weight = ParseInt(pair[1]) });
+        var left = entries.OrderBy(static e => e.Weight).ToList();
+        var total = left.Sum(static e => e.Weight);
+        var picked = new List<int>();
+        while (picked.Count < count && left.Count > 0 && total > 0)
+        {
+            var r = RandomRange.Range(0, total);
+            var sum = 0;
+            for (var index = 0; index < left.Count; index++)
+            {
+                sum += left[index].Weight;
+                if (r < sum)
+                {
+                    picked.Add(left[index].Key);
+                    total -= left[index].Weight;
+                    left.RemoveAt(index);
+                    break;
+                }
+            }
+        }
+
+        return picked;
+    }
+
     /// <summary><paramref name="count"/> keys drawn from "key,key,...", each of weight 1; null for a count of 0 or less.</summary>
     public static List<int>? GetIntKeyNoWeight(string text, int count)
     {

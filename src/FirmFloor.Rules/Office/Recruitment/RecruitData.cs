@@ -51,8 +51,8 @@ public sealed class RecruitData : EmployeeData
         Set(EmployeePropertyDefine.Favorability, RandomUtil.GetIntInBetween(row.Mood));
         Set(EmployeePropertyDefine.Health, RandomUtil.GetIntInBetween(row.Health));
 
-        // The draw may hold fewer keys than asked for; a missing requirement is none.
-        var buildings = RandomUtil.GetIntKeyWithWeight(row.NeedBuild, 2) ?? [];
+        // Two different buildings; the draw may hold fewer keys than asked for, and a missing requirement is none.
+        var buildings = RandomUtil.GetDistinctIntKeysWithWeight(row.NeedBuild, 2) ?? [];
         Set(EmployeePropertyDefine.BuildingRequirment1, buildings.ElementAtOrDefault(0));
         Set(EmployeePropertyDefine.BuildingRequirment2, buildings.ElementAtOrDefault(1));
 

@@ -55,4 +55,27 @@ public sealed class RandomUtilTests
         Assert.Equal([3, 4, 5], draws.Distinct().Order());
         Assert.Equal(draws, Draws(second));
     }
+
+    [Theory]
+    [InlineData("20001:30;20004:35;20003:20;20005:15", 2, 2)]
+    [InlineData("1:90;2:10", 2, 2)]
+    [InlineData("1:5", 2, 1)]
+    [InlineData("1:0;2:0", 2, 0)]
+    public void A_distinct_draw_never_picks_a_key_twice(string text, int count, int picked)
+    {
+        using var game = new TestGame(staysInLoading: true);
+        var draws = game.Read(() => Enumerable.Range(0, 300).Select(_ => RandomUtil.GetDistinctIntKeysWithWeight(text, count)!).ToList());
+
+        Assert.All(draws, keys => Assert.Equal(picked, keys.Count));
+        Assert.All(draws, keys => Assert.Equal(keys.Count, keys.Distinct().Count()));
+    }
+
+    [Fact]
+    public void A_distinct_draw_still_follows_the_weights()
+    {
+        using var game = new TestGame(staysInLoading: true);
+        var firsts = game.Read(() => Enumerable.Range(0, 1000).Select(_ => RandomUtil.GetDistinctIntKeysWithWeight("1:90;2:10", 1)![0]).ToList());
+
+        Assert.InRange(firsts.Count(key => key == 1), 820, 970);
+    }
 }

@@ -25,9 +25,12 @@ public sealed class FloorTapRouterTests : IDisposable
         Assert.Contains("Cubicle clicked", _floor.Log);
         _floor.Step(10);
         var camera = _floor.Read(() => TouchInputModule.MainCamera!);
+        // Beside the cubicle's panel at the window's right edge, as near as the floor's edges allow.
         var halfWidth = camera.Size * camera.ViewportSize.X / camera.ViewportSize.Y;
-        Assert.Equal(MathF.Max(at.X, camera.ViewBounds!.Value.X + halfWidth), camera.Center.X, 1);
-        Assert.Equal(at.Y - 4f, camera.Center.Y, 1);
+        var bounds = camera.ViewBounds!.Value;
+        var wanted = at.X + (FloorCamera.SidePanelWidthOfHeight * 10f);
+        Assert.Equal(Math.Clamp(wanted, bounds.X + halfWidth, bounds.Right - halfWidth), camera.Center.X, 1);
+        Assert.Equal(at.Y, camera.Center.Y, 1);
         Assert.Equal(10f, camera.Size, 1);
     }
 

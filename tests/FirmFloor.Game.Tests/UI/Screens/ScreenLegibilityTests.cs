@@ -7,8 +7,8 @@ namespace FirmFloor.Game.Tests.UI.Screens;
 
 /// <summary>
 /// Every registered screen, opened on a running firm in each language at the window sizes people use, shows
-/// texts a person can read: high enough, inside their boxes and inside the window. Screens registered later are
-/// covered without changes here.
+/// texts a person can read (high enough, inside their boxes and inside the window) on panels inside the window.
+/// Screens registered later are covered without changes here.
 /// </summary>
 public sealed class ScreenLegibilityTests
 {
@@ -45,7 +45,7 @@ public sealed class ScreenLegibilityTests
             {
                 game.Runner.Host.Resize(size);
                 game.Runner.Step(2);
-                var found = game.Read(() => TextLegibility.Check(AssetLayer.CurrentStage!, game.Runner.Host.Renderer, minPixels));
+                var found = game.Read(() => TextLegibility.Check(AssetLayer.CurrentStage!, game.Runner.Host.Renderer, minPixels).Concat(PanelFit.Check(AssetLayer.CurrentStage!)).ToList());
                 problems.AddRange(found.Select(problem => $"{key} at {size.X}x{size.Y} ({language}): {problem}"));
             }
 

@@ -116,7 +116,7 @@ public sealed class RecruitItem
         ScreenWidgets.SetText(_textOutput, ScreenWidgets.Fill("{0}{1}", ScreenWidgets.Localize("roleability_type_output"),
             ScreenWidgets.Format("roleability_num_04", StringConvertTool.ShowMoney(produce))));
         ScreenWidgets.SetText(_textWage, ScreenWidgets.Localize("roleability_type_wage") + ScreenWidgets.Format("roleability_num_03", salary));
-        ScreenWidgets.SetText(_textMH, ScreenWidgets.Localize("roleability_type_mh") + ScreenWidgets.Fill("{0}h", hours));
+        ScreenWidgets.SetText(_textMH, ScreenWidgets.Localize("roleability_type_mh") + ScreenWidgets.Format("roleability_num_05", hours));
         ScreenWidgets.SetText(_textNeed, ScreenWidgets.Localize("roleability_type_requirements") + EmployeeLines.Requirements(record, 1));
         ScreenWidgets.SetText(_textFavor, ScreenWidgets.Localize("roleability_type_favor") + ScreenWidgets.Fill("{0}%", record.GetPropertyValue<int>(EmployeePropertyDefine.Favorability)));
         ScreenWidgets.SetText(_textHSE, ScreenWidgets.Localize("roleability_type_hse") + ScreenWidgets.Fill("{0}%", record.GetPropertyValue<int>(EmployeePropertyDefine.Health)));

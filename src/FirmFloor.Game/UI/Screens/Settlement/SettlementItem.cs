@@ -178,7 +178,7 @@ public sealed class SettlementItem
             return;
         }
 
-        SetText("TextMH", _data.GetPropertyValue<int>(EmployeePropertyDefine.MhAdjust).ToString(CultureInfo.InvariantCulture) + "H");
+        SetText("TextMH", LocalizedFormat.Format("roleability_num_05", _data.GetPropertyValue<int>(EmployeePropertyDefine.MhAdjust)));
         _mhError = EmployeeModule.CanAdjustMH(_data.ID);
         SetButtonLook(_btnMHDown, _mhError != EmployeeAdjustError.MinMH);
         SetButtonLook(_btnMHUp, _mhError != EmployeeAdjustError.MaxMH);

@@ -2,6 +2,7 @@ using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
@@ -148,9 +149,32 @@ public sealed class CubicleInfoScreenTests
     }
 
     [Theory]
-    [InlineData(-5, "<color=#707C9D>Skills</color><color=#EC2C4E>-5%</color>")]
-    [InlineData(5, "<color=#707C9D>Skills</color><color=#18B610>+5%</color>")]
-    [InlineData(0, "<color=#707C9D>Skills</color><color=#000000>0%</color>")]
-    public void An_efficiency_contribution_is_coloured_by_its_sign(int value, string expected) =>
-        Assert.Equal(expected, EmployeeLines.BreakdownEntry("Skills", value));
+    [InlineData("en", -5, "<color=#707C9D>Skills</color>: <color=#EC2C4E>-5%</color>")]
+    [InlineData("en", 5, "<color=#707C9D>Skills</color>: <color=#18B610>+5%</color>")]
+    [InlineData("en", 0, "<color=#707C9D>Skills</color>: <color=#000000>0%</color>")]
+    [InlineData("zh", 5, "<color=#707C9D>Skills</color>：<color=#18B610>+5%</color>")]
+    public void An_efficiency_contribution_is_its_label_then_its_value_coloured_by_its_sign(string language, int value, string expected)
+    {
+        using var game = new TestGame(staysInLoading: true, language: language);
+        game.Runner.Step(30);
+
+        Assert.Equal(expected, game.Read(() => EmployeeLines.BreakdownEntry("Skills", value)));
+    }
+
+    [Fact]
+    public void A_candidates_wants_read_as_a_list_of_two_different_buildings_each_marked_met_or_not()
+    {
+        using var game = new TestGame();
+        game.RunToGameState();
+
+        foreach (var slot in new[] { 1, 2 })
+        {
+            var wants = game.Read(() => EmployeeLines.Requirements(RecruitmentModule.GetDataByID(slot)!, 1));
+            var items = wants.Split(", ");
+
+            Assert.Equal(2, items.Length);
+            Assert.All(items, item => Assert.Matches("^<color=#(18B610|EC2C4E)>[A-Z][a-z ]+ Lv 1</color>$", item));
+            Assert.NotEqual(items[0][15..], items[1][15..]);
+        }
+    }
 }

@@ -13,8 +13,8 @@ public sealed class SettlementUITests
     {
         { "BtnWageDown", "TextWage", "moneyRatio_min", "%" },
         { "BtnWageUp", "TextWage", "moneyRatio_max", "%" },
-        { "BtnMHDown", "TextMH", "hourRatio_min", "H" },
-        { "BtnMHUp", "TextMH", "hourRatio_max", "H" },
+        { "BtnMHDown", "TextMH", "hourRatio_min", "h" },
+        { "BtnMHUp", "TextMH", "hourRatio_max", "h" },
     };
 
     [Theory]
