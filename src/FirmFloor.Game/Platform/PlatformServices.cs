@@ -5,6 +5,7 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.Platform.Network;
+using FirmFloor.Rules.Core.Logging;
 
 namespace FirmFloor.Game.Platform;
 
@@ -81,10 +82,12 @@ public sealed class PlatformServices
     {
         if (paused)
         {
+            LogModule.Debug("Desktop layer: the application entered the background");
             OVApplication.AppInstance?.ApplicationDidEnterBackground();
         }
         else
         {
+            LogModule.Debug("Desktop layer: the application will enter the foreground");
             OVApplication.AppInstance?.ApplicationWillEnterForeground();
         }
 
