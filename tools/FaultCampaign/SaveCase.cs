@@ -38,7 +38,8 @@ public static class SaveCase
                 };
                 var problem = result switch
                 {
-                    _ when kind != SaveDamageKind.SealedBadValues && !damaged.IsSubsetOf(after) => "the damaged file is gone",
+                    // A file that opened was not damaged as far as the game goes: newer saves may replace it.
+                    not CaseResult.Opened when !damaged.IsSubsetOf(after) => "the damaged file is gone",
                     CaseResult.Refused when !untouched.IsSubsetOf(after) => "a refused save was changed",
                     CaseResult.RecoveredFromBackup when session.DayAtStart != good.BackupDay => $"resumed day {session.DayAtStart}, the backup is on day {good.BackupDay}",
                     CaseResult.NewGame when withBackup => "a new game although the good backup was there",

@@ -51,6 +51,10 @@ def loc(key):
     return {"type": "WidgetLocalization", "key": key}
 
 
+def tooltip(key):
+    return {"type": "Tooltip", "key": key}
+
+
 def button():
     return {"type": "Button", "interactable": True}
 
@@ -116,9 +120,9 @@ def main_page():
             at("TextTime", (0, 0.5), (0, 0.5), (150, 80), (344, 0), text("08:30", 46, WHITE)),
         ]),
         at("BtnOption", (1, 1), (1, 1), (110, 110), (-24, -148), image("ui/button_secondary", WHITE, True, True),
-           button(), children=[at("Icon", (0.5, 0.5), (0.5, 0.5), (72, 72), (0, 0), image("ui/icon_settings"))]),
+           button(), tooltip("tip_settings"), children=[at("Icon", (0.5, 0.5), (0.5, 0.5), (72, 72), (0, 0), image("ui/icon_settings"))]),
         at("GameEventBubble", (1, 1), (1, 1), (130, 130), (-20, -278), image("ui/button_primary", WHITE, True, True),
-           button(), children=[at("Icon", (0.5, 0.5), (0.5, 0.5), (92, 92), (0, 4), image("ui/icon_attention"))]),
+           button(), tooltip("tip_attention"), children=[at("Icon", (0.5, 0.5), (0.5, 0.5), (92, 92), (0, 4), image("ui/icon_attention"))]),
         node("GameEventTips", rect((0, 1), (0, 1), (0, 1), (0, 0)), position=(0, -272), children=[
             notice("EventNewDayItem", "ui/icon_calendar", "ui_new_day", "A new day begins", False),
             notice("EventPaymentItem", "icons/fund", "ui_payday", "Payday", True),

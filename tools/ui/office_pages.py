@@ -4,7 +4,7 @@
 views bind. Run from anywhere: python3 tools/ui/office_pages.py"""
 from uikit import (BOTTOM, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_RIGHT, WHITE,
                    blank, caption, close_button, header, image, label, node, picture, push_button, rect, screen,
-                   side_panel, text, write)
+                   side_panel, text, tooltip, write)
 
 LEFT_MIDDLE = [0, 0.5]
 
@@ -96,7 +96,7 @@ def recruitment_page():
         *header("TextTitle", "Recruitment", "ui_recruitment_title"),
         close_button(),
         push_button("BtnInfo", (90, 90), "ui/button_secondary", anchors=TOP_LEFT, position=(70, -65),
-                    children=[caption("?", None, 54)]),
+                    children=[caption("?", None, 54)], extra=[tooltip("tip_recruit_help")]),
         label("TextFreeRefreshTime", "", 34, MUTED, "MiddleCenter", anchors=TOP, box=(900, 50), position=(0, -165)),
         node("RecruitmentGrid", [rect(TOP, (960, 1180), [0.5, 1])], [
             candidate_card(1, -180),

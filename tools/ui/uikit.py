@@ -63,6 +63,11 @@ def button():
     return {"type": "Button", "interactable": True}
 
 
+def tooltip(key):
+    """A short explanation shown after a hover, for a button whose icon or label does not say what it does."""
+    return {"type": "Tooltip", "key": key}
+
+
 def node(name, components=(), children=(), position=None, active=True):
     result = {"name": name}
     if position is not None:
@@ -90,9 +95,9 @@ def picture(name, sprite, box, anchors=CENTER, position=None, color=WHITE, slice
 
 
 def push_button(name, box, sprite="ui/button_primary", anchors=CENTER, position=None, children=(), active=True,
-                sliced=True, color=WHITE):
-    return node(name, [rect(anchors, box), image(sprite, color, sliced, raycast=True), button()], children, position,
-                active)
+                sliced=True, color=WHITE, extra=()):
+    return node(name, [rect(anchors, box), image(sprite, color, sliced, raycast=True), button(), *extra], children,
+                position, active)
 
 
 def caption(content, key=None, size=44, color=WHITE, box=(0, 0), position=None, name="Label", align="MiddleCenter"):

@@ -30,6 +30,7 @@ public sealed class RaylibWindowHost : IHostServices
     private readonly Queue<string> _screenshots = new();
     private readonly List<string> _savedScreenshots = [];
     private bool _quitRequested;
+    private PointerCursor _cursor;
     private bool _fastForwarding;
     private long _frames;
     private IAudioDevice _audio;
@@ -94,6 +95,18 @@ public sealed class RaylibWindowHost : IHostServices
 
     /// <inheritdoc />
     public void RequestQuit() => _quitRequested = true;
+
+    /// <inheritdoc />
+    public void SetPointerCursor(PointerCursor cursor)
+    {
+        if (cursor == _cursor || !RL.IsWindowReady())
+        {
+            return;
+        }
+
+        _cursor = cursor;
+        RL.SetMouseCursor(cursor == PointerCursor.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
 
     /// <inheritdoc />
     public void SaveScreenshot(string path)

@@ -45,4 +45,9 @@ public interface IHostServices
     /// (missing folders are created). A host without pixels records the request and writes no file.
     /// </summary>
     void SaveScreenshot(string path);
+
+    /// <summary>Shows the pointer as <paramref name="cursor"/>; hosts without a pointer ignore it.</summary>
+    void SetPointerCursor(PointerCursor cursor)
+    {
+    }
 }

@@ -32,6 +32,7 @@ public sealed class ComponentRegistry
         registry.Register<CanvasGroup>();
         registry.Register<RectMask>();
         registry.Register<ScrollGrid>();
+        registry.Register<Tooltip>();
         return registry;
     }
 

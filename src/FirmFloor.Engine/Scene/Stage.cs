@@ -15,6 +15,8 @@ public sealed class Stage
 {
     private readonly List<Node> _roots = [];
     private readonly WorldDrawList _drawList = new();
+    private Vector2 _pointer;
+    private float _hoverSeconds;
     private readonly List<IWorldPointerReceiver> _receivers = [];
     private List<UIElement> _layout = [];
 
@@ -169,11 +171,14 @@ public sealed class Stage
     /// <summary>Routes the pointer of this frame, then runs every active component's update hook.</summary>
     public void Update(float deltaSeconds, PointerState pointer)
     {
+        var hovered = Events.Hovered;
         if (IsPresented || HasActivity(pointer))
         {
             _layout = UILayoutPass.Run(_roots, ScreenSize);
             Events.Process(pointer, _layout);
         }
+
+        FollowHover(deltaSeconds, pointer.Position, hovered);
 
         if (MainCamera is { } camera)
         {
@@ -213,6 +218,12 @@ public sealed class Stage
             root.RunUpdate(deltaSeconds, late: true);
         }
     }
+
+    /// <summary>Tells whether a world point under the pointer holds something clickable (the game's pickable objects).</summary>
+    public Func<IReadOnlyList<Node>, bool>? WorldClickable { get; set; }
+
+    /// <summary>True when the last update found a clickable button or world object under the pointer.</summary>
+    public bool IsPointerOverClickable { get; private set; }
 
     /// <summary>Drawn over the world and under the UI each frame (the light of the hour, say).</summary>
     public Action<WorldDrawContext>? WorldOverlay { get; set; }
@@ -301,6 +312,45 @@ public sealed class Stage
         return null;
     }
 
+    // The pointer resting on one widget counts towards its tip; a move re-asks whether what is under it is clickable.
+    private void FollowHover(float deltaSeconds, Vector2 position, Node? hoveredBefore)
+    {
+        var moved = position != _pointer || hoveredBefore != Events.Hovered;
+        _hoverSeconds = moved ? 0f : _hoverSeconds + deltaSeconds;
+        if (moved)
+        {
+            IsPointerOverClickable = FindClickable(Events.Hovered)
+                || (!Events.IsPointerOverUI && WorldClickable is { } clickable && clickable(PickAt(position)));
+        }
+
+        _pointer = position;
+    }
+
+    private static bool FindClickable(Node? node)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+        {
+            if (current.GetComponent<Button>() is { Enabled: true, IsInteractable: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The tip of the hovered widget, once the pointer has rested on it, at the size of the widget's texts.
+    private void DrawTooltip(IRenderer renderer)
+    {
+        if (_hoverSeconds < Tooltip.Delay || Tooltip.Of(Events.Hovered) is not { } tip)
+        {
+            return;
+        }
+
+        var scale = _layout.FirstOrDefault(element => element.Node == Events.Hovered)?.Scale.Y ?? 1f;
+        tip.DrawAt(renderer, _pointer, MathF.Max(14f, Canvas.MinTextUnits * scale));
+    }
+
     private void DrawUI(IRenderer renderer)
     {
         RectF? activeClip = null;
@@ -334,5 +384,15 @@ public sealed class Stage
         {
             renderer.PopClip();
         }
+
+        foreach (var element in _layout)
+        {
+            if (element.Node.GetComponent<ScrollGrid>() is { Enabled: true } grid)
+            {
+                ScrollBar.Draw(renderer, element, grid);
+            }
+        }
+
+        DrawTooltip(renderer);
     }
 }

@@ -52,8 +52,8 @@ public sealed class ArchiveData
 
     /// <summary>
     /// The integer under <paramref name="key"/> when it lies in [<paramref name="min"/>, <paramref name="max"/>];
-    /// <paramref name="defaultValue"/> when absent. A value outside the range is logged as an error and clamped
-    /// into it, so a damaged or edited archive cannot carry the game past its limits.
+    /// <paramref name="defaultValue"/> when absent. A value outside the range is logged as an error, clamped into it
+    /// and stored so, so a damaged or edited archive cannot carry the game past its limits and heals at the next save.
     /// </summary>
     public int Get(string key, int defaultValue, int min, int max) => Clamped(key, Get(key, defaultValue), min, max);
 
@@ -114,6 +114,7 @@ public sealed class ArchiveData
         if (clamped != value)
         {
             _log.Error(string.Create(CultureInfo.InvariantCulture, $"Archive key \"{key}\" holds {value}, outside its range; using {clamped}"));
+            Set(key, clamped);
         }
 
         return clamped;

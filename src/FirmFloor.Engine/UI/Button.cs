@@ -5,11 +5,19 @@ namespace FirmFloor.Engine.UI;
 
 /// <summary>
 /// A clickable widget: <see cref="Clicked"/> fires when a press and its release land on the button while it
-/// and its canvas groups are interactable. The graphic on the same node is tinted while pressed or disabled.
+/// and its canvas groups are interactable. The graphic on the same node is tinted while the pointer is over it,
+/// pressed or disabled.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _held;
+    private bool _hovered;
+
+    /// <summary>The tint while the pointer is over the button.</summary>
+    public Rgba HoverTint { get; set; } = new(232, 240, 255);
+
+    /// <summary>True while the pointer is over the button.</summary>
+    public bool IsHovered => _hovered;
 
     /// <summary>When false the button ignores the pointer and looks disabled.</summary>
     public bool Interactable { get; set; } = true;
@@ -45,9 +53,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerClick(PointerEventData data) => Click();
 
     /// <inheritdoc />
+    public void OnPointerEnter(PointerEventData data) => _hovered = true;
+
+    /// <inheritdoc />
+    public void OnPointerExit(PointerEventData data)
+    {
+        _hovered = false;
+        _held = false;
+    }
+
+    /// <inheritdoc />
     public override void LateUpdate(float deltaSeconds)
     {
-        var tint = !IsInteractable ? DisabledTint : _held ? PressedTint : Rgba.White;
+        var tint = !IsInteractable ? DisabledTint : _held ? PressedTint : _hovered ? HoverTint : Rgba.White;
         foreach (var graphic in Node.GetComponents<Graphic>())
         {
             graphic.StateTint = tint;

@@ -14,6 +14,12 @@ public sealed class Canvas : Component
     /// <summary>The canvas height a landscape window shows; screens keep their panels within it.</summary>
     public const float DefaultLandscapeHeight = 1700f;
 
+    /// <summary>
+    /// The smallest font size screens use, in canvas units: 12 px in an 800x600 window and 14 px in 1280x720, the
+    /// least a person reads comfortably.
+    /// </summary>
+    public const float MinTextUnits = 34f;
+
     /// <summary>The reference resolution screens are designed for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 

@@ -136,6 +136,39 @@ public sealed class WidgetTests
         Assert.Equal((50 * 250) - 50 - 500, grid.MaxScrollOffset);
     }
 
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(2, false)]
+    public void A_list_longer_than_its_view_shows_a_scroll_bar_whose_thumb_follows_the_scroll(int items, bool bar)
+    {
+        var ui = new UIFixture();
+        var viewport = ui.Add("Grid", new Vector2(400, 500));
+        ui.Add("Cell", new Vector2(400, 100), parent: viewport).AddComponent<Image>();
+        var grid = viewport.AddComponent(new ScrollGrid { CellSize = new Vector2(400, 100), TemplateName = "Cell", ItemCount = items });
+        ui.Draw();
+        var rect = viewport.GetComponent<RectTransform>()!.ScreenRect;
+
+        var atTop = ThumbOf(ui, rect);
+        grid.ScrollOffset = grid.MaxScrollOffset;
+        var atEnd = ThumbOf(ui, rect);
+
+        Assert.Equal(bar, atTop is not null);
+        if (atTop is { } top && atEnd is { } end)
+        {
+            Assert.Equal(rect.Y, top.Y, 1);
+            Assert.Equal(rect.Bottom, end.Bottom, 1);
+            Assert.True(top.Height < rect.Height / 5, "the thumb does not show how little of the list is in view");
+        }
+    }
+
+    // The thumb is the second of the bar's two rectangles at the view's right edge.
+    private static FirmFloor.Engine.Graphics.RectF? ThumbOf(UIFixture ui, FirmFloor.Engine.Graphics.RectF view)
+    {
+        ui.Draw();
+        var atEdge = ui.Renderer.Rectangles.Where(call => MathF.Abs(call.Rect.Right - view.Right) < 0.5f && call.Rect.Width < view.Width / 4).ToList();
+        return atEdge.Count == 2 ? atEdge[1].Rect : null;
+    }
+
     [Fact]
     public void Dragging_a_scroll_grid_scrolls_it_and_does_not_click_the_cell_under_the_press()
     {

@@ -245,11 +245,18 @@ public sealed partial class EmployeeModule : MessagingModule<EmployeeModule>
         return employee;
     }
 
+    // A firm has at most one employee per cubicle (ids 20100 to 20199); a damaged list cannot make more figures.
+    private const int MaxEmployees = 100;
+
     private static void Load(Map<int, EmployeeData> table, string idKey, EmployeeDataStateDefine state)
     {
         foreach (var id in ArchiveModule.Get(idKey, new List<int>()))
         {
-            if (!table.ContainsKey(id))
+            if (id <= 0 || table.Count >= MaxEmployees)
+            {
+                LogModule.Error($"Archive key \"{idKey}\" holds the employee id {id.ToString(CultureInfo.InvariantCulture)}, not a valid id or one too many; it is left out");
+            }
+            else if (!table.ContainsKey(id))
             {
                 table.Add(id, new EmployeeData(id));
             }
