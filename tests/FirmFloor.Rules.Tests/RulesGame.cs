@@ -5,13 +5,6 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Behaviour;
-using FirmFloor.Rules.Office.Buildings;
-using FirmFloor.Rules.Office.Clock;
-using FirmFloor.Rules.Office.Coffee;
-using FirmFloor.Rules.Office.Cubicles;
-using FirmFloor.Rules.Office.Employees;
-using FirmFloor.Rules.Office.Recruitment;
-using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Rules.Tests;
 

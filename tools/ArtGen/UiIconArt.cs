@@ -6,7 +6,7 @@ namespace FirmFloor.Tools.ArtGen;
 internal static class UiIconArt
 {
     private const int Size = 64;
-    private static readonly SKColor Person = Gfx.Hex("#7d9bc4");
+    private static readonly SKColor _person = Gfx.Hex("#7d9bc4");
 
     public static void Register(SpriteList sprites)
     {
@@ -106,7 +106,7 @@ internal static class UiIconArt
             body.QuadTo(8, 36, 26, 36);
             body.QuadTo(44, 36, 44, 56);
             body.Close();
-            Gfx.Shape(c, body, Person, 3);
+            Gfx.Shape(c, body, _person, 3);
         }
 
         Gfx.Ellipse(c, 26, 22, 11, 11, Gfx.Hex("#f0c8a4"), 3);

@@ -9,9 +9,9 @@ namespace FirmFloor.Tools.ArtGen;
 /// </summary>
 internal static class UiPanelArt
 {
-    private static readonly SKColor Shade = new(70, 45, 30, 50);
-    private static readonly SKColor PanelFill = Palette.Paper;
-    private static readonly SKColor PanelLine = Gfx.Hex("#d8bf9c");
+    private static readonly SKColor _shade = new(70, 45, 30, 50);
+    private static readonly SKColor _panelFill = Palette.Paper;
+    private static readonly SKColor _panelLine = Gfx.Hex("#d8bf9c");
 
     /// <summary>Slice insets (left, top, right, bottom) in pixels of every stretchable UI sprite.</summary>
     public static readonly IReadOnlyList<(string Address, int[] Insets)> Slices =
@@ -51,9 +51,9 @@ internal static class UiPanelArt
 
     private static void Panel(SKCanvas c)
     {
-        Gfx.Rect(c, 3, 7, 90, 86, 24, Shade, 0);
-        Gfx.Rect(c, 3, 3, 90, 86, 24, PanelFill, 0);
-        using var line = Gfx.StrokePaint(PanelLine, 3);
+        Gfx.Rect(c, 3, 7, 90, 86, 24, _shade, 0);
+        Gfx.Rect(c, 3, 3, 90, 86, 24, _panelFill, 0);
+        using var line = Gfx.StrokePaint(_panelLine, 3);
         c.DrawRoundRect(new SKRect(4.5f, 4.5f, 91.5f, 87.5f), 22.5f, 22.5f, line);
     }
 
@@ -68,7 +68,7 @@ internal static class UiPanelArt
 
     private static void Button(SKCanvas c, SKColor color)
     {
-        Gfx.Rect(c, 3, 10, 122, 67, 22, Shade, 0);
+        Gfx.Rect(c, 3, 10, 122, 67, 22, _shade, 0);
         Gfx.Rect(c, 3, 8, 122, 66, 22, Gfx.Darker(color, 0.25f), 2.5f);
         Gfx.Rect(c, 3, 3, 122, 64, 22, color, 2.5f);
         using var shine = Gfx.FillPaint(Gfx.Lighter(color, 0.4f).WithAlpha(170));
@@ -77,7 +77,7 @@ internal static class UiPanelArt
 
     private static void Close(SKCanvas c)
     {
-        Gfx.Ellipse(c, 36, 39, 31, 31, Shade, 0);
+        Gfx.Ellipse(c, 36, 39, 31, 31, _shade, 0);
         Gfx.Ellipse(c, 36, 38, 30, 30, Gfx.Darker(Palette.Coral, 0.25f), 2.5f);
         Gfx.Ellipse(c, 36, 34, 30, 30, Palette.Coral, 2.5f);
         Gfx.Line(c, 25, 23, 47, 45, Palette.White, 8);
@@ -86,11 +86,11 @@ internal static class UiPanelArt
 
     private static void Tab(SKCanvas c, bool on)
     {
-        var fill = on ? PanelFill : Gfx.Hex("#e8d9bf");
+        var fill = on ? _panelFill : Gfx.Hex("#e8d9bf");
         using (var path = TopRounded(3, 3, 122, 69, 22))
         {
             Gfx.Flat(c, path, fill);
-            using var line = Gfx.StrokePaint(on ? PanelLine : Gfx.Darker(fill, 0.2f), 3);
+            using var line = Gfx.StrokePaint(on ? _panelLine : Gfx.Darker(fill, 0.2f), 3);
             c.DrawPath(path, line);
             // The tab opens into the card below it.
             using var foot = Gfx.FillPaint(fill);
@@ -125,7 +125,7 @@ internal static class UiPanelArt
 
     private static void Handle(SKCanvas c)
     {
-        Gfx.Ellipse(c, 28, 31, 24, 24, Shade, 0);
+        Gfx.Ellipse(c, 28, 31, 24, 24, _shade, 0);
         Gfx.Ellipse(c, 28, 27, 24, 24, Palette.White, 3);
         Gfx.Ellipse(c, 28, 27, 15, 15, Palette.Mustard, 2.5f);
         for (var i = -1; i <= 1; i++)
@@ -181,7 +181,7 @@ internal static class UiPanelArt
     /// <summary>The strip behind a health or mood band's title: a coloured pill with the band's symbol on the left.</summary>
     private static void BandTitle(SKCanvas c, SKColor color, Action<SKCanvas, float, float, float> symbol)
     {
-        Gfx.Rect(c, 3, 8, 354, 61, 30, Shade, 0);
+        Gfx.Rect(c, 3, 8, 354, 61, 30, _shade, 0);
         Gfx.Rect(c, 3, 4, 354, 61, 30, Gfx.Lighter(color, 0.55f), 2.5f);
         using (var shine = Gfx.FillPaint(Palette.White.WithAlpha(110)))
         {

@@ -6,7 +6,7 @@ namespace FirmFloor.Tools.AudioGen;
 /// <summary>Encodes mono 16-bit samples as a QOA file, searching each slice's best scale factor.</summary>
 internal static class QoaEncoder
 {
-    private static readonly int[] QuantTable = [7, 7, 7, 5, 5, 3, 3, 1, 0, 0, 2, 2, 4, 4, 6, 6, 6];
+    private static readonly int[] _quantTable = [7, 7, 7, 5, 5, 3, 3, 1, 0, 0, 2, 2, 4, 4, 6, 6, 6];
 
     public static byte[] Encode(short[] samples, int sampleRate)
     {
@@ -60,7 +60,7 @@ internal static class QoaEncoder
             {
                 var predicted = QoaFile.Predict(h, w);
                 var residual = sample - predicted;
-                var quantized = QuantTable[Math.Clamp(Divide(residual, scale), -8, 8) + 8];
+                var quantized = _quantTable[Math.Clamp(Divide(residual, scale), -8, 8) + 8];
                 var dequantized = QoaFile.Dequantize(scale, quantized);
                 var reconstructed = Math.Clamp(predicted + dequantized, short.MinValue, short.MaxValue);
                 // Large predictor weights would not survive the 16-bit frame header, so they cost.

@@ -12,7 +12,7 @@ namespace FirmFloor.FaultCampaign;
 public static class KillCase
 {
     private const int Days = 2;
-    private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(180);
+    private static readonly TimeSpan _runLimit = TimeSpan.FromSeconds(180);
 
     public static CaseOutcome Run(BaseSave good, int seed, bool atSave, string firmfloor, CampaignSetting setting)
     {
@@ -87,7 +87,7 @@ public static class KillCase
             process.Kill(entireProcessTree: true);
         }
 
-        var ended = process.WaitForExit(RunLimit);
+        var ended = process.WaitForExit(_runLimit);
         if (!ended)
         {
             process.Kill(entireProcessTree: true);
@@ -100,7 +100,7 @@ public static class KillCase
     private static bool WaitForSave(Process process, ManualResetEventSlim saving)
     {
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < RunLimit)
+        while (watch.Elapsed < _runLimit)
         {
             if (saving.Wait(TimeSpan.FromMilliseconds(20)))
             {

@@ -8,7 +8,7 @@ namespace FirmFloor.Engine.Raylib.Hosting;
 internal sealed class RaylibInput : IInputSource
 {
     // Several keys may stand for one: the arrows and WASD pan, + and = (and the keypad's) zoom.
-    private static readonly (HostKey Key, KeyboardKey Native)[] Keys =
+    private static readonly (HostKey Key, KeyboardKey Native)[] _keys =
     [
         (HostKey.Escape, KeyboardKey.Escape),
         (HostKey.Menu, KeyboardKey.KeyboardMenu),
@@ -50,7 +50,7 @@ internal sealed class RaylibInput : IInputSource
 
         _released.Clear();
         _held.Clear();
-        foreach (var (key, native) in Keys)
+        foreach (var (key, native) in _keys)
         {
             if (RL.IsKeyReleased(native))
             {

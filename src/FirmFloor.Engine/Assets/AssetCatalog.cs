@@ -14,15 +14,15 @@ namespace FirmFloor.Engine.Assets;
 /// </summary>
 public sealed class AssetCatalog
 {
-    private static readonly string[] TextExtensions = [".json", ".txt", ".csv"];
-    private static readonly string[] TextFolders = ["tables"];
-    private static readonly string[] PngExtension = [".png"];
-    private static readonly string[] ArtFolders = ["art"];
-    private static readonly string[] JsonExtension = [".json"];
-    private static readonly string[] PrefabFolders = ["prefabs", "ui", "scenes"];
-    private static readonly string[] SceneFolders = ["scenes"];
-    private static readonly string[] AudioExtensions = [".qoa", ".wav"];
-    private static readonly string[] AudioFolders = ["audio"];
+    private static readonly string[] _textExtensions = [".json", ".txt", ".csv"];
+    private static readonly string[] _textFolders = ["tables"];
+    private static readonly string[] _pngExtension = [".png"];
+    private static readonly string[] _artFolders = ["art"];
+    private static readonly string[] _jsonExtension = [".json"];
+    private static readonly string[] _prefabFolders = ["prefabs", "ui", "scenes"];
+    private static readonly string[] _sceneFolders = ["scenes"];
+    private static readonly string[] _audioExtensions = [".qoa", ".wav"];
+    private static readonly string[] _audioFolders = ["audio"];
 
     private readonly AssetIndex _index;
     private readonly ITextureFactory _textures;
@@ -114,7 +114,7 @@ public sealed class AssetCatalog
     /// <summary>The bytes of a sound file (audio/&lt;address&gt;.qoa or .wav) now; null and an error text when there is none.</summary>
     public byte[]? LoadAudioData(string address, out string error)
     {
-        var path = _index.Resolve(address, AudioExtensions, AudioFolders);
+        var path = _index.Resolve(address, _audioExtensions, _audioFolders);
         if (path is null)
         {
             error = $"No sound at address '{address}'";
@@ -136,7 +136,7 @@ public sealed class AssetCatalog
     /// <summary>Loads a text asset now; null and an error text when it cannot.</summary>
     public TextAsset? LoadText(string address, out string error)
     {
-        var path = _index.Resolve(address, TextExtensions, TextFolders);
+        var path = _index.Resolve(address, _textExtensions, _textFolders);
         if (path is null)
         {
             error = $"No text asset at address '{address}'";
@@ -162,7 +162,7 @@ public sealed class AssetCatalog
             return frame;
         }
 
-        var path = _index.Resolve(address, PngExtension, ArtFolders);
+        var path = _index.Resolve(address, _pngExtension, _artFolders);
         var texture = path is null ? null : AcquireTexture(path);
         if (texture is null)
         {
@@ -181,7 +181,7 @@ public sealed class AssetCatalog
     /// <summary>Loads a whole texture now.</summary>
     public ITexture? LoadTexture(string address, out string error)
     {
-        var path = _index.Resolve(address, PngExtension, ArtFolders);
+        var path = _index.Resolve(address, _pngExtension, _artFolders);
         var texture = path is null ? null : AcquireTexture(path);
         error = texture is not null ? string.Empty : path is null ? $"No texture at address '{address}'" : $"The image '{path}' could not be loaded";
         return texture;
@@ -196,7 +196,7 @@ public sealed class AssetCatalog
             return cached;
         }
 
-        var image = _index.Resolve(address, PngExtension, ArtFolders);
+        var image = _index.Resolve(address, _pngExtension, _artFolders);
         var frames = image is null ? null : Path.ChangeExtension(image, ".json");
         if (image is null || frames is null || !File.Exists(frames))
         {
@@ -226,7 +226,7 @@ public sealed class AssetCatalog
     /// <summary>Reads a prefab file into a node tree now, with every problem found (unknown component types and fields included).</summary>
     public NodeTreeResult? LoadNodeTree(string address, out string error)
     {
-        var path = _index.Resolve(address, JsonExtension, PrefabFolders);
+        var path = _index.Resolve(address, _jsonExtension, _prefabFolders);
         if (path is null)
         {
             error = $"No prefab at address '{address}'";
@@ -263,7 +263,7 @@ public sealed class AssetCatalog
     /// <summary>Reads a scene file now into detached root nodes; a file with problems is refused.</summary>
     public SceneAsset? LoadScene(string address, out string error)
     {
-        var path = _index.Resolve(address, JsonExtension, SceneFolders);
+        var path = _index.Resolve(address, _jsonExtension, _sceneFolders);
         var text = path is null ? null : ReadFile(path, out _);
         if (text is null)
         {

@@ -20,13 +20,13 @@ public static class QoaFile
     /// <summary>Samples per channel in a full frame.</summary>
     public const int FrameLength = SliceLength * SlicesPerFrame;
 
-    private static readonly int[][] DequantTable = BuildDequantTable();
+    private static readonly int[][] _dequantTable = BuildDequantTable();
 
     /// <summary>The scale factors of the sixteen quantiser steps.</summary>
     public static IReadOnlyList<int> ScaleFactors { get; } = Enumerable.Range(0, 16).Select(s => (int)Math.Round(Math.Pow(s + 1, 2.75))).ToArray();
 
     /// <summary>Dequantised residual of quantiser index <paramref name="quantized"/> at scale <paramref name="scaleFactor"/>.</summary>
-    public static int Dequantize(int scaleFactor, int quantized) => DequantTable[scaleFactor][quantized];
+    public static int Dequantize(int scaleFactor, int quantized) => _dequantTable[scaleFactor][quantized];
 
     /// <summary>Reads the header and the first frame header; false for anything that is not a QOA file.</summary>
     public static bool TryReadInfo(ReadOnlySpan<byte> data, out AudioClipInfo info)

@@ -10,7 +10,7 @@ namespace FirmFloor.Engine.Graphics;
 internal sealed class WorldDrawList
 {
     // Runs every frame over every sprite of the floor, so the sort compares two packed keys instead of five fields.
-    private static readonly Comparison<Entry> DrawingOrder = static (a, b) =>
+    private static readonly Comparison<Entry> _drawingOrder = static (a, b) =>
     {
         var order = a.LayerAndOrder.CompareTo(b.LayerAndOrder);
         order = order != 0 ? order : b.Y.CompareTo(a.Y);
@@ -29,7 +29,7 @@ internal sealed class WorldDrawList
             Collect(root, null, 0f, _entries);
         }
 
-        _entries.Sort(DrawingOrder);
+        _entries.Sort(_drawingOrder);
         _drawables.Clear();
         foreach (var entry in _entries)
         {

@@ -7,7 +7,7 @@ namespace FirmFloor.Engine.Hosting;
 public sealed class HeadlessTextureFactory : ITextureFactory
 {
     private const int HeaderLength = 24;
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] _signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <inheritdoc />
     public ITexture? Load(string filePath)
@@ -30,7 +30,7 @@ public sealed class HeadlessTextureFactory : ITextureFactory
         width = 0;
         height = 0;
         if (header.Length < HeaderLength
-            || !header[..8].SequenceEqual(Signature)
+            || !header[..8].SequenceEqual(_signature)
             || BinaryPrimitives.ReadUInt32BigEndian(header[8..12]) != 13
             || !header[12..16].SequenceEqual("IHDR"u8))
         {

@@ -12,7 +12,7 @@ namespace FirmFloor.Engine.Scene;
 /// </summary>
 public static class NodeTreeReader
 {
-    private static readonly HashSet<string> NodeKeys =
+    private static readonly HashSet<string> _nodeKeys =
         ["name", "tag", "active", "keepAlive", "position", "scale", "rotation", "components", "children"];
 
     /// <summary>Reads a prefab or scene text; a malformed text yields no roots and one problem.</summary>
@@ -70,7 +70,7 @@ public static class NodeTreeReader
 
         foreach (var pair in json)
         {
-            if (!NodeKeys.Contains(pair.Key))
+            if (!_nodeKeys.Contains(pair.Key))
             {
                 problems.Add($"unknown node field '{pair.Key}' on '{path}'");
             }

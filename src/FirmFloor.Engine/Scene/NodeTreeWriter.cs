@@ -6,10 +6,10 @@ namespace FirmFloor.Engine.Scene;
 /// <summary>Writes node trees in the format <see cref="NodeTreeReader"/> reads.</summary>
 public static class NodeTreeWriter
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions _indented = new() { WriteIndented = true };
 
     /// <summary>A prefab text for one node and its subtree; components whose class is not registered are left out.</summary>
-    public static string WritePrefab(Node node, ComponentRegistry registry) => ToJson(node, registry).ToJsonString(Indented);
+    public static string WritePrefab(Node node, ComponentRegistry registry) => ToJson(node, registry).ToJsonString(_indented);
 
     /// <summary>A scene text with the given root nodes.</summary>
     public static string WriteScene(IEnumerable<Node> roots, ComponentRegistry registry)
@@ -20,7 +20,7 @@ public static class NodeTreeWriter
             array.Add(ToJson(root, registry));
         }
 
-        return new JsonObject { ["roots"] = array }.ToJsonString(Indented);
+        return new JsonObject { ["roots"] = array }.ToJsonString(_indented);
     }
 
     /// <summary>The JSON object of one node and its subtree.</summary>

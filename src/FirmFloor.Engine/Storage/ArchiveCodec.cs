@@ -26,8 +26,8 @@ public sealed class ArchiveCodec
     private const int FirstVersionHeaderSize = 4 + 2 + 4 + SaltSize + NonceSize;
     private const int HeaderSize = FirstVersionHeaderSize + KeyCheckSize;
     private const ushort FirstVersion = 1;
-    private static readonly byte[] Magic = "FFSV"u8.ToArray();
-    private static readonly byte[] KeyCheckLabel = "FirmFloor archive key check"u8.ToArray();
+    private static readonly byte[] _magic = "FFSV"u8.ToArray();
+    private static readonly byte[] _keyCheckLabel = "FirmFloor archive key check"u8.ToArray();
 
     private readonly string _password;
     private readonly int _kdfIterations;
@@ -61,7 +61,7 @@ public sealed class ArchiveCodec
         }
 
         var file = new byte[HeaderSize + TagSize + plain.Length];
-        Magic.CopyTo(file, 0);
+        _magic.CopyTo(file, 0);
         BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(4), FormatVersion);
         BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(6), _saltIterations);
         _salt.CopyTo(file, 10);
@@ -118,13 +118,13 @@ public sealed class ArchiveCodec
     private ArchiveDecodeStatus Unseal(ReadOnlySpan<byte> file, out byte[] plain, out string failure)
     {
         plain = [];
-        if (file.Length < Magic.Length || !file[..Magic.Length].SequenceEqual(Magic))
+        if (file.Length < _magic.Length || !file[.._magic.Length].SequenceEqual(_magic))
         {
             failure = "not an archive file (unknown header)";
             return ArchiveDecodeStatus.Damaged;
         }
 
-        if (file.Length < Magic.Length + 2)
+        if (file.Length < _magic.Length + 2)
         {
             failure = "the file is truncated (incomplete header)";
             return ArchiveDecodeStatus.Damaged;
@@ -184,7 +184,7 @@ public sealed class ArchiveCodec
         return ArchiveDecodeStatus.Opened;
     }
 
-    private static byte[] KeyCheck(byte[] key) => HMACSHA256.HashData(key, KeyCheckLabel)[..KeyCheckSize];
+    private static byte[] KeyCheck(byte[] key) => HMACSHA256.HashData(key, _keyCheckLabel)[..KeyCheckSize];
 
     private byte[] KeyFor(byte[] salt, int iterations)
     {

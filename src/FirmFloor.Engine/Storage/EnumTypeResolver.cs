@@ -10,11 +10,11 @@ namespace FirmFloor.Engine.Storage;
 internal static class EnumTypeResolver
 {
     // Only hits are cached: an assembly loaded later may still bring the type.
-    private static readonly ConcurrentDictionary<string, Type> Cache = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<Type, string> StoredNames = new();
+    private static readonly ConcurrentDictionary<string, Type> _cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<Type, string> _storedNames = new();
 
     /// <summary>The name <paramref name="enumType"/> is stored under.</summary>
-    public static string StoredName(Type enumType) => StoredNames.GetOrAdd(enumType, static type =>
+    public static string StoredName(Type enumType) => _storedNames.GetOrAdd(enumType, static type =>
     {
         var fullName = type.FullName ?? type.Name;
         foreach (var moved in type.Assembly.GetCustomAttributes<StoredNamespaceAttribute>())
@@ -31,7 +31,7 @@ internal static class EnumTypeResolver
     /// <summary>The loaded enumeration type stored under <paramref name="storedName"/>, or null.</summary>
     public static Type? Resolve(string storedName)
     {
-        if (Cache.TryGetValue(storedName, out var cached))
+        if (_cache.TryGetValue(storedName, out var cached))
         {
             return cached;
         }
@@ -40,7 +40,7 @@ internal static class EnumTypeResolver
         {
             if (Find(assembly, storedName) is { } type)
             {
-                Cache[storedName] = type;
+                _cache[storedName] = type;
                 return type;
             }
         }

@@ -6,7 +6,7 @@ namespace FirmFloor.Game.App;
 
 /// <summary>
 /// The floor's keys: the arrows and WASD pan it and + and - zoom it while no panel holds the floor's input. Escape
-/// is the application's back key, which lets <see cref="PanelBackKey"/> close the top panel first.
+/// is the application's back key, which lets <see cref="UI.PanelBackKey"/> close the top panel first.
 /// </summary>
 public static class KeyBindings
 {

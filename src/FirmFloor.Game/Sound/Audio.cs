@@ -3,7 +3,6 @@ using System.Globalization;
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Config;
-using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 

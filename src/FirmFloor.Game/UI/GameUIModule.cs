@@ -3,7 +3,6 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.States;
-using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Messages;
 using FirmFloor.Game.UI.Screens.DayPass;
 using FirmFloor.Game.UI.Screens.Loading;

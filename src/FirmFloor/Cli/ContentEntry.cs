@@ -11,11 +11,11 @@ internal static class ContentEntry
         "content check [--content DIR]                                 exit 1 with a list of problems",
         Run);
 
-    private static readonly string[] ValueOptions = ["content"];
+    private static readonly string[] _valueOptions = ["content"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        if (OptionReader.ReadOrStop(context, args, ValueOptions, [], out var options) is { } stop)
+        if (OptionReader.ReadOrStop(context, args, _valueOptions, [], out var options) is { } stop)
         {
             return stop;
         }

@@ -7,7 +7,7 @@ namespace FirmFloor.Cli;
 internal static class OptionReader
 {
     // Flags that may be followed by one word saying how much: "--log debug" (or "--log=debug").
-    private static readonly Dictionary<string, string[]> FlagWords = new(StringComparer.Ordinal) { ["log"] = ["debug"] };
+    private static readonly Dictionary<string, string[]> _flagWords = new(StringComparer.Ordinal) { ["log"] = ["debug"] };
 
     /// <summary>
     /// Reads a command's options, answering a mistake with the usage and "--help" with the usage on standard output.
@@ -77,7 +77,7 @@ internal static class OptionReader
                 name = name[..equals];
             }
 
-            var words = FlagWords.GetValueOrDefault(name) ?? [];
+            var words = _flagWords.GetValueOrDefault(name) ?? [];
             if (flags.Contains(name) && (inlineValue is null || words.Contains(inlineValue, StringComparer.Ordinal)))
             {
                 given.Add(name);

@@ -13,12 +13,12 @@ internal static class PlayCommand
         "[play] [--data-dir D] [--lang en|zh] [--log [debug]] [--size WxH] [--content DIR]   the game in a window (the default)",
         Run);
 
-    private static readonly string[] ValueOptions = ["data-dir", "lang", "size", "content"];
-    private static readonly string[] Flags = ["log"];
+    private static readonly string[] _valueOptions = ["data-dir", "lang", "size", "content"];
+    private static readonly string[] _flags = ["log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        if (OptionReader.ReadOrStop(context, args, ValueOptions, Flags, out var options) is { } stop)
+        if (OptionReader.ReadOrStop(context, args, _valueOptions, _flags, out var options) is { } stop)
         {
             return stop;
         }

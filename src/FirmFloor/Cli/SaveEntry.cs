@@ -10,11 +10,11 @@ internal static class SaveEntry
         "save dump|check [--data-dir D]                                the archive as JSON / verified",
         Run);
 
-    private static readonly string[] ValueOptions = ["data-dir"];
+    private static readonly string[] _valueOptions = ["data-dir"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        if (OptionReader.ReadOrStop(context, args, ValueOptions, [], out var options) is { } stop)
+        if (OptionReader.ReadOrStop(context, args, _valueOptions, [], out var options) is { } stop)
         {
             return stop;
         }

@@ -20,12 +20,12 @@ internal static class ScreenshotEntry
         + "                     plays up to day N at minute M (510 = 08:30) and writes one PNG of the window",
         Run);
 
-    private static readonly string[] ValueOptions = ["out", "data-dir", "day", "minute", "screen", "lang", "size", "seed", "content"];
-    private static readonly string[] Flags = ["log"];
+    private static readonly string[] _valueOptions = ["out", "data-dir", "day", "minute", "screen", "lang", "size", "seed", "content"];
+    private static readonly string[] _flags = ["log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        if (OptionReader.ReadOrStop(context, args, ValueOptions, Flags, out var options) is { } stop)
+        if (OptionReader.ReadOrStop(context, args, _valueOptions, _flags, out var options) is { } stop)
         {
             return stop;
         }

@@ -14,12 +14,12 @@ internal static class SimulateEntry
         + "                     headless days at full speed (N up to 3650)",
         Run);
 
-    private static readonly string[] ValueOptions = ["days", "seed", "data-dir", "csv", "content"];
-    private static readonly string[] Flags = ["autoplay", "log"];
+    private static readonly string[] _valueOptions = ["days", "seed", "data-dir", "csv", "content"];
+    private static readonly string[] _flags = ["autoplay", "log"];
 
     private static int Run(CommandContext context, IReadOnlyList<string> args)
     {
-        if (OptionReader.ReadOrStop(context, args, ValueOptions, Flags, out var options) is { } stop)
+        if (OptionReader.ReadOrStop(context, args, _valueOptions, _flags, out var options) is { } stop)
         {
             return stop;
         }

@@ -5,12 +5,12 @@ namespace FirmFloor.EndToEnd.Tests.Cli;
 
 public sealed class ContentCheckCommandTests
 {
-    private static readonly string ShippedContent = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _shippedContent = Path.Combine(AppContext.BaseDirectory, "content");
 
     [Fact]
     public void The_shipped_content_has_no_problems()
     {
-        var (code, output, error) = Run("content", "check", "--content", ShippedContent);
+        var (code, output, error) = Run("content", "check", "--content", _shippedContent);
 
         Assert.True(code == 0, output + error);
         Assert.Contains("no problems", output, StringComparison.Ordinal);
@@ -20,7 +20,7 @@ public sealed class ContentCheckCommandTests
     public void A_broken_copy_fails_with_one_line_naming_the_fault()
     {
         using var folder = new TempFolder();
-        CopyFolder(ShippedContent, folder.Path);
+        CopyFolder(_shippedContent, folder.Path);
         var table = Path.Combine(folder.Path, "tables", "TableGroupTemplate.json");
         var rows = JsonNode.Parse(File.ReadAllText(table))!.AsArray();
         rows[1]!["BuildID"] = rows[1]!["BuildID"]!.GetValue<string>() + ",99999";

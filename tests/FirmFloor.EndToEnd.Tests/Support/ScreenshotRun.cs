@@ -6,7 +6,7 @@ namespace FirmFloor.EndToEnd.Tests.Support;
 /// </summary>
 internal static class ScreenshotRun
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan _timeout = TimeSpan.FromSeconds(60);
 
     public static string Folder => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots")).FullName;
 
@@ -16,7 +16,7 @@ internal static class ScreenshotRun
         var output = System.IO.Path.Combine(Folder, name + ".png");
         File.Delete(output);
         using var game = GameProcess.Start(display, workingDirectory, ["screenshot", "--out", output, "--size", "960x540", .. args]);
-        if (!game.WaitForExit(Timeout))
+        if (!game.WaitForExit(_timeout))
         {
             return (-1, "screenshot did not finish in time\n" + game.Error, output);
         }

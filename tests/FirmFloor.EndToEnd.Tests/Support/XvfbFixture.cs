@@ -8,7 +8,7 @@ namespace FirmFloor.EndToEnd.Tests.Support;
 /// </summary>
 public sealed class XvfbFixture : IDisposable
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan _startTimeout = TimeSpan.FromSeconds(15);
     private readonly Process? _server;
 
     public XvfbFixture()
@@ -49,7 +49,7 @@ public sealed class XvfbFixture : IDisposable
         _server.ErrorDataReceived += (_, _) => { };
         _server.BeginErrorReadLine();
         var line = _server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(StartTimeout) || string.IsNullOrWhiteSpace(line.Result))
+        if (!line.Wait(_startTimeout) || string.IsNullOrWhiteSpace(line.Result))
         {
             SkipReason = "Xvfb did not start";
             Dispose();

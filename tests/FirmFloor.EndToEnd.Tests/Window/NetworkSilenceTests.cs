@@ -5,7 +5,7 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class NetworkSilenceTests
 {
-    private static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _windowTimeout = TimeSpan.FromSeconds(30);
     private readonly XvfbFixture _display;
 
     public NetworkSilenceTests(XvfbFixture display) => _display = display;
@@ -17,7 +17,7 @@ public sealed class NetworkSilenceTests
         Skip.IfNot(OperatingSystem.IsLinux(), "the process's sockets are read from /proc");
         using var folder = new TempFolder();
         using var game = GameProcess.Start(_display.Display, folder.Path, "play", "--data-dir", folder.Sub("data"), "--size", "640x360");
-        Assert.True(game.WaitForWindow(_display.Display!, WindowTimeout) is not null, "no window appeared\n" + game.Error);
+        Assert.True(game.WaitForWindow(_display.Display!, _windowTimeout) is not null, "no window appeared\n" + game.Error);
 
         // Long enough for the start-up events, the held events' release and a few batch periods.
         for (var look = 0; look < 6; look++)

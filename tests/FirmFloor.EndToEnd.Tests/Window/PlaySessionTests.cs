@@ -5,7 +5,7 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class PlaySessionTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _timeout = TimeSpan.FromSeconds(30);
     private readonly XvfbFixture _display;
 
     public PlaySessionTests(XvfbFixture display) => _display = display;
@@ -33,18 +33,18 @@ public sealed class PlaySessionTests
     {
         var display = _display.Display!;
         using var game = GameProcess.Start(display, folder.Path, "play", "--data-dir", data, "--size", "640x360", "--log");
-        var window = game.WaitForWindow(display, Timeout);
+        var window = game.WaitForWindow(display, _timeout);
         Assert.True(window is not null, "no window appeared\n" + game.Error);
         Assert.True(WaitFor(() => game.Error.Contains("Enter Game State", StringComparison.Ordinal)), "the game state was never entered\n" + game.Error);
 
         Assert.True(X11CloseRequest.Send(display, window.Value));
-        Assert.True(game.WaitForExit(Timeout), "the game did not end after the close request");
+        Assert.True(game.WaitForExit(_timeout), "the game did not end after the close request");
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Error}");
     }
 
     private static bool WaitFor(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow + Timeout;
+        var deadline = DateTime.UtcNow + _timeout;
         while (!condition())
         {
             if (DateTime.UtcNow > deadline)

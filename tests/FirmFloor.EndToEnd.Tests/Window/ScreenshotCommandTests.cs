@@ -3,7 +3,6 @@ using FirmFloor.Engine.Hosting;
 using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
-using FirmFloor.Rules.Office.Settlement;
 
 namespace FirmFloor.EndToEnd.Tests.Window;
 

@@ -6,7 +6,7 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class SoundTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan _timeout = TimeSpan.FromSeconds(40);
     private readonly XvfbFixture _display;
 
     public SoundTests(XvfbFixture display) => _display = display;
@@ -19,7 +19,7 @@ public sealed class SoundTests
         using var folder = new TempFolder();
         var data = folder.Sub("data");
         using var game = GameProcess.Start(display, folder.Path, "play", "--data-dir", data, "--size", "1280x720", "--log");
-        var window = game.WaitForWindow(display, Timeout);
+        var window = game.WaitForWindow(display, _timeout);
         Assert.True(window is not null, "no window appeared\n" + game.Error);
         Assert.True(WaitFor(() => game.Error.Contains("音频名字是 BackgroundMusic", StringComparison.Ordinal)), "the music never started\n" + game.Error);
         Assert.True(File.Exists(Path.Combine(data, "AssetBundle", "firmfloor", "sound_music.ffpk")), "the packages were not copied into the data folder");
@@ -34,7 +34,7 @@ public sealed class SoundTests
         var clicked = WaitFor(() => game.Error.Contains("音频名字是 ButtonClick", StringComparison.Ordinal));
 
         Assert.True(X11CloseRequest.Send(display, window.Value));
-        Assert.True(game.WaitForExit(Timeout), "the game did not end after the close request");
+        Assert.True(game.WaitForExit(_timeout), "the game did not end after the close request");
         Assert.True(clicked, "the menu button made no click\n" + game.Error);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Error}");
         Assert.DoesNotContain("<color=#FF0000FF>", game.Error, StringComparison.Ordinal);
@@ -42,7 +42,7 @@ public sealed class SoundTests
 
     private static bool WaitFor(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow + Timeout;
+        var deadline = DateTime.UtcNow + _timeout;
         while (!condition())
         {
             if (DateTime.UtcNow > deadline)

@@ -5,8 +5,8 @@ namespace FirmFloor.EndToEnd.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowLifecycleTests
 {
-    private static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan _windowTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan _exitTimeout = TimeSpan.FromSeconds(15);
     private readonly XvfbFixture _display;
 
     public WindowLifecycleTests(XvfbFixture display) => _display = display;
@@ -19,7 +19,7 @@ public sealed class WindowLifecycleTests
         var data = folder.Sub("data");
         var workingDirectory = folder.Sub("cwd");
         using var game = GameProcess.Start(display, workingDirectory, "play", "--data-dir", data, "--size", "640x360");
-        var window = game.WaitForWindow(display, WindowTimeout);
+        var window = game.WaitForWindow(display, _windowTimeout);
         Assert.True(window is not null, "no window appeared\n" + game.Error + game.Output);
         var id = window.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Thread.Sleep(2000);
@@ -37,7 +37,7 @@ public sealed class WindowLifecycleTests
         Assert.Empty(Directory.EnumerateFileSystemEntries(workingDirectory));
 
         Assert.True(X11CloseRequest.Send(display, window.Value));
-        Assert.True(game.WaitForExit(ExitTimeout), "the game did not end after the close request");
+        Assert.True(game.WaitForExit(_exitTimeout), "the game did not end after the close request");
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Error}");
     }
 
@@ -49,12 +49,12 @@ public sealed class WindowLifecycleTests
         var display = RequireDisplay();
         using var folder = new TempFolder();
         using var game = GameProcess.Start(display, folder.Path, "--data-dir", folder.Sub("data"), "--log");
-        Assert.True(game.WaitForWindow(display, WindowTimeout) is not null, "no window appeared\n" + game.Error + game.Output);
+        Assert.True(game.WaitForWindow(display, _windowTimeout) is not null, "no window appeared\n" + game.Error + game.Output);
         Thread.Sleep(500);
 
         game.Signal(signal);
 
-        Assert.True(game.WaitForExit(ExitTimeout), "the game did not end on SIG" + signal);
+        Assert.True(game.WaitForExit(_exitTimeout), "the game did not end on SIG" + signal);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Error}");
         Assert.Contains("quit: SIG" + signal, game.Error, StringComparison.Ordinal);
     }

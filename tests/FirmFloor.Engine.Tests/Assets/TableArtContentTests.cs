@@ -8,7 +8,7 @@ namespace FirmFloor.Engine.Tests.Assets;
 public sealed class TableArtContentTests
 {
     // The screens' own sprites; the health and mood band titles are "ui/bg_gwyg05" and "ui/bg_gwyg06".
-    private static readonly string[] ScreenSprites =
+    private static readonly string[] _screenSprites =
     [
         "ui/panel", "ui/panel_header", "ui/button_primary", "ui/button_secondary", "ui/button_disabled", "ui/button_close",
         "ui/tab_on", "ui/tab_off", "ui/progress_track", "ui/progress_fill", "ui/slider_handle", "ui/badge_level",
@@ -18,12 +18,12 @@ public sealed class TableArtContentTests
         "icons/fund", "icons/diamond", "icons/coffee",
     ];
 
-    private static readonly string ContentRoot = FindContentRoot();
+    private static readonly string _contentRoot = FindContentRoot();
 
     [Fact]
     public void Every_art_address_in_the_tables_has_a_sprite()
     {
-        var addresses = TableArtScanner.Addresses(ContentRoot);
+        var addresses = TableArtScanner.Addresses(_contentRoot);
 
         // The scan must reach the columns that name art, or an empty result would pass for complete art.
         Assert.Contains("icons/part_desk_selected", addresses);
@@ -33,7 +33,7 @@ public sealed class TableArtContentTests
         Assert.Contains("heads/form01", addresses);
         Assert.Contains("cubicle/plant_3", addresses);
         Assert.Contains("figures/form06", addresses);
-        Assert.Empty(TableArtScanner.Missing(ContentRoot));
+        Assert.Empty(TableArtScanner.Missing(_contentRoot));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class TableArtContentTests
     [Fact]
     public void Every_screen_sprite_exists()
     {
-        var missing = ScreenSprites.Where(address => !TableArtScanner.Exists(ContentRoot, address)).ToList();
+        var missing = _screenSprites.Where(address => !TableArtScanner.Exists(_contentRoot, address)).ToList();
 
         Assert.Empty(missing);
     }
@@ -68,11 +68,11 @@ public sealed class TableArtContentTests
     [Fact]
     public void Slice_insets_name_existing_sprites_and_leave_a_middle()
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentRoot, "art", "ui", "slices.json")));
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(_contentRoot, "art", "ui", "slices.json")));
         var faults = new List<string>();
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            var path = Path.Combine(ContentRoot, "art", entry.Name + ".png");
+            var path = Path.Combine(_contentRoot, "art", entry.Name + ".png");
             if (!File.Exists(path))
             {
                 faults.Add($"{entry.Name}: no sprite");

@@ -10,7 +10,7 @@ namespace FirmFloor.Engine.Tests.Assets;
 internal static partial class TableArtScanner
 {
     // Addresses that name prefabs, scenes or rigs rather than sprites.
-    private static readonly HashSet<string> NotArt = new(StringComparer.Ordinal) { "prefabs", "scenes", "skeletons", "tables" };
+    private static readonly HashSet<string> _notArt = new(StringComparer.Ordinal) { "prefabs", "scenes", "skeletons", "tables" };
 
     public static SortedSet<string> Addresses(string contentRoot)
     {
@@ -61,7 +61,7 @@ internal static partial class TableArtScanner
                 foreach (var part in element.GetString()!.Split([',', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
                 {
                     var address = part[(part.IndexOf(':', StringComparison.Ordinal) + 1)..];
-                    if (AddressPattern().IsMatch(address) && !NotArt.Contains(address[..address.IndexOf('/', StringComparison.Ordinal)]))
+                    if (AddressPattern().IsMatch(address) && !_notArt.Contains(address[..address.IndexOf('/', StringComparison.Ordinal)]))
                     {
                         found.Add(address);
                     }

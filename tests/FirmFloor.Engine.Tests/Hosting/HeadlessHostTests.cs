@@ -6,13 +6,13 @@ namespace FirmFloor.Engine.Tests.Hosting;
 
 public sealed class HeadlessHostTests
 {
-    private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan _step = TimeSpan.FromMilliseconds(100);
 
     [Fact]
     public void Each_frame_calls_update_late_update_and_draw_in_order_after_one_start()
     {
         var app = new RecordingApp();
-        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = Step });
+        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = _step });
 
         Assert.Equal(2, host.RunFrames(2));
 
@@ -29,14 +29,14 @@ public sealed class HeadlessHostTests
     public void RunFor_runs_whole_frames_covering_the_span(int milliseconds, int expectedFrames)
     {
         var app = new RecordingApp();
-        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = Step });
+        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = _step });
         var start = host.Clock.UtcNow;
 
         var frames = host.RunFor(TimeSpan.FromMilliseconds(milliseconds));
 
         Assert.Equal(expectedFrames, frames);
         Assert.Equal(expectedFrames, app.Calls.Count(call => call == "update"));
-        Assert.Equal(Step * expectedFrames, host.Clock.UtcNow - start);
+        Assert.Equal(_step * expectedFrames, host.Clock.UtcNow - start);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class HeadlessHostTests
     {
         var seen = new List<long>();
         var app = new RecordingApp { OnUpdate = host => seen.Add(host.Clock.MonotonicMilliseconds) };
-        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = Step });
+        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = _step });
 
         host.RunFrames(3);
 
@@ -55,7 +55,7 @@ public sealed class HeadlessHostTests
     public void While_paused_time_passes_but_the_game_gets_no_frames()
     {
         var app = new RecordingApp();
-        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = Step });
+        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = _step });
         host.RunFrames(1);
 
         host.Pause(true);
@@ -65,7 +65,7 @@ public sealed class HeadlessHostTests
         host.Pause(false);
         host.RunFrames(1);
 
-        Assert.Equal(TimeSpan.FromHours(2), host.Clock.UtcNow - beforeAway - Step);
+        Assert.Equal(TimeSpan.FromHours(2), host.Clock.UtcNow - beforeAway - _step);
         Assert.Equal(["start", "pause:True", "pause:False"], app.Lifecycle());
         Assert.Equal(2, app.Calls.Count(call => call == "update"));
     }
@@ -81,7 +81,7 @@ public sealed class HeadlessHostTests
                 host.RequestQuit();
             }
         };
-        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = Step });
+        var host = new HeadlessHost(app, new HeadlessHostOptions { FrameStep = _step });
 
         Assert.True(host.RunUntilQuit(100));
 

@@ -5,24 +5,24 @@ namespace FirmFloor.Engine.Tests.Hosting;
 
 public sealed class InjectedInputTests
 {
-    private static readonly Vector2 A = new(10, 20);
-    private static readonly Vector2 B = new(300, 400);
+    private static readonly Vector2 _a = new(10, 20);
+    private static readonly Vector2 _b = new(300, 400);
 
     [Fact]
     public void A_click_presses_holds_and_releases_on_the_same_spot()
     {
         var input = new InjectedInput();
-        input.Click(A, holdFrames: 3);
+        input.Click(_a, holdFrames: 3);
 
         var frames = Play(input, 5);
 
         Assert.Equal(
             [
-                new PointerState(A, true, true, false, 0),
-                new PointerState(A, true, false, false, 0),
-                new PointerState(A, true, false, false, 0),
-                new PointerState(A, false, false, true, 0),
-                new PointerState(A, false, false, false, 0),
+                new PointerState(_a, true, true, false, 0),
+                new PointerState(_a, true, false, false, 0),
+                new PointerState(_a, true, false, false, 0),
+                new PointerState(_a, false, false, true, 0),
+                new PointerState(_a, false, false, false, 0),
             ],
             frames);
     }
@@ -31,11 +31,11 @@ public sealed class InjectedInputTests
     public void Scripted_gestures_play_one_after_another()
     {
         var input = new InjectedInput();
-        input.Click(A).Click(B);
+        input.Click(_a).Click(_b);
 
         var frames = Play(input, 4);
 
-        Assert.Equal([A, A, B, B], frames.Select(frame => frame.Position));
+        Assert.Equal([_a, _a, _b, _b], frames.Select(frame => frame.Position));
         Assert.Equal([true, false, true, false], frames.Select(frame => frame.Pressed));
         Assert.Equal([false, true, false, true], frames.Select(frame => frame.Released));
         Assert.Equal(0, input.PendingFrames);
@@ -78,13 +78,13 @@ public sealed class InjectedInputTests
     public void Pressing_a_held_button_or_releasing_a_free_one_reports_no_edge()
     {
         var input = new InjectedInput();
-        input.Press(A).Press(B).Release().Release();
+        input.Press(_a).Press(_b).Release().Release();
 
         var frames = Play(input, 4);
 
         Assert.Equal([true, false, false, false], frames.Select(frame => frame.Pressed));
         Assert.Equal([false, false, true, false], frames.Select(frame => frame.Released));
-        Assert.Equal(B, frames[1].Position);
+        Assert.Equal(_b, frames[1].Position);
     }
 
     private static List<PointerState> Play(InjectedInput input, int frames)

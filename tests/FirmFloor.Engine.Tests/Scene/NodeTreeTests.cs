@@ -8,8 +8,8 @@ namespace FirmFloor.Engine.Tests.Scene;
 
 public sealed class NodeTreeTests
 {
-    private static readonly ComponentRegistry Registry = CreateRegistry();
-    private static readonly Sprite Desk = new(new FakeTexture(64, 32), new RectF(0, 0, 64, 32), new Vector2(0.5f, 0f), 100f, "desk", "furniture/desk");
+    private static readonly ComponentRegistry _registry = CreateRegistry();
+    private static readonly Sprite _desk = new(new FakeTexture(64, 32), new RectF(0, 0, 64, 32), new Vector2(0.5f, 0f), 100f, "desk", "furniture/desk");
 
     private static ComponentRegistry CreateRegistry()
     {
@@ -18,7 +18,7 @@ public sealed class NodeTreeTests
         return registry;
     }
 
-    private static NodeFileContext Context => new(Registry, address => address == Desk.Address ? Desk : null);
+    private static NodeFileContext Context => new(_registry, address => address == _desk.Address ? _desk : null);
 
     [Fact]
     public void A_prefab_survives_writing_and_reading_back()
@@ -31,25 +31,25 @@ public sealed class NodeTreeTests
         page.AddComponent(new Image { Color = new Rgba(10, 20, 30, 200), Type = ImageType.Filled, FillAmount = 0.25f });
         var title = page.CreateChild("Title");
         title.LocalPosition = new Vector3(0, 300, 0);
-        title.AddComponent(new Text { Content = "<b>工位</b> Desk", FontSize = 48, Alignment = TextAlignment.MiddleCenter });
+        title.AddComponent(new Text { Content = "<b>工位</b> _desk", FontSize = 48, Alignment = TextAlignment.MiddleCenter });
         var hidden = page.CreateChild("Hidden");
         hidden.SetActive(false);
-        hidden.AddComponent(new SpriteRenderer { Sprite = Desk, FlipX = true, SortingOrder = 3 });
+        hidden.AddComponent(new SpriteRenderer { Sprite = _desk, FlipX = true, SortingOrder = 3 });
         hidden.AddComponent(new SeatMarker { SeatId = 32901 });
 
-        var json = NodeTreeWriter.WritePrefab(page, Registry);
+        var json = NodeTreeWriter.WritePrefab(page, _registry);
         var result = NodeTreeReader.Read(json, Context);
 
         Assert.True(result.IsClean, string.Join("\n", result.Problems));
         var copy = Assert.Single(result.Roots);
-        Assert.Equal(json, NodeTreeWriter.WritePrefab(copy, Registry));
+        Assert.Equal(json, NodeTreeWriter.WritePrefab(copy, _registry));
         Assert.Equal("Panel", copy.Tag);
         Assert.Equal(new Vector2(-40, -80), copy.GetComponent<RectTransform>()!.SizeDelta);
         Assert.Equal(0.25f, copy.GetComponent<Image>()!.FillAmount);
-        Assert.Equal("<b>工位</b> Desk", copy.Find("Title")!.GetComponent<Text>()!.Content);
+        Assert.Equal("<b>工位</b> _desk", copy.Find("Title")!.GetComponent<Text>()!.Content);
         Assert.Equal(300f, copy.Find("Title")!.LocalPosition.Y);
         Assert.False(copy.Find("Hidden")!.ActiveSelf);
-        Assert.Same(Desk, copy.Find("Hidden")!.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(_desk, copy.Find("Hidden")!.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Equal(32901, copy.Find("Hidden")!.GetComponent<SeatMarker>()!.SeatId);
     }
 

@@ -6,7 +6,7 @@ namespace FirmFloor.Engine.Tests.Support;
 /// <summary>Makes size-only textures from the header of PNG files; anything else is not an image.</summary>
 internal sealed class FakeTextureFactory : ITextureFactory
 {
-    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] _signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public List<FakeTexture> Loaded { get; } = [];
 
@@ -14,7 +14,7 @@ internal sealed class FakeTextureFactory : ITextureFactory
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var bytes = new byte[24];
-        Signature.CopyTo(bytes, 0);
+        _signature.CopyTo(bytes, 0);
         "\0\0\0\rIHDR"u8.ToArray().CopyTo(bytes, 8);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
@@ -29,7 +29,7 @@ internal sealed class FakeTextureFactory : ITextureFactory
         }
 
         var bytes = File.ReadAllBytes(filePath);
-        if (bytes.Length < 24 || !bytes.AsSpan(0, 8).SequenceEqual(Signature))
+        if (bytes.Length < 24 || !bytes.AsSpan(0, 8).SequenceEqual(_signature))
         {
             return null;
         }

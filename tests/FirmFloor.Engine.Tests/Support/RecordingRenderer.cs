@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using FirmFloor.Engine.Graphics;
 
 namespace FirmFloor.Engine.Tests.Support;

@@ -6,8 +6,8 @@ namespace FirmFloor.Engine.Tests.UI;
 
 public sealed class HoverTests
 {
-    private static readonly Vector2 OnButton = new(270, 480);
-    private static readonly Vector2 OffButton = new(20, 940);
+    private static readonly Vector2 _onButton = new(270, 480);
+    private static readonly Vector2 _offButton = new(20, 940);
 
     private static (UIFixture Ui, Button Button, Image Image) Scene(string tipKey = "")
     {
@@ -28,13 +28,13 @@ public sealed class HoverTests
     {
         var (ui, button, image) = Scene();
 
-        PointerScript.Idle(ui.Stage, OnButton);
+        PointerScript.Idle(ui.Stage, _onButton);
         ui.Stage.LateUpdate(0.016f);
         Assert.True(button.IsHovered);
         Assert.Equal(button.HoverTint, image.StateTint);
         Assert.True(ui.Stage.IsPointerOverClickable);
 
-        PointerScript.Idle(ui.Stage, OffButton);
+        PointerScript.Idle(ui.Stage, _offButton);
         ui.Stage.LateUpdate(0.016f);
         Assert.False(button.IsHovered);
         Assert.Equal(FirmFloor.Engine.Graphics.Rgba.White, image.StateTint);
@@ -48,13 +48,13 @@ public sealed class HoverTests
         Tooltip.Localize = key => key == "tip_settings" ? "Settings" : key;
         try
         {
-            PointerScript.Idle(ui.Stage, OnButton);
+            PointerScript.Idle(ui.Stage, _onButton);
             ui.Draw();
             Assert.DoesNotContain(ui.Renderer.Texts, call => call.Text == "Settings");
 
             for (var frame = 0; frame < 50; frame++)
             {
-                PointerScript.Idle(ui.Stage, OnButton);
+                PointerScript.Idle(ui.Stage, _onButton);
             }
 
             ui.Draw();

@@ -7,7 +7,7 @@ namespace FirmFloor.Engine.Tests.UI;
 public sealed class LayoutTests
 {
     // Canvas scales that are not powers of two round in the last float digits.
-    private static readonly IEqualityComparer<(float, float, float, float)> RectPrecision = EqualityComparer<(float, float, float, float)>.Create(
+    private static readonly IEqualityComparer<(float, float, float, float)> _rectPrecision = EqualityComparer<(float, float, float, float)>.Create(
         (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f && MathF.Abs(a.Item3 - b.Item3) < 0.001f && MathF.Abs(a.Item4 - b.Item4) < 0.001f);
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class LayoutTests
         ui.Draw();
 
         var expected = new RectF(20 * scale, 20 * scale, 200 * scale, 100 * scale);
-        Assert.Equal((expected.X, expected.Y, expected.Width, expected.Height), (topLeft.ScreenRect.X, topLeft.ScreenRect.Y, topLeft.ScreenRect.Width, topLeft.ScreenRect.Height), RectPrecision);
+        Assert.Equal((expected.X, expected.Y, expected.Width, expected.Height), (topLeft.ScreenRect.X, topLeft.ScreenRect.Y, topLeft.ScreenRect.Width, topLeft.ScreenRect.Height), _rectPrecision);
         Assert.Equal(width, bottomRight.ScreenRect.Right, 3);
         Assert.Equal(height, bottomRight.ScreenRect.Bottom, 3);
     }

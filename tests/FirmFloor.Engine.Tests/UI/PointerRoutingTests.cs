@@ -7,9 +7,9 @@ namespace FirmFloor.Engine.Tests.UI;
 
 public sealed class PointerRoutingTests
 {
-    private static readonly Vector2 OnButton = new(270, 480);
-    private static readonly Vector2 OnOther = new(270, 100);
-    private static readonly Vector2 OnNothing = new(20, 940);
+    private static readonly Vector2 _onButton = new(270, 480);
+    private static readonly Vector2 _onOther = new(270, 100);
+    private static readonly Vector2 _onNothing = new(20, 940);
 
     private static (UIFixture Ui, Button Button, List<string> Log) ButtonScene()
     {
@@ -47,11 +47,11 @@ public sealed class PointerRoutingTests
     {
         var (ui, button, log) = ButtonScene();
         button.Interactable = false;
-        PointerScript.Tap(ui.Stage, OnButton);
+        PointerScript.Tap(ui.Stage, _onButton);
 
         button.Interactable = true;
         ui.Canvas.AddComponent(new CanvasGroup { Interactable = false });
-        PointerScript.Tap(ui.Stage, OnButton);
+        PointerScript.Tap(ui.Stage, _onButton);
 
         Assert.Empty(log);
     }
@@ -64,7 +64,7 @@ public sealed class PointerRoutingTests
         button.Clicked += Twice;
         button.Clicked += Twice;
 
-        PointerScript.Tap(ui.Stage, OnButton);
+        PointerScript.Tap(ui.Stage, _onButton);
 
         Assert.Equal(["ok", "twice", "twice"], log);
     }
@@ -74,12 +74,12 @@ public sealed class PointerRoutingTests
     {
         var (ui, _, log) = ButtonScene();
 
-        PointerScript.Idle(ui.Stage, OnButton);
+        PointerScript.Idle(ui.Stage, _onButton);
         var overButton = ui.Stage.IsPointerOverUI;
-        PointerScript.Idle(ui.Stage, OnNothing);
+        PointerScript.Idle(ui.Stage, _onNothing);
         var overNothing = ui.Stage.IsPointerOverUI;
         ui.Stage.Find("Canvas/ButtonOk")!.AddComponent(new CanvasGroup { BlocksRaycasts = false });
-        PointerScript.Tap(ui.Stage, OnButton);
+        PointerScript.Tap(ui.Stage, _onButton);
 
         Assert.True(overButton);
         Assert.False(overNothing);
@@ -94,9 +94,9 @@ public sealed class PointerRoutingTests
         var cover = ui.Add("Cover", new Vector2(1080, 1920));
         cover.AddComponent<Image>();
 
-        PointerScript.Tap(ui.Stage, OnButton);
+        PointerScript.Tap(ui.Stage, _onButton);
         cover.SetAsFirstSibling();
-        PointerScript.Tap(ui.Stage, OnButton);
+        PointerScript.Tap(ui.Stage, _onButton);
 
         Assert.Equal(["ok"], log);
     }
@@ -107,10 +107,10 @@ public sealed class PointerRoutingTests
         var (ui, button, _) = ButtonScene();
         var image = button.Node.GetComponent<Image>()!;
 
-        PointerScript.Press(ui.Stage, OnButton);
+        PointerScript.Press(ui.Stage, _onButton);
         ui.Stage.LateUpdate(0.016f);
         var held = image.StateTint;
-        PointerScript.Release(ui.Stage, OnButton);
+        PointerScript.Release(ui.Stage, _onButton);
         button.Interactable = false;
         ui.Stage.LateUpdate(0.016f);
 
@@ -120,9 +120,9 @@ public sealed class PointerRoutingTests
 
     private static Vector2 Where(string name) => name switch
     {
-        "button" => OnButton,
-        "other" => OnOther,
-        _ => OnNothing,
+        "button" => _onButton,
+        "other" => _onOther,
+        _ => _onNothing,
     };
 
     [Fact]

@@ -7,7 +7,7 @@ namespace FirmFloor.Engine.Tests.UI;
 
 public sealed class TextTests
 {
-    private static readonly RecordingRenderer Measurer = new();
+    private static readonly RecordingRenderer _measurer = new();
 
     // The measurer gives 5 px per Latin character and 10 px per Chinese one at size 10.
     [Theory]
@@ -24,7 +24,7 @@ public sealed class TextTests
     [InlineData("meetings be late", 60f, new[] { "meetings be", "late" })]
     public void Lines_wrap_at_spaces_between_chinese_characters_and_inside_overlong_words(string text, float width, string[] expected)
     {
-        var layout = TextLayout.Create(text, 10f, width, Measurer);
+        var layout = TextLayout.Create(text, 10f, width, _measurer);
 
         Assert.Equal(expected, layout.Lines.Select(line => line.PlainText));
         Assert.All(layout.Lines, line => Assert.True(line.Width <= width || "，。".Contains(line.PlainText[^1])));
@@ -33,7 +33,7 @@ public sealed class TextTests
     [Fact]
     public void The_measured_size_is_the_widest_line_by_the_line_count()
     {
-        var layout = TextLayout.Create("<b>Hello</b> 世界\nHi", 10f, null, Measurer, lineSpacing: 1.5f);
+        var layout = TextLayout.Create("<b>Hello</b> 世界\nHi", 10f, null, _measurer, lineSpacing: 1.5f);
 
         Assert.Equal(new Vector2(50, 30), layout.Size);
     }

@@ -3,7 +3,6 @@ using FirmFloor.Engine.Hosting;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Agents.Navigation;
 using FirmFloor.Rules.Agents.Queue;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;

@@ -1,4 +1,3 @@
-using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Clock;

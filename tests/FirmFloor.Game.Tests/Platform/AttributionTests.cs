@@ -7,7 +7,7 @@ namespace FirmFloor.Game.Tests.Platform;
 
 public sealed class AttributionTests
 {
-    private static readonly Dictionary<string, string> Tokens = new()
+    private static readonly Dictionary<string, string> _tokens = new()
     {
         ["Day2Login"] = "d2d2d2",
         ["Day3Login"] = "d3d3d3",
@@ -73,6 +73,6 @@ public sealed class AttributionTests
         {
             settings.AttributionEndpoint = server.BaseUrl + "/event";
             settings.AttributionAppToken = "app-token";
-            settings.AttributionTokens = new Dictionary<string, string>(Tokens);
+            settings.AttributionTokens = new Dictionary<string, string>(_tokens);
         }, dataDirectory: data, clock: new ManualClock(moment, TimeSpan.Zero), frameSeconds: frameSeconds);
 }

@@ -1,6 +1,5 @@
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Rules.Assets.Settings;
-using FirmFloor.Rules.Core;
 using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Desktop;

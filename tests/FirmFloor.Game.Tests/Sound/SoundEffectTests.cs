@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Audio;
-using FirmFloor.Engine.UI;
 using FirmFloor.Game.App;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Sound;

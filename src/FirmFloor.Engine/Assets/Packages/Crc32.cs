@@ -3,7 +3,7 @@ namespace FirmFloor.Engine.Assets.Packages;
 /// <summary>The CRC-32 (IEEE) checksum packages and their entries are checked with.</summary>
 public static class Crc32
 {
-    private static readonly uint[] Table = Enumerable.Range(0, 256).Select(n =>
+    private static readonly uint[] _table = Enumerable.Range(0, 256).Select(n =>
     {
         var c = (uint)n;
         for (var k = 0; k < 8; k++)
@@ -23,7 +23,7 @@ public static class Crc32
         var c = ~crc;
         foreach (var b in data)
         {
-            c = Table[(c ^ b) & 0xff] ^ (c >> 8);
+            c = _table[(c ^ b) & 0xff] ^ (c >> 8);
         }
 
         return ~c;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using FirmFloor.Game.Platform.Desktop;
 
 namespace FirmFloor.Game.Platform.Bridge;
 

@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using FirmFloor.Rules.Core;
 
 namespace FirmFloor.Game.Platform.Desktop;
 

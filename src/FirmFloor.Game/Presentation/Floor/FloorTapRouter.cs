@@ -1,6 +1,5 @@
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Office.Buildings;
-using FirmFloor.Rules.Office.Coffee;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens;

@@ -1,11 +1,7 @@
-using FirmFloor.Rules.Office.Buildings;
-using FirmFloor.Rules.Office.Cubicles;
-using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.BuildingInfo;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;
-using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.UI.Screens;
 

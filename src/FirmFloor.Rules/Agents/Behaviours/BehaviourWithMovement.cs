@@ -14,40 +14,40 @@ public class BehaviourWithMovement : IBehaviour
     private const float ArriveDistance = 0.01f;
     private const float TurnHeight = 0.1f;
 
-    private readonly Movement m_movement;
-    private List<Vector3> m_pathNodes = [];
-    private int m_currentNodeIndex;
-    private Vector3 m_currentNode;
-    private bool m_isArrive;
-    private Action? m_arriveInCallBack;
+    private readonly Movement _movement;
+    private List<Vector3> _pathNodes = [];
+    private int _currentNodeIndex;
+    private Vector3 _currentNode;
+    private bool _isArrive;
+    private Action? _arriveInCallBack;
 
     /// <summary>Creates the behaviour of a figure.</summary>
     public BehaviourWithMovement(Entity owner)
     {
-        m_owner = owner;
-        m_movement = new Movement(owner);
+        _owner = owner;
+        _movement = new Movement(owner);
     }
 
     /// <summary>True once the last point has been reached.</summary>
-    public bool IsArrive => m_isArrive;
+    public bool IsArrive => _isArrive;
 
     /// <summary>The figure.</summary>
-    protected Entity m_owner { get; }
+    protected Entity _owner { get; }
 
     /// <summary>The figure as an employee, or null for a plain moving figure.</summary>
-    protected Employee? Owner => m_owner as Employee;
+    protected Employee? Owner => _owner as Employee;
 
     /// <summary>Sets the path and the end callback and starts at the first point.</summary>
     public void SetPathNodes(List<Vector3> pathNodes, Action? endCallBack)
     {
-        m_pathNodes = pathNodes;
-        m_arriveInCallBack = endCallBack;
-        m_currentNodeIndex = 0;
-        m_isArrive = false;
-        if (m_pathNodes.Count == 0)
+        _pathNodes = pathNodes;
+        _arriveInCallBack = endCallBack;
+        _currentNodeIndex = 0;
+        _isArrive = false;
+        if (_pathNodes.Count == 0)
         {
             // Nothing to walk: the figure is where it should be.
-            m_isArrive = true;
+            _isArrive = true;
             return;
         }
 
@@ -57,26 +57,26 @@ public class BehaviourWithMovement : IBehaviour
     /// <summary>Walks on from the current point.</summary>
     public void BeganToMove()
     {
-        m_isArrive = false;
-        if (m_pathNodes.Count > 0)
+        _isArrive = false;
+        if (_pathNodes.Count > 0)
         {
-            SetNode(m_currentNodeIndex);
+            SetNode(_currentNodeIndex);
         }
     }
 
     /// <inheritdoc />
     public virtual void Behave(float deltaTime)
     {
-        if (!m_isArrive)
+        if (!_isArrive)
         {
-            var p = m_owner.Position;
-            if (MathF.Abs(m_currentNode.X - p.X) <= ArriveDistance && MathF.Abs(m_currentNode.Y - p.Y) <= ArriveDistance)
+            var p = _owner.Position;
+            if (MathF.Abs(_currentNode.X - p.X) <= ArriveDistance && MathF.Abs(_currentNode.Y - p.Y) <= ArriveDistance)
             {
                 NextNode();
             }
             else
             {
-                m_movement.Move(deltaTime);
+                _movement.Move(deltaTime);
             }
 
             return;
@@ -85,9 +85,9 @@ public class BehaviourWithMovement : IBehaviour
         ArriveIn(deltaTime);
 
         // Cleared before the call: the callback may start a new walk on this same object with a callback of its own.
-        if (m_arriveInCallBack is { } callback)
+        if (_arriveInCallBack is { } callback)
         {
-            m_arriveInCallBack = null;
+            _arriveInCallBack = null;
             callback();
         }
     }
@@ -112,32 +112,32 @@ public class BehaviourWithMovement : IBehaviour
 
     private void NextNode()
     {
-        if (m_currentNodeIndex < m_pathNodes.Count - 1)
+        if (_currentNodeIndex < _pathNodes.Count - 1)
         {
-            m_currentNodeIndex++;
+            _currentNodeIndex++;
         }
         else
         {
-            m_isArrive = true;
+            _isArrive = true;
         }
 
-        SetNode(m_currentNodeIndex);
+        SetNode(_currentNodeIndex);
     }
 
     private void SetNode(int index)
     {
-        m_currentNode = m_pathNodes[index];
-        m_movement.Destination = m_currentNode;
-        var y = m_owner.Position.Y;
-        if (m_owner.isShowLog)
+        _currentNode = _pathNodes[index];
+        _movement.Destination = _currentNode;
+        var y = _owner.Position.Y;
+        if (_owner.isShowLog)
         {
-            LogModule.Debug(m_currentNode.Y.ToString(CultureInfo.InvariantCulture) + " " + y.ToString(CultureInfo.InvariantCulture));
+            LogModule.Debug(_currentNode.Y.ToString(CultureInfo.InvariantCulture) + " " + y.ToString(CultureInfo.InvariantCulture));
         }
 
-        m_owner.SetWayPosNote(index);
-        if (MathF.Abs(m_currentNode.Y - y) > TurnHeight)
+        _owner.SetWayPosNote(index);
+        if (MathF.Abs(_currentNode.Y - y) > TurnHeight)
         {
-            m_owner.ChangeVertical(m_currentNode.Y > y);
+            _owner.ChangeVertical(_currentNode.Y > y);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace FirmFloor.Rules.Agents.Behaviours;
 /// </summary>
 public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
 {
-    private readonly Employee m_owner = owner;
+    private readonly Employee _owner = owner;
     private Node? _beginWayNote;
     private Node? _targetWayNote;
     private bool _isGoing;
@@ -24,24 +24,24 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
 
     private void LineUp()
     {
-        var organizer = m_owner.MyLineupOrganizer;
+        var organizer = _owner.MyLineupOrganizer;
         var navigation = AgentWorld.Current?.Navigation;
         if (organizer == null || navigation == null)
         {
             return;
         }
 
-        _beginWayNote ??= navigation.GetLineupBeginWayNote(m_owner.IsMyCubicleIsLeftSignGroup);
-        _targetWayNote ??= organizer.GetTargetPos(m_owner.MyLineupId, m_owner.MyCubicleID);
+        _beginWayNote ??= navigation.GetLineupBeginWayNote(_owner.IsMyCubicleIsLeftSignGroup);
+        _targetWayNote ??= organizer.GetTargetPos(_owner.MyLineupId, _owner.MyCubicleID);
         if (_beginWayNote != _targetWayNote && !_isGoing)
         {
             _isGoing = true;
-            var points = m_owner.RouteAlongQueue(_beginWayNote, _targetWayNote);
-            m_owner.SetAnimatorController(AnimatorControllerType.walk);
-            m_owner.GOGOGO(points ?? [], m_owner.Speed, OnArrive);
+            var points = _owner.RouteAlongQueue(_beginWayNote, _targetWayNote);
+            _owner.SetAnimatorController(AnimatorControllerType.walk);
+            _owner.GOGOGO(points ?? [], _owner.Speed, OnArrive);
         }
 
-        var target = organizer.GetTargetPos(m_owner.MyLineupId, m_owner.MyCubicleID);
+        var target = organizer.GetTargetPos(_owner.MyLineupId, _owner.MyCubicleID);
         if (!_isGoing && target != _targetWayNote)
         {
             _targetWayNote = target;
@@ -51,12 +51,12 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
     private void OnArrive()
     {
         _beginWayNote = _targetWayNote;
-        m_owner.SetAnimatorController(AnimatorControllerType.Idle_b);
-        var organizer = m_owner.MyLineupOrganizer;
-        if (organizer != null && !organizer.IsQueneTop(m_owner.MyLineupId))
+        _owner.SetAnimatorController(AnimatorControllerType.Idle_b);
+        var organizer = _owner.MyLineupOrganizer;
+        if (organizer != null && !organizer.IsQueneTop(_owner.MyLineupId))
         {
             _isGoing = false;
-            m_owner.LineupOnWork();
+            _owner.LineupOnWork();
             return;
         }
 

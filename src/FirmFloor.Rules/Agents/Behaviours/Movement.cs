@@ -8,10 +8,10 @@ public sealed class Movement
 {
     private const float StandStillDistance = 0.00001f;
 
-    private readonly Entity m_owner;
+    private readonly Entity _owner;
 
     /// <summary>Creates the walker of a figure.</summary>
-    public Movement(Entity owner) => m_owner = owner;
+    public Movement(Entity owner) => _owner = owner;
 
     /// <summary>The point walked to.</summary>
     public Vector3 Destination { get; set; }
@@ -19,10 +19,10 @@ public sealed class Movement
     /// <summary>One frame of walking; the figure turns to the side it walks to and keeps its facing when walking straight up or down.</summary>
     public void Move(float deltaTime)
     {
-        var p = m_owner.Position;
+        var p = _owner.Position;
         var v = new Vector2(Destination.X - p.X, Destination.Y - p.Y);
         var length = v.Length();
-        var step = m_owner.Speed * deltaTime;
+        var step = _owner.Speed * deltaTime;
         Vector2 next;
         if (length <= step)
         {
@@ -34,10 +34,10 @@ public sealed class Movement
             next = new Vector2(p.X, p.Y) + (direction * step);
         }
 
-        m_owner.Position = new Vector3(next, Destination.Z);
+        _owner.Position = new Vector3(next, Destination.Z);
         if (Destination.X - p.X != 0)
         {
-            m_owner.ChangeHorizontal(Destination.X > p.X);
+            _owner.ChangeHorizontal(Destination.X > p.X);
         }
     }
 }

@@ -21,7 +21,7 @@ public sealed class OffWorkToPunch(Entity owner) : BehaviourWithMovement(owner)
             ResetData();
         }
 
-        m_owner.SetAnimatorController(AnimatorControllerType.clockIn);
-        m_owner.ChangeHorizontal(false);
+        _owner.SetAnimatorController(AnimatorControllerType.clockIn);
+        _owner.ChangeHorizontal(false);
     }
 }

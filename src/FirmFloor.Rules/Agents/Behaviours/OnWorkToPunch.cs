@@ -37,7 +37,7 @@ public sealed class OnWorkToPunch(Entity owner) : BehaviourWithMovement(owner)
             ResetData();
         }
 
-        m_owner.SetAnimatorController(AnimatorControllerType.clockIn);
-        m_owner.ChangeHorizontal(false);
+        _owner.SetAnimatorController(AnimatorControllerType.clockIn);
+        _owner.ChangeHorizontal(false);
     }
 }

@@ -25,9 +25,9 @@ public abstract class Entity : Component
     private const string FallbackAnimation = "1000";
 
     private readonly ScheduleHandle _nextAnimationHandle;
-    private FigureSkeletonRenderer? m_animator;
-    private AnimatorControllerType m_curAnimatorControllerType = AnimatorControllerType.Idle;
-    private string m_animatorName = string.Empty;
+    private FigureSkeletonRenderer? _animator;
+    private AnimatorControllerType _curAnimatorControllerType = AnimatorControllerType.Idle;
+    private string _animatorName = string.Empty;
     private bool _isSetToRight;
     private bool _isSetToLeft;
     private bool _isNextAnimationPending;
@@ -56,7 +56,7 @@ public abstract class Entity : Component
     public bool isShowLog { get; set; }
 
     /// <summary>The animation kind playing.</summary>
-    public AnimatorControllerType CurAnimatorControllerType => m_curAnimatorControllerType;
+    public AnimatorControllerType CurAnimatorControllerType => _curAnimatorControllerType;
 
     /// <summary>The clip row playing, or null.</summary>
     public AnimationTemplate? CurrentAnimation => _myAnimationTemplate;
@@ -65,7 +65,7 @@ public abstract class Entity : Component
     public bool IsNextAnimationPending => _isNextAnimationPending;
 
     /// <summary>The skeleton player of "front", or null.</summary>
-    public SkeletonPlayer? Animator => m_animator?.Player;
+    public SkeletonPlayer? Animator => _animator?.Player;
 
     /// <summary>The behaviour manager, or null.</summary>
     public EntityBehaviourMgr? BehaviourMgr { get; protected set; }
@@ -92,17 +92,17 @@ public abstract class Entity : Component
             return;
         }
 
-        if (type == m_curAnimatorControllerType)
+        if (type == _curAnimatorControllerType)
         {
             return;
         }
 
-        m_curAnimatorControllerType = type;
-        m_animatorName = string.Empty;
+        _curAnimatorControllerType = type;
+        _animatorName = string.Empty;
 
         // A follow-up clip scheduled for the old kind would otherwise replace the new kind's clip.
         RemoveNextAnimationTimer();
-        if (m_animator?.Player is not { } player)
+        if (_animator?.Player is not { } player)
         {
             return;
         }
@@ -204,7 +204,7 @@ public abstract class Entity : Component
     }
 
     /// <summary>Finds the skeleton player on "front".</summary>
-    protected void FindAnimator() => m_animator = Node.FindChild("front")?.GetComponent<FigureSkeletonRenderer>();
+    protected void FindAnimator() => _animator = Node.FindChild("front")?.GetComponent<FigureSkeletonRenderer>();
 
     /// <inheritdoc />
     protected override void OnDetached() => RemoveNextAnimationTimer();
@@ -241,7 +241,7 @@ public abstract class Entity : Component
     /// <summary>Plays a clip by its skeleton name at once.</summary>
     protected void PlayClip(string name)
     {
-        if (m_animator?.Player is { } player && !player.Play(name))
+        if (_animator?.Player is { } player && !player.Play(name))
         {
             LogModule.Warning("The figure has no animation " + name);
         }
@@ -254,8 +254,8 @@ public abstract class Entity : Component
             return;
         }
 
-        m_animatorName = row.Name;
-        PlayClip(m_animatorName);
+        _animatorName = row.Name;
+        PlayClip(_animatorName);
         if (row.Change)
         {
             _isNextAnimationPending = true;
@@ -297,7 +297,7 @@ public abstract class Entity : Component
     private void ApplyFrontRotation(Vector3 euler)
     {
         // The rig is drawn in the plane: half a turn about the vertical axis mirrors it.
-        if (m_animator?.Player is { } player)
+        if (_animator?.Player is { } player)
         {
             player.FlipX = MathF.Abs(MathF.Abs(euler.Y % 360) - 180) < 0.5f;
         }

@@ -8,10 +8,10 @@ namespace FirmFloor.Rules.Agents.Figures;
 public abstract class EntityBehaviourMgr
 {
     /// <summary>The current behaviour, or null.</summary>
-    protected IBehaviour? m_curBehaviour { get; set; }
+    protected IBehaviour? _curBehaviour { get; set; }
 
     /// <summary>The current behaviour, or null.</summary>
-    public IBehaviour? CurrentBehaviour => m_curBehaviour;
+    public IBehaviour? CurrentBehaviour => _curBehaviour;
 
     /// <summary>One frame of the current behaviour.</summary>
     public virtual void Behave(float deltaTime)
@@ -27,7 +27,7 @@ public abstract class EntityBehaviourMgr
     /// </summary>
     public void SwitchBehaveWithPathAndCallback(EmployeeBehaviourType type, List<Vector3> pathNodes, Action? endCallBack)
     {
-        m_curBehaviour?.OnLeaveBehave();
+        _curBehaviour?.OnLeaveBehave();
         if (BehaviourdMatchup(type) is not BehaviourWithMovement behaviour)
         {
             return;
@@ -35,6 +35,6 @@ public abstract class EntityBehaviourMgr
 
         behaviour.SetPathNodes(pathNodes, endCallBack);
         behaviour.OnEnterBehave();
-        m_curBehaviour = behaviour;
+        _curBehaviour = behaviour;
     }
 }

@@ -6,22 +6,22 @@ namespace FirmFloor.Rules.Agents.Figures;
 /// <summary>The behaviours of a plain moving figure: it only walks.</summary>
 public sealed class MoveEntityBehaviourMgr : EntityBehaviourMgr
 {
-    private readonly JustMove m_behaviour_justMove;
+    private readonly JustMove _behaviour_justMove;
 
     /// <summary>Creates the walk of the figure and makes it current.</summary>
     public MoveEntityBehaviourMgr(MoveEntity owner)
     {
-        m_behaviour_justMove = new JustMove(owner);
+        _behaviour_justMove = new JustMove(owner);
         Initialize();
     }
 
     /// <summary>Makes the walk current.</summary>
-    public void Initialize() => m_curBehaviour = m_behaviour_justMove;
+    public void Initialize() => _curBehaviour = _behaviour_justMove;
 
     /// <inheritdoc />
-    public override void Behave(float deltaTime) => m_curBehaviour?.Behave(deltaTime);
+    public override void Behave(float deltaTime) => _curBehaviour?.Behave(deltaTime);
 
     /// <summary>The walk for kind 0; nothing for any other kind.</summary>
     public override IBehaviour? BehaviourdMatchup(EmployeeBehaviourType type) =>
-        type == EmployeeBehaviourType.None ? m_behaviour_justMove : null;
+        type == EmployeeBehaviourType.None ? _behaviour_justMove : null;
 }

@@ -11,7 +11,7 @@ namespace FirmFloor.Rules.Agents.Queue;
 /// </summary>
 public sealed class FigureLineup : ILineupOrganizer
 {
-    private static readonly ConditionalWeakTable<LineupOrganizer, FigureLineup> Wrappers = [];
+    private static readonly ConditionalWeakTable<LineupOrganizer, FigureLineup> _wrappers = [];
 
     private readonly LineupOrganizer _queue;
     private readonly Dictionary<Employee, Holder> _holders = [];
@@ -25,7 +25,7 @@ public sealed class FigureLineup : ILineupOrganizer
     public static ILineupOrganizer? For(int cubicleId)
     {
         var queue = LineupModule.GetLineupOrganizer(cubicleId);
-        return queue == null ? null : Wrappers.GetValue(queue, static q => new FigureLineup(q));
+        return queue == null ? null : _wrappers.GetValue(queue, static q => new FigureLineup(q));
     }
 
     /// <summary>Takes a figure that stops queueing out of its queue, so the line does not wait for it.</summary>

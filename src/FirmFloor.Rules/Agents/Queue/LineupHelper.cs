@@ -12,9 +12,9 @@ namespace FirmFloor.Rules.Agents.Queue;
 /// </summary>
 public sealed class LineupHelper : Component
 {
-    private static readonly string[] ListFields = ["lineupLeft", "lineupRight", "bornLeft", "bornRight"];
+    private static readonly string[] _listFields = ["lineupLeft", "lineupRight", "bornLeft", "bornRight"];
 
-    private readonly Dictionary<string, List<string>> _names = ListFields.ToDictionary(field => field, _ => new List<string>(), StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _names = _listFields.ToDictionary(field => field, _ => new List<string>(), StringComparer.Ordinal);
 
     /// <summary>Queue spots of the left side, head first.</summary>
     public List<WayPosNote> OnWorkLineupWayLeft { get; } = [];
@@ -65,7 +65,7 @@ public sealed class LineupHelper : Component
     /// <inheritdoc />
     public override void ReadFields(ComponentFields fields)
     {
-        foreach (var field in ListFields)
+        foreach (var field in _listFields)
         {
             var names = _names[field];
             names.Clear();
@@ -79,7 +79,7 @@ public sealed class LineupHelper : Component
     /// <inheritdoc />
     public override void WriteFields(ComponentFields fields)
     {
-        foreach (var field in ListFields)
+        foreach (var field in _listFields)
         {
             fields.Json[field] = new JsonArray(_names[field].Select(name => (JsonNode)JsonValue.Create(name)!).ToArray());
         }

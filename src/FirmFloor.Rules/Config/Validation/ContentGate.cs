@@ -13,7 +13,7 @@ namespace FirmFloor.Rules.Config.Validation;
 public static class ContentGate
 {
     private const int ShownProblems = 12;
-    private static readonly ConcurrentDictionary<string, (string Fingerprint, IReadOnlyList<string> Problems)> Verdicts = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, (string Fingerprint, IReadOnlyList<string> Problems)> _verdicts = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The problems "content check" reports for <paramref name="contentDirectory"/>, whose scenes may use the component
@@ -23,7 +23,7 @@ public static class ContentGate
     {
         var folder = Path.GetFullPath(contentDirectory);
         var fingerprint = Fingerprint(folder);
-        if (Verdicts.TryGetValue(folder, out var verdict) && verdict.Fingerprint == fingerprint)
+        if (_verdicts.TryGetValue(folder, out var verdict) && verdict.Fingerprint == fingerprint)
         {
             return verdict.Problems;
         }
@@ -31,7 +31,7 @@ public static class ContentGate
         var problems = Directory.Exists(folder)
             ? new ContentChecker(components).Check(folder)
             : [$"no content folder at {folder}"];
-        Verdicts[folder] = (fingerprint, problems);
+        _verdicts[folder] = (fingerprint, problems);
         return problems;
     }
 

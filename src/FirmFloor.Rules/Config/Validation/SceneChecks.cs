@@ -2,8 +2,6 @@ using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Agents.Navigation;
-using FirmFloor.Rules.Agents.Queue;
-using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Office.Buildings;
 
 namespace FirmFloor.Rules.Config.Validation;
@@ -18,7 +16,7 @@ internal sealed class SceneChecks
     private const string Scene = "GameScene";
 
     /// <summary>Room seats by room: the gym, the lounge, the pantry and the meeting area.</summary>
-    private static readonly (WayPointRoomDefine Room, int First, int Last)[] RoomSeats =
+    private static readonly (WayPointRoomDefine Room, int First, int Last)[] _roomSeats =
     [
         (WayPointRoomDefine.Room1, 32801, 32808),
         (WayPointRoomDefine.Room3, 33101, 33108),
@@ -26,7 +24,7 @@ internal sealed class SceneChecks
         (WayPointRoomDefine.Room_Meeting, 32900, 32908),
     ];
 
-    private static readonly string[] SceneNodes =
+    private static readonly string[] _sceneNodes =
     [
         "Scene/Interact", "Scene/Interact/Aarea", "Scene/Interact/AreaBlock", "Scene/CoffeeMachinePos01",
         "Scene/RoomLock/GymroomLock", "Scene/RoomLock/GymroomLock/Spine", "Scene/RoomLock/GymroomLock/vfx",
@@ -34,10 +32,10 @@ internal sealed class SceneChecks
         "[Employee]", "Bubble Root", "[VFXPool]",
     ];
 
-    private static readonly string[] EffectPools =
+    private static readonly string[] _effectPools =
         ["[VFXPool]/EmployeeSmoke", "[VFXPool]/CubicleSmoke", "[VFXPool]/EmployeeMoney", "[VFXPool]/CubicleLevelUpSmoke"];
 
-    private static readonly string[] CubicleChildren = ["Desk", "Chair", "Computer", "Cabinet", "Plant", "Smoke", "BoxCollider2D", "addstaffbubble01"];
+    private static readonly string[] _cubicleChildren = ["Desk", "Chair", "Computer", "Cabinet", "Plant", "Smoke", "BoxCollider2D", "addstaffbubble01"];
 
     private readonly GameConfigs _configs;
     private readonly ContentProblems _problems;
@@ -116,12 +114,12 @@ internal sealed class SceneChecks
 
     private void Floor(Stage stage)
     {
-        foreach (var path in SceneNodes)
+        foreach (var path in _sceneNodes)
         {
             Require(stage, path);
         }
 
-        foreach (var path in EffectPools)
+        foreach (var path in _effectPools)
         {
             if (Require(stage, path) is { Children.Count: 0 })
             {
@@ -146,13 +144,13 @@ internal sealed class SceneChecks
 
         if (Require(stage, WayNodeNames.WayManager) is { } wayManager)
         {
-            new WaypointChecks(_configs, _problems, wayManager, RoomSeats).Run();
+            new WaypointChecks(_configs, _problems, wayManager, _roomSeats).Run();
         }
     }
 
     private void CubiclePrefab(string resName, Node prefab)
     {
-        foreach (var name in CubicleChildren)
+        foreach (var name in _cubicleChildren)
         {
             if (prefab.FindChild(name) == null)
             {

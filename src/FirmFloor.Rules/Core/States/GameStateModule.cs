@@ -1,4 +1,3 @@
-using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 
 namespace FirmFloor.Rules.Core.States;

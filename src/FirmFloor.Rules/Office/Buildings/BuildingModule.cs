@@ -3,7 +3,6 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
-using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Random;
 using FirmFloor.Rules.Office.History;

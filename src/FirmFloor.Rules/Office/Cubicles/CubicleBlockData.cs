@@ -1,5 +1,4 @@
 using System.Globalization;
-using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Persistence;

@@ -18,7 +18,7 @@ public static class EmployeePropertyLimits
     /// <summary>Most working hours a day can hold: work starts at 09:00 and ends by midnight.</summary>
     public const int MaxWorkHours = 15;
 
-    private static readonly Dictionary<EmployeePropertyDefine, (int Min, int Max)> Ranges = new()
+    private static readonly Dictionary<EmployeePropertyDefine, (int Min, int Max)> _ranges = new()
     {
         [EmployeePropertyDefine.Level] = (1, MaxLevel),
         [EmployeePropertyDefine.Health] = (0, 1000),
@@ -47,7 +47,7 @@ public static class EmployeePropertyLimits
     {
         switch (value)
         {
-            case int number when Ranges.TryGetValue(property, out var range):
+            case int number when _ranges.TryGetValue(property, out var range):
                 var clamped = Math.Clamp(number, range.Min, range.Max);
                 if (clamped != number)
                 {

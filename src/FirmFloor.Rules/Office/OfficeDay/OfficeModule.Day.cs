@@ -33,12 +33,12 @@ public sealed partial class OfficeModule
             }
         }
 
-        for (var i = module.m_employees.Count - 1; i >= 0; i--)
+        for (var i = module._employees.Count - 1; i >= 0; i--)
         {
-            var agent = module.m_employees[i];
+            var agent = module._employees[i];
             if (!IsAvailableInOffice(EmployeeModule.GetEmployeeData(agent.Id, EmployeeDataStateDefine.CurrentData)))
             {
-                module.m_employees.RemoveAt(i);
+                module._employees.RemoveAt(i);
                 LogModule.Debug("移除了一个:" + agent.Id.ToString(CultureInfo.InvariantCulture));
                 if (!agent.Node.IsDestroyed)
                 {
@@ -158,7 +158,7 @@ public sealed partial class OfficeModule
     private void StartFromEntrances(bool deferred = false)
     {
         var counter = 0;
-        foreach (var agent in m_employees.ToList())
+        foreach (var agent in _employees.ToList())
         {
             var index = counter++;
             if (deferred)

@@ -28,18 +28,18 @@ public sealed partial class OfficeModule : BaseModule
     private const string EmployeeRootPath = "[Employee]";
     private const int DefaultSpeed = 3;
 
-    private readonly List<Employee> m_employees = [];
+    private readonly List<Employee> _employees = [];
     private Node? _trs;
 
     private static OfficeModule? Instance => GameContext.Get<OfficeModule>();
 
     /// <summary>The figures on the floor, in creation order; empty without the module.</summary>
-    public static IReadOnlyList<Employee> Employees => Instance?.m_employees ?? [];
+    public static IReadOnlyList<Employee> Employees => Instance?._employees ?? [];
 
     /// <inheritdoc />
     public override void InitModule()
     {
-        m_employees.Clear();
+        _employees.Clear();
         GameTimeModule.AddMsgListener<WorkBeginMessage>(WorkBegin);
         GameTimeModule.AddMsgListener<WorkEndMessage>(CheckWorkEnd);
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnEmployeeHired);
@@ -97,7 +97,7 @@ public sealed partial class OfficeModule : BaseModule
     }
 
     /// <summary>The first figure with the id, or null.</summary>
-    public static Employee? GetEmployeeById(int id) => Instance?.m_employees.FirstOrDefault(e => e.Id == id);
+    public static Employee? GetEmployeeById(int id) => Instance?._employees.FirstOrDefault(e => e.Id == id);
 
     /// <summary>The node name of the waypoint the figure passed last, or empty.</summary>
     public static string GetEmployeeWayNoteNameById(int id) => GetEmployeeById(id)?.MyWayNoteRecently?.Name ?? string.Empty;
@@ -115,7 +115,7 @@ public sealed partial class OfficeModule : BaseModule
     {
         FigureLineup.Leave(agent);
         agent.SwitchBehave_GoToEnd(null, false);
-        Instance?.m_employees.Remove(agent);
+        Instance?._employees.Remove(agent);
         CubicleModule.FlushDisplay();
     }
 
@@ -142,7 +142,7 @@ public sealed partial class OfficeModule : BaseModule
         var speed = GlobalConfig.GetDataByKey("moveSpeed")?.Goobal_num ?? DefaultSpeed;
         agent.Init(employeeId, speed, restoreSaved && employeeData == null);
         agent.SetAnimatorController(AnimatorControllerType.Idle);
-        m_employees.Add(agent);
+        _employees.Add(agent);
         if (employeeData != null)
         {
             var cubicle = employeeData.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID);

@@ -12,7 +12,7 @@ public sealed class RecruitData : EmployeeData
 {
     private const EmployeeDataStateDefine State = EmployeeDataStateDefine.RecruitData;
 
-    private static readonly EmployeePropertyDefine[] PendingLoadOrder =
+    private static readonly EmployeePropertyDefine[] _pendingLoadOrder =
     [
         EmployeePropertyDefine.FormId, EmployeePropertyDefine.Name, EmployeePropertyDefine.UseBuildWeight,
         EmployeePropertyDefine.Produce, EmployeePropertyDefine.Quality, EmployeePropertyDefine.SalaryExpected,
@@ -73,7 +73,7 @@ public sealed class RecruitData : EmployeeData
     /// <summary>Reads the candidate from the archive, with an empty skill group of its own.</summary>
     public void LoadPendingData()
     {
-        foreach (var property in PendingLoadOrder)
+        foreach (var property in _pendingLoadOrder)
         {
             LoadDataFromMemory(State, property);
         }

@@ -1,6 +1,5 @@
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core;
-using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.OfficeDay;

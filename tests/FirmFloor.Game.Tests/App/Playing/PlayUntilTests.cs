@@ -1,7 +1,6 @@
 using FirmFloor.Game.App.Playing;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
-using FirmFloor.Rules.Office.Settlement;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Loading;
 

@@ -6,7 +6,7 @@ namespace FirmFloor.Game.Tests.App.Simulation;
 
 public sealed class SimulatorTests
 {
-    private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string _content = Path.Combine(AppContext.BaseDirectory, "content");
 
     [Fact]
     public void Thirty_autoplayed_days_keep_the_books_and_the_floor_consistent_and_the_firm_grows()
@@ -55,7 +55,7 @@ public sealed class SimulatorTests
         var folder = Directory.CreateTempSubdirectory("firmfloor-simulate-test-").FullName;
         try
         {
-            var simulator = new Simulator(new SimulationOptions(days, folder, Content, seed, Autoplay: true, DrawFrames: drawFrames));
+            var simulator = new Simulator(new SimulationOptions(days, folder, _content, seed, Autoplay: true, DrawFrames: drawFrames));
             if (dayFinished == null)
             {
                 simulator.Run();

@@ -8,7 +8,7 @@ namespace FirmFloor.Game.Tests.Assets.Bundles;
 
 public sealed class PackageDownloadTests : IDisposable
 {
-    private static readonly byte[] Body = PackageFolders.Bytes([("assets/audio/big", Enumerable.Range(0, 20000).Select(i => (byte)(i * 7)).ToArray())]);
+    private static readonly byte[] _body = PackageFolders.Bytes([("assets/audio/big", Enumerable.Range(0, 20000).Select(i => (byte)(i * 7)).ToArray())]);
 
     private readonly LoopbackServer _server;
     private readonly PackageFolders _folders;
@@ -48,7 +48,7 @@ public sealed class PackageDownloadTests : IDisposable
         var downloader = Download();
 
         Assert.Equal(RequestStatus.Success, downloader.status);
-        Assert.Equal(Body, File.ReadAllBytes(SavePath));
+        Assert.Equal(_body, File.ReadAllBytes(SavePath));
         Assert.False(File.Exists(SavePath + ".part"));
         Assert.Equal("root/build/big.ffpk", Assert.Single(_server.Requests).Path);
     }
@@ -74,10 +74,10 @@ public sealed class PackageDownloadTests : IDisposable
         {
             "500" => _ => new LoopbackServer.Reply(500, []),
             "404" => _ => new LoopbackServer.Reply(404, []),
-            "dropped" => _ => new LoopbackServer.Reply(200, Body) { DropAfter = 5000 },
-            "short" => _ => new LoopbackServer.Reply(200, Body[..^100]),
-            "checksum" => _ => new LoopbackServer.Reply(200, Body.Select((b, i) => i == 9000 ? (byte)(b ^ 0xff) : b).ToArray()),
-            _ => _ => new LoopbackServer.Reply(200, Body) { DropAfter = 4000, StallSeconds = 5 },
+            "dropped" => _ => new LoopbackServer.Reply(200, _body) { DropAfter = 5000 },
+            "short" => _ => new LoopbackServer.Reply(200, _body[..^100]),
+            "checksum" => _ => new LoopbackServer.Reply(200, _body.Select((b, i) => i == 9000 ? (byte)(b ^ 0xff) : b).ToArray()),
+            _ => _ => new LoopbackServer.Reply(200, _body) { DropAfter = 4000, StallSeconds = 5 },
         };
 
         var downloader = Download();
@@ -95,13 +95,13 @@ public sealed class PackageDownloadTests : IDisposable
     public void A_partial_download_resumes_with_a_range_from_its_last_byte_and_appends_a_matching_answer()
     {
         Directory.CreateDirectory(_folders.LocalFolder);
-        File.WriteAllBytes(SavePath + ".part", Body[..6000]);
+        File.WriteAllBytes(SavePath + ".part", _body[..6000]);
 
         var downloader = Download();
 
         Assert.Equal(RequestStatus.Success, downloader.status);
         Assert.Equal(5999, Assert.Single(_server.Requests).RangeFrom);
-        Assert.Equal(Body, File.ReadAllBytes(SavePath));
+        Assert.Equal(_body, File.ReadAllBytes(SavePath));
     }
 
     [Fact]
@@ -109,20 +109,20 @@ public sealed class PackageDownloadTests : IDisposable
     {
         Directory.CreateDirectory(_folders.LocalFolder);
         File.WriteAllBytes(SavePath + ".part", Encoding.UTF8.GetBytes(new string('x', 6000)));
-        _answer = _ => new LoopbackServer.Reply(200, Body);
+        _answer = _ => new LoopbackServer.Reply(200, _body);
 
         var downloader = Download();
 
         Assert.Equal(RequestStatus.Success, downloader.status);
-        Assert.Equal(Body, File.ReadAllBytes(SavePath));
+        Assert.Equal(_body, File.ReadAllBytes(SavePath));
     }
 
     [Fact]
     public void A_range_answer_that_starts_elsewhere_is_not_appended()
     {
         Directory.CreateDirectory(_folders.LocalFolder);
-        File.WriteAllBytes(SavePath + ".part", Body[..6000]);
-        _answer = _ => new LoopbackServer.Reply(206, Body[100..]) { Headers = [("Content-Range", $"bytes 100-{Body.Length - 1}/{Body.Length}")] };
+        File.WriteAllBytes(SavePath + ".part", _body[..6000]);
+        _answer = _ => new LoopbackServer.Reply(206, _body[100..]) { Headers = [("Content-Range", $"bytes 100-{_body.Length - 1}/{_body.Length}")] };
 
         var downloader = Download();
 
@@ -134,7 +134,7 @@ public sealed class PackageDownloadTests : IDisposable
     public void A_saved_file_one_byte_long_is_fetched_again_from_the_start()
     {
         Directory.CreateDirectory(_folders.LocalFolder);
-        File.WriteAllBytes(SavePath + ".part", Body[..1]);
+        File.WriteAllBytes(SavePath + ".part", _body[..1]);
 
         Assert.Equal(RequestStatus.Success, Download().status);
         Assert.Null(Assert.Single(_server.Requests).RangeFrom);
@@ -215,7 +215,7 @@ public sealed class PackageDownloadTests : IDisposable
     [InlineData("out\0side.ffpk")]
     public void A_download_to_a_name_that_leaves_the_package_folder_is_refused(string fileName)
     {
-        var evil = new AssetBundleInfo { assetBundleName = "evil", fileName = fileName, size = Body.Length };
+        var evil = new AssetBundleInfo { assetBundleName = "evil", fileName = fileName, size = _body.Length };
         string? error = null;
 
         RunRoutine(AssetBundleDownloadHelper.PreloadAssetBundleCoroutine(evil, Url, null, null, e => error = e, 0));
@@ -235,10 +235,10 @@ public sealed class PackageDownloadTests : IDisposable
     {
         if (request.RangeFrom is { } from)
         {
-            return new LoopbackServer.Reply(206, Body[(int)from..]) { Headers = [("Content-Range", $"bytes {from}-{Body.Length - 1}/{Body.Length}")] };
+            return new LoopbackServer.Reply(206, _body[(int)from..]) { Headers = [("Content-Range", $"bytes {from}-{_body.Length - 1}/{_body.Length}")] };
         }
 
-        return new LoopbackServer.Reply(200, Body);
+        return new LoopbackServer.Reply(200, _body);
     }
 
     private BaseDownloader Download()

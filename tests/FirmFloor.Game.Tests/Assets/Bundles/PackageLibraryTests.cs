@@ -6,7 +6,7 @@ namespace FirmFloor.Game.Tests.Assets.Bundles;
 
 public sealed class PackageLibraryTests
 {
-    private static readonly (string, byte[])[] Clicks = [("assets/audio/click", Encoding.UTF8.GetBytes("click")), ("assets/audio/coin", Encoding.UTF8.GetBytes("coin"))];
+    private static readonly (string, byte[])[] _clicks = [("assets/audio/click", Encoding.UTF8.GetBytes("click")), ("assets/audio/coin", Encoding.UTF8.GetBytes("coin"))];
 
     [Fact]
     public void The_first_launch_fills_the_package_folder_and_the_second_copies_nothing()
@@ -15,7 +15,7 @@ public sealed class PackageLibraryTests
         DateTime written;
         using (var first = new PackageFolders())
         {
-            first.Ship("fx", "fx.ffpk", Clicks);
+            first.Ship("fx", "fx.ffpk", _clicks);
             first.Ship("music", "sub/music.ffpk", [("assets/audio/day", [1, 2, 3])]);
             var manager = first.Launch();
 
@@ -29,7 +29,7 @@ public sealed class PackageLibraryTests
 
         Thread.Sleep(20);
         using var second = new PackageFolders(dataDirectory: data);
-        second.Ship("fx", "fx.ffpk", Clicks);
+        second.Ship("fx", "fx.ffpk", _clicks);
         second.Ship("music", "sub/music.ffpk", [("assets/audio/day", [1, 2, 3])]);
         Assert.True(second.Launch().isReady);
 
@@ -43,7 +43,7 @@ public sealed class PackageLibraryTests
         using var folders = new PackageFolders();
         Directory.CreateDirectory(Path.Combine(folders.LocalFolder, "sub"));
         File.WriteAllText(Path.Combine(folders.LocalFolder, "sub", "a.ffpk"), "an older version");
-        folders.Ship("a", "sub/a.ffpk", Clicks);
+        folders.Ship("a", "sub/a.ffpk", _clicks);
         folders.Ship("b", "sub/b.ffpk", [("assets/audio/b", [9])]);
 
         folders.Launch();
@@ -58,7 +58,7 @@ public sealed class PackageLibraryTests
         using var folders = new PackageFolders(new Dictionary<string, object> { ["IsClearCache"] = true });
         Directory.CreateDirectory(folders.LocalFolder);
         File.WriteAllText(Path.Combine(folders.LocalFolder, "left-by-an-older-version.ffpk"), "old");
-        folders.Ship("fx", "fx.ffpk", Clicks);
+        folders.Ship("fx", "fx.ffpk", _clicks);
 
         Assert.True(folders.Launch().isReady);
 
@@ -75,7 +75,7 @@ public sealed class PackageLibraryTests
     {
         var shared = Directory.CreateTempSubdirectory("ff-shared-").FullName;
         using var folders = new PackageFolders(new Dictionary<string, object> { ["IsClearCache"] = true }, dataDirectory: shared, contentDirectory: shared);
-        folders.Ship("fx", "fx.ffpk", Clicks);
+        folders.Ship("fx", "fx.ffpk", _clicks);
 
         Assert.True(folders.Launch().isReady);
 
@@ -86,7 +86,7 @@ public sealed class PackageLibraryTests
     public void An_asset_keeps_its_package_open_until_released_and_an_unload_waits_for_the_last_one()
     {
         using var folders = new PackageFolders();
-        folders.Ship("fx", "fx.ffpk", Clicks);
+        folders.Ship("fx", "fx.ffpk", _clicks);
         var manager = folders.Launch();
 
         var click = manager.LoadAsset("assets/audio/click", true)!;
@@ -112,7 +112,7 @@ public sealed class PackageLibraryTests
     public void Unloading_with_all_assets_releases_them_at_once()
     {
         using var folders = new PackageFolders();
-        folders.Ship("fx", "fx.ffpk", Clicks);
+        folders.Ship("fx", "fx.ffpk", _clicks);
         var click = folders.Launch().LoadAsset("assets/audio/click", true)!;
 
         AssetBundleHelper.DisposeAssetBundle(click.Package, unloadAllAssets: true);
@@ -126,7 +126,7 @@ public sealed class PackageLibraryTests
     {
         using var folders = new PackageFolders();
         var shared = folders.Ship("shared", "shared.ffpk", [("assets/audio/shared", [1])]);
-        folders.Ship("fx", "fx.ffpk", Clicks, "shared");
+        folders.Ship("fx", "fx.ffpk", _clicks, "shared");
         folders.Package("lonely", "lonely.ffpk", [("assets/audio/lonely", [2])], "nowhere-shipped");
         folders.Package("nowhere-shipped", "nowhere.ffpk", [("assets/audio/n", [3])]);
         var manager = folders.Launch();
@@ -147,7 +147,7 @@ public sealed class PackageLibraryTests
     public void A_package_shorter_than_the_manifest_says_is_treated_as_absent()
     {
         using var folders = new PackageFolders();
-        var info = folders.Ship("fx", "fx.ffpk", Clicks);
+        var info = folders.Ship("fx", "fx.ffpk", _clicks);
         var manager = folders.Launch();
         var local = Path.Combine(folders.LocalFolder, "fx.ffpk");
         File.WriteAllBytes(local, File.ReadAllBytes(local)[..^3]);

@@ -8,8 +8,8 @@ namespace FirmFloor.Game.Tests.Assets.Bundles;
 
 public sealed class ResourcesManagerTests
 {
-    private static readonly byte[] Packaged = [1, 2, 3];
-    private static readonly byte[] BuiltIn = [4, 5, 6];
+    private static readonly byte[] _packaged = [1, 2, 3];
+    private static readonly byte[] _builtIn = [4, 5, 6];
 
     [Theory]
     [InlineData(true, false, true)]
@@ -19,9 +19,9 @@ public sealed class ResourcesManagerTests
     {
         using var folders = new PackageFolders(new Dictionary<string, object> { ["isLoadFromAssetBundle"] = packagesOn });
         Directory.CreateDirectory(Path.Combine(folders.Content, "audio"));
-        File.WriteAllBytes(Path.Combine(folders.Content, "audio", "click.qoa"), BuiltIn);
+        File.WriteAllBytes(Path.Combine(folders.Content, "audio", "click.qoa"), _builtIn);
         _ = new AssetLayer(folders.Content, new HeadlessTextureFactory(), ComponentRegistry.CreateDefault());
-        folders.Ship("fx", "fx.ffpk", [("assets/audio/click", Packaged)]);
+        folders.Ship("fx", "fx.ffpk", [("assets/audio/click", _packaged)]);
         if (listedBuiltIn)
         {
             folders.Manifest.resourcesAssets = ["audio/click"];
@@ -31,7 +31,7 @@ public sealed class ResourcesManagerTests
         var asset = ResourcesManager.Load("Audio/Click")!;
 
         Assert.Equal(fromPackage, asset.Package != null);
-        Assert.Equal(fromPackage ? Packaged : BuiltIn, asset.ReadBytes(out _));
+        Assert.Equal(fromPackage ? _packaged : _builtIn, asset.ReadBytes(out _));
     }
 
     [Theory]

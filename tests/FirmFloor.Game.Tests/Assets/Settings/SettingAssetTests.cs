@@ -1,6 +1,5 @@
 using System.Globalization;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Assets.Settings;
 using SystemLanguage = FirmFloor.Rules.Config.SystemLanguage;
 using FirmFloor.Rules.Core;

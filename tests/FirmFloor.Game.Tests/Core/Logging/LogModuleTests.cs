@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 

@@ -33,8 +33,8 @@ public sealed class ModuleCenterTests
         var engine = game.Read(() => EngineModuleCenter.Instance!.Modules.Select(m => m.GetName()).ToArray());
         var gameModules = game.Read(() => GameModuleCenter.Instance!.Modules.Select(m => m.GetName()).ToArray());
 
-        AssertInFixedOrder(EngineOrder, engine);
-        AssertInFixedOrder(GameOrder, gameModules);
+        AssertInFixedOrder(_engineOrder, engine);
+        AssertInFixedOrder(_gameOrder, gameModules);
         Assert.Equal("GameStateModule", gameModules[^1]);
     }
 
@@ -113,10 +113,10 @@ public sealed class ModuleCenterTests
         Assert.Null(GameContext.Current);
     }
 
-    private static readonly string[] EngineOrder =
+    private static readonly string[] _engineOrder =
         ["ArchiveModule", "ScheduleModule", "UIModule", "LogModule", "ObjectPoolModule", "SoundModule"];
 
-    private static readonly string[] GameOrder =
+    private static readonly string[] _gameOrder =
     [
         "AdjustEventTrackModule", "GameUIModule", "GameConfigModule", "VFXModule", "LineupModule", "EmployeeModule",
         "CubicleBlockModule", "CubicleModule", "FirmModule", "RecruitmentModule", "GameTimeModule", "OfficeModule",

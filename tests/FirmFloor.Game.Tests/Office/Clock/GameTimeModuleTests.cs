@@ -1,6 +1,5 @@
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
-using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Game.UI;
 

@@ -1,6 +1,5 @@
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Behaviour;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Clock;

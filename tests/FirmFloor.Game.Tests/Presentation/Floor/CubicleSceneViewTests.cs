@@ -8,7 +8,7 @@ namespace FirmFloor.Game.Tests.Presentation.Floor;
 
 public sealed class CubicleSceneViewTests : IDisposable
 {
-    private static readonly string[] Parts = ["Desk", "Chair", "Computer", "Cabinet", "Plant"];
+    private static readonly string[] _parts = ["Desk", "Chair", "Computer", "Cabinet", "Plant"];
     private readonly FloorGame _floor = new();
 
     public void Dispose() => _floor.Dispose();
@@ -32,7 +32,7 @@ public sealed class CubicleSceneViewTests : IDisposable
     {
         var open = Cubicle(20101);
         Assert.True(open.FindChild(CubicleDrawer.TouchAreaName)!.ActiveSelf);
-        foreach (var part in Parts)
+        foreach (var part in _parts)
         {
             var node = open.FindChild(part)!;
             Assert.True(node.ActiveSelf, part + " hidden");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Assets;

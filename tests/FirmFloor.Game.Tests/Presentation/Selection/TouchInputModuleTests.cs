@@ -9,7 +9,7 @@ namespace FirmFloor.Game.Tests.Presentation.Selection;
 
 public sealed class TouchInputModuleTests : IDisposable
 {
-    private static readonly Vector2 Centre = new(500, 500);
+    private static readonly Vector2 _centre = new(500, 500);
     private readonly PresentationGame _game = new();
     private readonly List<(string Node, string Kind)> _selected = [];
 
@@ -28,7 +28,7 @@ public sealed class TouchInputModuleTests : IDisposable
         AddPickable("under", underTag, sortingOrder: 0);
         AddPickable("top", topTag, sortingOrder: 1);
 
-        _game.Tap(Centre);
+        _game.Tap(_centre);
 
         Assert.Equal([(expected == underTag ? "under" : "top", expected)], _selected);
     }
@@ -38,16 +38,16 @@ public sealed class TouchInputModuleTests : IDisposable
     {
         AddPickable("cubicle", "Cubicle", 0);
         var screen = AddScreen();
-        _game.Tap(Centre);
+        _game.Tap(_centre);
         Assert.Empty(_selected);
 
         screen.SetActive(false);
         _game.Do(() => TouchInputModule.SetTouchable(false));
-        _game.Tap(Centre);
+        _game.Tap(_centre);
         Assert.Empty(_selected);
 
         _game.Do(() => TouchInputModule.SetTouchable(true));
-        _game.Tap(Centre);
+        _game.Tap(_centre);
         Assert.Equal([("cubicle", "Cubicle")], _selected);
     }
 
@@ -71,7 +71,7 @@ public sealed class TouchInputModuleTests : IDisposable
     [InlineData(-40, 30f)]
     public void The_wheel_zooms_within_the_camera_limits(int steps, float expectedSize)
     {
-        _game.Frame(pointer: new PointerState(Centre, false, false, false, steps));
+        _game.Frame(pointer: new PointerState(_centre, false, false, false, steps));
 
         Assert.Equal(expectedSize, _game.Camera.Size, 3);
         Assert.Equal((4f, 30f), _game.Read(() => (TouchInputModule.GetCamZoomMin(), TouchInputModule.GetCamZoomMax())));

@@ -1,19 +1,15 @@
-using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
-using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.FavorbilityInfo;
 using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
-using FirmFloor.Rules.Core.Input;
 using FirmFloor.Game.UI.Screens.Recruitment;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;

@@ -1,13 +1,9 @@
 using System.Globalization;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Office.Cubicles;
-using FirmFloor.Rules.Office.Employees;
-using FirmFloor.Rules.Office.Levels;
-using FirmFloor.Game.UI.Texts;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.CubicleInfo;

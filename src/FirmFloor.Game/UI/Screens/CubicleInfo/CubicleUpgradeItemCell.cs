@@ -1,6 +1,5 @@
 using System.Globalization;
 using FirmFloor.Engine.Scene;
-using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Office.Cubicles;
 

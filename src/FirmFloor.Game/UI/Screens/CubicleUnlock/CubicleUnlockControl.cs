@@ -1,7 +1,5 @@
-using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
-using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Office.Clock;

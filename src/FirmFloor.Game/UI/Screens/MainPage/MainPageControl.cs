@@ -1,7 +1,6 @@
 using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Office;
 using FirmFloor.Game.Presentation.Focus;
 using FirmFloor.Game.UI.Screens.FirmInfo;
 using FirmFloor.Game.UI.Screens.GoOut;

@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Scene;
-using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Office.Clock;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Config;

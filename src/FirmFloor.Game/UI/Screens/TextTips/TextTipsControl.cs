@@ -8,10 +8,10 @@ namespace FirmFloor.Game.UI.Screens.TextTips;
 /// </summary>
 public sealed class TextTipsControl : UIControl
 {
-    private const int _bigTime = 100;
-    private const int _smallTime = 200;
-    private const int _showTime = 1700;
-    private const int _disappearTime = 2100;
+    private const int BigTime = 100;
+    private const int SmallTime = 200;
+    private const int ShowTime = 1700;
+    private const int DisappearTime = 2100;
 
     private TextTipsData? _data;
     private TextTipsView? _view;
@@ -46,21 +46,21 @@ public sealed class TextTipsControl : UIControl
 
         var t = _data.CurrentTime + delta;
         _data.CurrentTime = t;
-        if (t <= _bigTime)
+        if (t <= BigTime)
         {
-            _view.SetScale((t / (float)_bigTime * 0.3f) + 0.8f);
+            _view.SetScale((t / (float)BigTime * 0.3f) + 0.8f);
         }
-        else if (t <= _smallTime)
+        else if (t <= SmallTime)
         {
-            _view.SetScale(1.1f - ((t - _bigTime) / 100f * 0.100000024f));
+            _view.SetScale(1.1f - ((t - BigTime) / 100f * 0.100000024f));
         }
-        else if (t <= _showTime)
+        else if (t <= ShowTime)
         {
             _view.SetScale(1f);
         }
-        else if (t <= _disappearTime)
+        else if (t <= DisappearTime)
         {
-            var u = (t - _showTime) / (float)(_disappearTime - _showTime);
+            var u = (t - ShowTime) / (float)(DisappearTime - ShowTime);
             _view.SetOffsetY(u * 100f);
             _view.SetAlpha(255f - (u * 255f));
         }

@@ -3,7 +3,6 @@ using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Rules.Office.Recruitment;
-using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.CubicleInfo;
 using FirmFloor.Game.UI.Screens.Recruitment;

@@ -1,6 +1,5 @@
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Core.States;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Loading;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using FirmFloor.Engine.UI;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Tips;
