@@ -8,10 +8,10 @@ internal static class OutingArt
     private const int Icon = 64;
     private const int MapWidth = 1200;
     private const int MapHeight = 750;
-    private static readonly SKColor Grass = Gfx.Hex("#bcd9a4");
-    private static readonly SKColor Road = Gfx.Hex("#f4efe6");
-    private static readonly SKColor Water = Gfx.Hex("#8fc6e8");
-    private static readonly SKColor[] Roofs = [Gfx.Hex("#e8a07a"), Gfx.Hex("#d9c2a0"), Gfx.Hex("#a9b8d6"), Gfx.Hex("#e7cf8a")];
+    private static readonly SKColor _grass = Gfx.Hex("#bcd9a4");
+    private static readonly SKColor _road = Gfx.Hex("#f4efe6");
+    private static readonly SKColor _water = Gfx.Hex("#8fc6e8");
+    private static readonly SKColor[] _roofs = [Gfx.Hex("#e8a07a"), Gfx.Hex("#d9c2a0"), Gfx.Hex("#a9b8d6"), Gfx.Hex("#e7cf8a")];
 
     public static void Register(SpriteList sprites)
     {
@@ -26,23 +26,23 @@ internal static class OutingArt
 
     private static void Map(SKCanvas c)
     {
-        c.Clear(Grass);
+        c.Clear(_grass);
         using (var river = new SKPath())
         {
             river.MoveTo(0, 560);
             river.CubicTo(300, 480, 520, 700, 820, 600);
             river.CubicTo(980, 550, 1100, 640, 1200, 600);
-            Gfx.Stroke(c, river, Water, 70);
+            Gfx.Stroke(c, river, _water, 70);
         }
 
         for (var x = 100; x < MapWidth; x += 220)
         {
-            Gfx.Line(c, x, 0, x, MapHeight, Road, 26);
+            Gfx.Line(c, x, 0, x, MapHeight, _road, 26);
         }
 
         for (var y = 90; y < MapHeight; y += 180)
         {
-            Gfx.Line(c, 0, y, MapWidth, y, Road, 26);
+            Gfx.Line(c, 0, y, MapWidth, y, _road, 26);
         }
 
         var seed = 7;
@@ -60,9 +60,9 @@ internal static class OutingArt
                     continue;
                 }
 
-                var roof = Roofs[seed % Roofs.Length];
+                var roof = _roofs[seed % _roofs.Length];
                 Gfx.Block(c, x + 14, y + 20, 80, 24, 60, roof);
-                Gfx.Block(c, x + 108, y + 36, 66, 20, 44, Roofs[(seed / 7) % Roofs.Length]);
+                Gfx.Block(c, x + 108, y + 36, 66, 20, 44, _roofs[(seed / 7) % _roofs.Length]);
             }
         }
 

@@ -132,13 +132,13 @@ public sealed class PointerRoutingTests
         var follower = new MoveFollower();
         ui.Canvas.FindChild("ButtonOk")!.AddComponent(follower);
 
-        PointerScript.Idle(ui.Stage, OnNothing);
-        PointerScript.Idle(ui.Stage, OnButton);
-        PointerScript.Idle(ui.Stage, OnButton + new Vector2(5, 0));
-        PointerScript.Idle(ui.Stage, OnButton + new Vector2(5, 0));
-        PointerScript.Idle(ui.Stage, OnOther);
+        PointerScript.Idle(ui.Stage, _onNothing);
+        PointerScript.Idle(ui.Stage, _onButton);
+        PointerScript.Idle(ui.Stage, _onButton + new Vector2(5, 0));
+        PointerScript.Idle(ui.Stage, _onButton + new Vector2(5, 0));
+        PointerScript.Idle(ui.Stage, _onOther);
 
-        Assert.Equal([OnButton, OnButton + new Vector2(5, 0)], follower.Seen);
+        Assert.Equal([_onButton, _onButton + new Vector2(5, 0)], follower.Seen);
     }
 
     private sealed class MoveFollower : Component, IPointerMoveHandler

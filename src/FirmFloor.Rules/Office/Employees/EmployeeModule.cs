@@ -2,6 +2,7 @@ using System.Globalization;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Persistence;
 

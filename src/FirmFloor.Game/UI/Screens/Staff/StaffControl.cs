@@ -1,7 +1,6 @@
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.OfficeDay;
 

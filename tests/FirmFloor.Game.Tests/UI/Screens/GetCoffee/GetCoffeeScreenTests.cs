@@ -1,6 +1,5 @@
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Coffee;
-using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.GetCoffee;

@@ -1,5 +1,4 @@
 using FirmFloor.Game.UI;
-using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.Settings;
 using FirmFloor.Game.UI.Settings;
 using FirmFloor.Rules.Config;
