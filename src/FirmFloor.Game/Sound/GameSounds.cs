@@ -22,6 +22,10 @@ public sealed class GameSounds
     /// <summary>The evening tune, over the settlement.</summary>
     public const string EveningMusic = "EveningMusic";
 
+    /// <summary>The clips of the moments the rules announce.</summary>
+    public static IReadOnlyList<string> MomentClips { get; } =
+        ["Hire", "LevelUp", "PartUpgrade", "UnlockDone", "CoffeeCollected", "MoneyHour", "Payday", "NewDay"];
+
     private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
     private bool _listening;
 

@@ -16,6 +16,7 @@ public sealed class BubbleModule : BaseModule
     private const string BubbleRootName = "Bubble Root";
 
     private readonly FrameStep _frameStep = new();
+    private readonly SpeechBubbleStacking _stacking = new();
     private readonly List<BaseBubble> _updating = [];
     private Map<string, List<BaseBubble>> _bubbles = new();
     private Node? _bubbleRoot;
@@ -125,6 +126,7 @@ public sealed class BubbleModule : BaseModule
         }
 
         _updating.Clear();
+        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>());
     }
 
     private void OnSelectItem(TouchInputSelectItemMsg msg)

@@ -30,6 +30,21 @@ public sealed class EmployeeSpeechBubble : BaseBubble
     /// <summary>The size of the text as laid out (world units).</summary>
     public Vector2 TextSize { get; private set; }
 
+    /// <summary>The balloon's area in the world (X, Y its lower-left corner); empty before it was first shown.</summary>
+    public RectF WorldRect
+    {
+        get
+        {
+            if (Root is not { } root)
+            {
+                return default;
+            }
+
+            var anchor = root.WorldPosition;
+            return new RectF(anchor.X - (BackgroundSize.X / 2), anchor.Y + AnchorGap, BackgroundSize.X, BackgroundSize.Y);
+        }
+    }
+
     /// <summary>The text as shown, one line per row.</summary>
     public string ShownText => _text is null ? string.Empty : string.Join('\n', _text.GetLines(TextMeasurer).Select(line => line.PlainText));
 

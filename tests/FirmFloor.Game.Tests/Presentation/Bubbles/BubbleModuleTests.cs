@@ -136,4 +136,21 @@ public sealed class BubbleModuleTests : IDisposable
 
         Assert.False(_game.Read(Only<EmployeeSpeechBubble>).IsShowing);
     }
+
+    [Fact]
+    public void Balloons_of_neighbouring_figures_stack_instead_of_covering_each_other()
+    {
+        var left = new Node("speakbubble01") { LocalPosition = new Vector3(0, 0, 0) };
+        var right = new Node("speakbubble01") { LocalPosition = new Vector3(1f, 0.2f, 0) };
+        _game.Do(() => Show<EmployeeSpeechBubble>(left, 1, 5, "This report is finally done!"));
+        _game.Frame(2);
+        _game.Do(() => Show<EmployeeSpeechBubble>(right, 2, 5, "Could meetings be a bit shorter?"));
+        _game.Frame(3);
+
+        var rects = _game.Read(() => BubbleModule.GetBubbles<EmployeeSpeechBubble>().Cast<EmployeeSpeechBubble>().Where(b => b.IsShowing).OrderBy(b => b.ShowMoment).Select(b => b.WorldRect).ToList());
+
+        Assert.Equal(2, rects.Count);
+        Assert.True(rects[1].Y >= rects[0].Bottom, $"the later balloon {rects[1]} covers the earlier one {rects[0]}");
+        Assert.Equal(0f, rects[0].Y - 0.1f, 3);
+    }
 }
