@@ -151,7 +151,7 @@ public sealed class RaylibWindowHost : IHostServices
             RL.SetTargetFPS(_options.TargetFps);
             placement.Restore(keepSize: _options.SizeIsExplicit);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
-            if (RaylibAudioDevice.TryOpen() is { } device)
+            if (!_options.Silent && RaylibAudioDevice.TryOpen() is { } device)
             {
                 _audio = device;
             }

@@ -33,6 +33,9 @@ public sealed record RaylibWindowOptions
     /// <summary>Whether the native library's detail (every texture and font atlas it builds) is logged, not only its warnings.</summary>
     public bool NativeDetail { get; init; }
 
+    /// <summary>True when no sound device is opened: a screenshot run has nobody to hear it.</summary>
+    public bool Silent { get; init; }
+
     /// <summary>Where the host's own progress lines go, with the native library's messages; silent when null.</summary>
     public TextWriter? Log { get; init; }
 }

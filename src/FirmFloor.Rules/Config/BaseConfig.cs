@@ -39,6 +39,9 @@ public abstract class BaseConfig
     /// <summary>True when a row has no key (0 or empty), as a missing key column or a null element gives.</summary>
     public abstract bool HasRowWithoutKey { get; }
 
+    /// <summary>The names the table's rows carry that are no column of the table, in order; the game ignores them.</summary>
+    public abstract IEnumerable<string> UnknownColumns { get; }
+
     /// <summary>
     /// Parses the table text and adds its rows in file order; a key that occurs again keeps its first row.
     /// A missing text does nothing. Returns null on success, otherwise the reader's error, and then adds no row.

@@ -10,6 +10,7 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
     private readonly Dictionary<TKey, TRow> _datas = [];
     private readonly List<TRow> _rows = [];
     private readonly List<TKey> _droppedKeys = [];
+    private readonly SortedSet<string> _unknownColumns = new(StringComparer.Ordinal);
 
     /// <inheritdoc />
     protected TableConfig(string assetName)
@@ -30,6 +31,9 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
     public override IEnumerable<string> RepeatedKeys => _droppedKeys.Select(key => key.ToString() ?? "");
 
     /// <inheritdoc />
+    public override IEnumerable<string> UnknownColumns => _unknownColumns;
+
+    /// <inheritdoc />
     public override bool HasRowWithoutKey => _rows.Any(row => IsEmptyKey(KeyOf(row)));
 
     /// <summary>The row of <paramref name="key"/>, or null.</summary>
@@ -43,7 +47,7 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
             return null;
         }
 
-        var rows = TableRowReader<TRow>.Read(asset, out var error);
+        var rows = TableRowReader<TRow>.Read(asset, _unknownColumns, out var error);
         if (rows == null)
         {
             return $"{AssetName}: {error}";

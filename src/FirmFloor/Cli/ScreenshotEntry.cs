@@ -87,6 +87,7 @@ internal static class ScreenshotEntry
             Error = context.Error,
             Log = log ? context.Error : null,
             NativeDetail = nativeDetail,
+            Silent = true,
         });
 
         if (host.Run(session) != ExitCodes.Success)

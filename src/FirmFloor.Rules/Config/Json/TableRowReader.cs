@@ -6,7 +6,7 @@ namespace FirmFloor.Rules.Config.Json;
 /// <summary>
 /// Reads a table text (one JSON array, one object per row) into rows of <typeparamref name="TRow"/>. Columns are
 /// matched by name; numbers may be given as numeric strings; missing columns and null elements keep the empty value;
-/// properties that are not columns are ignored.
+/// properties that are not columns are ignored by the game and listed for the content check.
 /// </summary>
 internal static class TableRowReader<TRow>
     where TRow : new()
@@ -23,8 +23,11 @@ internal static class TableRowReader<TRow>
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    /// <summary>All rows in file order, or null with the reason when the text is not a well-formed table.</summary>
-    public static List<TRow>? Read(string text, out string error)
+    /// <summary>
+    /// All rows in file order, or null with the reason when the text is not a well-formed table. The names of the
+    /// rows' properties that are no column go into <paramref name="unknownColumns"/>.
+    /// </summary>
+    public static List<TRow>? Read(string text, ISet<string> unknownColumns, out string error)
     {
         error = "";
         JsonDocument document;
@@ -50,7 +53,7 @@ internal static class TableRowReader<TRow>
             var index = 0;
             foreach (var element in document.RootElement.EnumerateArray())
             {
-                var row = ReadRow(element, index, out error);
+                var row = ReadRow(element, index, unknownColumns, out error);
                 if (row == null)
                 {
                     return null;
@@ -64,7 +67,7 @@ internal static class TableRowReader<TRow>
         }
     }
 
-    private static TRow? ReadRow(JsonElement element, int index, out string error)
+    private static TRow? ReadRow(JsonElement element, int index, ISet<string> unknownColumns, out string error)
     {
         error = "";
         var row = new TRow();
@@ -81,7 +84,13 @@ internal static class TableRowReader<TRow>
 
         foreach (var property in element.EnumerateObject())
         {
-            if (_columns.TryGetValue(property.Name, out var column) && !column.TrySet(row, property.Value, out var reason))
+            if (!_columns.TryGetValue(property.Name, out var column))
+            {
+                unknownColumns.Add(property.Name);
+                continue;
+            }
+
+            if (!column.TrySet(row, property.Value, out var reason))
             {
                 error = $"row {index}, column {column.Name}: {reason}";
                 return default;

@@ -69,6 +69,11 @@ public sealed class ContentChecker
             problems.Add($"{config.AssetName}: the key {key} appears more than once; the game keeps only the first row");
         }
 
+        foreach (var column in config.UnknownColumns)
+        {
+            problems.Add($"{config.AssetName}: the column {column} is not one the game reads");
+        }
+
         if (config.HasRowWithoutKey)
         {
             problems.Add($"{config.AssetName}: a row has no key");

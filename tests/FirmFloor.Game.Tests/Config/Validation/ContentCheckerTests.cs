@@ -62,6 +62,8 @@ public sealed class ContentCheckerTests : IDisposable
         { "UsebuildTemplate", rows => ((JsonObject)rows[0]!)["BuildWeight"] = "", "is not a weighted list" },
         { "UsebuildTemplate", rows => ((JsonObject)rows[0]!)["BuildWeight"] = ",20101:1", "is not a weighted list" },
         { "UsebuildTemplate", rows => ((JsonObject)rows[0]!)["BuildWeight"] = "20004:-1;20001:5", "has a negative weight" },
+        { "BuildTemplate", rows => Row(rows, 20101)["MaxLevl"] = 25, "BuildTemplate: the column MaxLevl is not one the game reads" },
+        { "PartsTemplate", rows => Row(rows, 201011)["StartLevel"] = "one", "PartsTemplate: row 0, column StartLevel:" },
     };
 
     [Fact]
