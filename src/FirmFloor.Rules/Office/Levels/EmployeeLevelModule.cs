@@ -5,6 +5,7 @@ using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Office.Levels;
 
@@ -35,7 +36,7 @@ public static class EmployeeLevelModule
     };
 
     /// <summary>True when the employee is at the highest level.</summary>
-    public static bool IsMaxLevel(int id) => Level(id) == MaxLevel;
+    public static bool IsMaxLevel(int id) => Level(id) >= MaxLevel;
 
     /// <summary>The coffee for the step from <paramref name="level"/> to the next; 0 at the top or without rows.</summary>
     public static int GetLevelUpCoffeeAmount(int level, int quality)
@@ -91,6 +92,7 @@ public static class EmployeeLevelModule
         EmployeeModule.GetEmployeeData(id, current)?.SaveDataToMemory(current, EmployeePropertyDefine.Level);
         EmployeeSkillModule.CheckSkillCanLevelUp(id);
         EmployeeModule.RefreshEmployeeBuff(id);
+        FirmHistoryModule.NoteLevelGained();
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeLevelUpMessage>()?.Assemble(id));
         return true;
