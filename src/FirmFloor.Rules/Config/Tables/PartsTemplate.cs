@@ -1,7 +1,7 @@
 namespace FirmFloor.Rules.Config.Tables;
 
-/// <summary>The upgradable parts of the cubicles; per-level columns are comma lists.</summary>
-public sealed record PartsTemplate
+/// <summary>The upgradable parts of the cubicles; per-level columns are comma lists, and the efficiencies are read once when the table loads.</summary>
+public sealed record PartsTemplate : IParsedRow
 {
     public int Key { get; init; }
 
@@ -50,4 +50,15 @@ public sealed record PartsTemplate
     public string HideRule01 { get; init; } = "";
 
     public string HideRule02 { get; init; } = "";
+
+    /// <summary>The efficiency percentage of each level in <see cref="AddValue1"/>; null when the cell did not read.</summary>
+    public IReadOnlyList<int>? Effects { get; private set; }
+
+    /// <inheritdoc />
+    public IEnumerable<(string Column, string Problem)> ParseValues()
+    {
+        var problem = TableValues.ReadIntList(AddValue1, false, out var effects);
+        Effects = problem == null ? effects : null;
+        return problem == null ? [] : [(nameof(AddValue1), problem)];
+    }
 }

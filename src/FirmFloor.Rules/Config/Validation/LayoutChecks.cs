@@ -176,10 +176,9 @@ internal sealed class LayoutChecks
             }
         }
 
-        var effects = _problems.IntList(Parts, row.Key, "AddValue1", row.AddValue1);
-        if (effects != null)
+        if (row.Effects is { } effects)
         {
-            Count(row, "AddValue1", effects.Length, row.Level);
+            Count(row, "AddValue1", effects.Count, row.Level);
             if (effects.Any(effect => effect < 0))
             {
                 _problems.Report(Parts, row.Key, "AddValue1", "an efficiency is negative");

@@ -26,14 +26,14 @@ public sealed class CubiclePartData : BasePartData
             return 0;
         }
 
-        var values = string.IsNullOrEmpty(row.AddValue1) ? [] : row.AddValue1.Split(',');
-        if (values.Length < level)
+        var values = row.Effects ?? [];
+        if (values.Count < level)
         {
             LogModule.Error(string.Format(CultureInfo.InvariantCulture, "part id {0} has less effectValue Paramater than level", ID));
             return 0;
         }
 
-        return int.TryParse(values[level - 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        return values[level - 1];
     }
 
     /// <summary>The efficiency percentage at the part's own level.</summary>
