@@ -110,10 +110,22 @@ public sealed class RaylibFont : IDisposable
         else
         {
             RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            FreeGlyphImages(font);
         }
 
         _atlases[raster] = font;
         return font;
+    }
+
+    // Drawing and measuring read the atlas texture and the glyph metrics only; the glyphs' own images, kept in memory
+    // beside the atlas for every size, are the largest part of a font's memory.
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (var index = 0; index < font.GlyphCount; index++)
+        {
+            RL.UnloadImage(font.Glyphs[index].Image);
+            font.Glyphs[index].Image = default;
+        }
     }
 
     private void UnloadAtlases()

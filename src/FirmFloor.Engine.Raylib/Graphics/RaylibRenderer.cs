@@ -68,6 +68,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _font?.Measure(text, fontSize) ?? RL.MeasureTextEx(RL.GetFontDefault(), text, fontSize, fontSize / 10f);
 
     /// <inheritdoc />
+    public int FontVersion { get; private set; }
+
+    /// <inheritdoc />
     public bool LoadFont(string path, IEnumerable<int> codepoints)
     {
         var font = RaylibFont.Load(path, codepoints);
@@ -78,6 +81,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _font?.Dispose();
         _font = font;
+        FontVersion++;
         return true;
     }
 

@@ -25,6 +25,7 @@ internal sealed class RaylibInput : IInputSource
         (HostKey.ZoomIn, KeyboardKey.KpAdd),
         (HostKey.ZoomOut, KeyboardKey.Minus),
         (HostKey.ZoomOut, KeyboardKey.KpSubtract),
+        (HostKey.F3, KeyboardKey.F3),
     ];
 
     private readonly HashSet<HostKey> _released = [];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Audio;
@@ -24,11 +25,17 @@ public sealed class RaylibWindowHost : IHostServices
     // A frame that took longer (a stall, a debugger break) is counted as this long, so game time never jumps.
     private const float MaxFrameSeconds = 1f / 3f;
 
+    // While the game loads, frames that are not drawn run for this long after the drawn one's update.
+    private static readonly TimeSpan _loadingBudget = TimeSpan.FromMilliseconds(12);
+
     private readonly RaylibWindowOptions _options;
     private readonly RaylibInput _input = new();
     private readonly RaylibTextureFactory _textures = new();
     private readonly Queue<string> _screenshots = new();
     private readonly List<string> _savedScreenshots = [];
+    private readonly FrameCounter _counter = new();
+    private readonly Stopwatch _wallClock = new();
+    private TimeSpan _lastUpdate;
     private bool _quitRequested;
     private PointerCursor _cursor;
     private bool _fastForwarding;
@@ -121,7 +128,8 @@ public sealed class RaylibWindowHost : IHostServices
         using var signals = new QuitSignals();
         RL.SetTraceLogLevel(_options.Log is not null && _options.NativeDetail ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // Always-run keeps events polled while minimised, so a close or a signal is still seen there.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        RL.SetConfigFlags(_options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
         var placement = new WindowPlacementKeeper(_options.PreferencesPath, Clock, _options.Error);
         var stored = _options.SizeIsExplicit ? null : placement.Stored;
         RL.InitWindow(Math.Max(stored?.Width ?? _options.Width, 1), Math.Max(stored?.Height ?? _options.Height, 1), _options.Title);
@@ -166,6 +174,7 @@ public sealed class RaylibWindowHost : IHostServices
             if (reason is not null)
             {
                 WriteLog("quit: " + reason);
+                WriteLog("frame summary: " + _counter.Times.Summary());
                 lifecycle.Quit();
                 placement.Save();
                 return;
@@ -174,6 +183,11 @@ public sealed class RaylibWindowHost : IHostServices
             lifecycle.Observe(RL.IsWindowMinimized(), RL.IsWindowFocused());
             _input.Capture();
             placement.Follow(_input.FullscreenToggled);
+            if (_input.WasKeyReleased(HostKey.F3))
+            {
+                _counter.IsVisible = !_counter.IsVisible;
+            }
+
             if (_input.WasKeyReleased(HostKey.F12) && _options.ScreenshotDirectory is { } folder)
             {
                 _screenshots.Enqueue(Path.Combine(folder, ScreenshotFileName()));
@@ -199,12 +213,15 @@ public sealed class RaylibWindowHost : IHostServices
             {
                 app.Update(step);
                 app.LateUpdate(step);
+                RunLoadingFrames(app);
                 app.Draw(renderer);
                 WritePendingScreenshots();
             }
 
-            NativeScreenshotGuard.HoldF12();
+            _counter.Draw();
+            NativeScreenshotGuard.HoldF12(_options.Log is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
             RL.EndDrawing();
+            _counter.FrameDrawn();
         }
     }
 
@@ -215,7 +232,7 @@ public sealed class RaylibWindowHost : IHostServices
         draw = true;
         if (_options.FixedStep is not { } fixedStep)
         {
-            return Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
+            return WallStep();
         }
 
         _frames++;
@@ -229,6 +246,38 @@ public sealed class RaylibWindowHost : IHostServices
 
         draw = !fastForward || _frames % Math.Max(fixedStep.DrawInterval, 1) == 0;
         return (float)fixedStep.FrameStep.TotalSeconds;
+    }
+
+    // Loading works in steps of a frame each; drawing each of them would make the player wait for the frame rate.
+    private void RunLoadingFrames(IGameApp app)
+    {
+        if (_options.FixedStep is not null)
+        {
+            return;
+        }
+
+        var frameStart = _lastUpdate;
+        while (app.IsLoading && _wallClock.Elapsed - frameStart < _loadingBudget)
+        {
+            var step = WallStep();
+            app.Update(step);
+            app.LateUpdate(step);
+        }
+    }
+
+    // The real time since the previous update, so frames that are not drawn count too.
+    private float WallStep()
+    {
+        if (!_wallClock.IsRunning)
+        {
+            _wallClock.Start();
+            return 0f;
+        }
+
+        var now = _wallClock.Elapsed;
+        var step = (float)(now - _lastUpdate).TotalSeconds;
+        _lastUpdate = now;
+        return Math.Clamp(step, 0f, MaxFrameSeconds);
     }
 
     private string? QuitReason(QuitSignals signals)

@@ -12,6 +12,12 @@ public sealed record RaylibWindowOptions
     /// <summary>The window title.</summary>
     public string Title { get; init; } = "FirmFloor";
 
+    /// <summary>
+    /// Four-times multisampling. Off by default: sprite art is already smoothed, and on software OpenGL it doubles
+    /// the cost of a frame.
+    /// </summary>
+    public bool Multisampling { get; init; }
+
     /// <summary>Frames per second the loop aims for.</summary>
     public int TargetFps { get; init; } = 60;
 

@@ -13,6 +13,10 @@ public sealed class SkeletonPose
     private readonly string?[] _attachments;
     private readonly SlotPose[] _slots;
 
+    // Each slot's sprite address for its last attachment and skin: resolving it anew would build a string per slot
+    // and frame.
+    private readonly (AttachmentData? Attachment, string? Skin, string? Sprite)[] _sprites;
+
     /// <summary>Creates a pose in the rest position.</summary>
     public SkeletonPose(SkeletonData data)
     {
@@ -21,6 +25,7 @@ public sealed class SkeletonPose
         _world = new Matrix3x2[data.Bones.Count];
         _attachments = new string?[data.Slots.Count];
         _slots = new SlotPose[data.Slots.Count];
+        _sprites = new (AttachmentData?, string?, string?)[data.Slots.Count];
         Evaluate(null, 0, string.Empty, Matrix3x2.Identity);
     }
 
@@ -55,13 +60,16 @@ public sealed class SkeletonPose
 
         if (clip is not null)
         {
-            foreach (var timeline in clip.Bones)
+            // Indexed loops: a boxed enumerator per clip list and figure each frame otherwise.
+            for (var index = 0; index < clip.Bones.Count; index++)
             {
+                var timeline = clip.Bones[index];
                 _local[timeline.BoneIndex] = timeline.Apply(bones[timeline.BoneIndex].Setup, time);
             }
 
-            foreach (var timeline in clip.Slots)
+            for (var index = 0; index < clip.Slots.Count; index++)
             {
+                var timeline = clip.Slots[index];
                 _attachments[timeline.SlotIndex] = timeline.Apply(Data.Slots[timeline.SlotIndex].SetupAttachment, time);
             }
         }
@@ -88,11 +96,17 @@ public sealed class SkeletonPose
         var spriteToAttachment = Matrix3x2.CreateTranslation(-attachment.PivotX, -attachment.PivotY)
             * Matrix3x2.CreateScale(1f / Data.TexelsPerUnit)
             * attachment.Offset.ToMatrix();
+        ref var sprite = ref _sprites[slot.Index];
+        if (!ReferenceEquals(sprite.Attachment, attachment) || !string.Equals(sprite.Skin, skin, StringComparison.Ordinal))
+        {
+            sprite = (attachment, skin, attachment.ResolveSprite(skin));
+        }
+
         return new SlotPose(
             slot.Index,
             slot.Name,
             attachment,
-            attachment.ResolveSprite(skin),
+            sprite.Sprite,
             spriteToAttachment * _world[slot.BoneIndex]);
     }
 }

@@ -9,14 +9,15 @@ public sealed record SlotTimeline(int SlotIndex, IReadOnlyList<AttachmentKey> Ke
     public string? Apply(string? setup, float time)
     {
         var current = setup;
-        foreach (var key in Keys)
+        // Indexed: every slot of every drawn figure asks this each frame, and the interface's enumerator is boxed.
+        for (var index = 0; index < Keys.Count; index++)
         {
-            if (key.Time > time)
+            if (Keys[index].Time > time)
             {
                 break;
             }
 
-            current = key.Attachment;
+            current = Keys[index].Attachment;
         }
 
         return current;

@@ -41,4 +41,7 @@ public interface IRenderer
     /// the previous font. Renderers without real glyphs accept any path.
     /// </summary>
     bool LoadFont(string path, IEnumerable<int> codepoints) => true;
+
+    /// <summary>Changes whenever text starts to be measured and drawn with another font, so laid-out text is kept until then.</summary>
+    int FontVersion => 0;
 }

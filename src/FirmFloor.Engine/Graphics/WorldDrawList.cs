@@ -21,12 +21,12 @@ internal sealed class WorldDrawList
     private readonly List<IWorldDrawable> _drawables = [];
 
     /// <summary>The drawables in drawing order; valid until the next build.</summary>
-    public IReadOnlyList<IWorldDrawable> Build(IEnumerable<Node> roots)
+    public IReadOnlyList<IWorldDrawable> Build(IReadOnlyList<Node> roots)
     {
         _entries.Clear();
-        foreach (var root in roots)
+        for (var index = 0; index < roots.Count; index++)
         {
-            Collect(root, null, 0f, _entries);
+            Collect(roots[index], null, 0f, _entries);
         }
 
         _entries.Sort(_drawingOrder);

@@ -43,6 +43,8 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <inheritdoc />
     public int SortingOrder { get; set; }
 
+    private readonly TextLayoutCache _layout = new();
+
     // Lines are broken at this fixed scale, so measuring and drawing agree and the breaks do not move with the zoom.
     private const float LayoutPixelsPerUnit = 100f;
 
@@ -53,7 +55,7 @@ public sealed class WorldText : Component, IWorldDrawable
     public IReadOnlyList<TextLine> GetLines(IRenderer measurer) => Layout(measurer).Lines;
 
     private TextLayout Layout(IRenderer measurer) =>
-        TextLayout.Create(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, measurer, LineSpacing);
+        _layout.Get(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, measurer, LineSpacing);
 
     /// <inheritdoc />
     public void Draw(WorldDrawContext context)
@@ -68,7 +70,7 @@ public sealed class WorldText : Component, IWorldDrawable
         var size = new Vector2(Width, Height) * ppu;
         var box = new RectF(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y);
         var fontSize = FontSize * ppu;
-        var layout = Layout(context.Renderer).Scaled(ppu / LayoutPixelsPerUnit);
+        var layout = _layout.GetScaled(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, context.Renderer, LineSpacing, ppu / LayoutPixelsPerUnit);
         if (Outline.A > 0)
         {
             TextPainter.PaintOutline(context.Renderer, layout, box, Alignment, fontSize, Outline.WithOpacity(Color.A / 255f));

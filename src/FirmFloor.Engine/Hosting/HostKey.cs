@@ -29,4 +29,7 @@ public enum HostKey
 
     /// <summary>Zooms out (- on the main keys or the keypad).</summary>
     ZoomOut,
+
+    /// <summary>Shows or hides the frame counter.</summary>
+    F3,
 }

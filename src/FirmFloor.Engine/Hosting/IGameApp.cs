@@ -17,6 +17,12 @@ public interface IGameApp
     /// <summary>Called after every <see cref="Update"/> of the frame.</summary>
     void LateUpdate(float deltaSeconds);
 
+    /// <summary>
+    /// True while the game is loading: a host with a window may then run extra frames without drawing them, within
+    /// its frame budget, so loading advances as fast as its work allows while its progress still shows.
+    /// </summary>
+    bool IsLoading => false;
+
     /// <summary>Draws the frame.</summary>
     void Draw(IRenderer renderer);
 

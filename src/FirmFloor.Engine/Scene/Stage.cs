@@ -18,6 +18,7 @@ public sealed class Stage
     private Vector2 _pointer;
     private float _hoverSeconds;
     private readonly List<IWorldPointerReceiver> _receivers = [];
+    private readonly UILayoutPass _layoutPass = new();
     private List<UIElement> _layout = [];
 
     // The roots the passes walk, copied when the roots change, so a root added by an update joins next frame.
@@ -174,7 +175,7 @@ public sealed class Stage
         var hovered = Events.Hovered;
         if (IsPresented || HasActivity(pointer))
         {
-            _layout = UILayoutPass.Run(_roots, ScreenSize);
+            _layout = _layoutPass.Run(_roots, ScreenSize);
             Events.Process(pointer, _layout);
         }
 
@@ -247,7 +248,7 @@ public sealed class Stage
             WorldOverlay?.Invoke(context);
         }
 
-        _layout = UILayoutPass.Run(_roots, ScreenSize);
+        _layout = _layoutPass.Run(_roots, ScreenSize);
         DrawUI(renderer);
     }
 
@@ -261,7 +262,7 @@ public sealed class Stage
     public IReadOnlyList<Node> PickAt(Vector2 screenPoint)
     {
         var picks = new List<Node>();
-        if (MainCamera is not { } camera || UIEventSystem.HitTest(screenPoint, UILayoutPass.Run(_roots, ScreenSize)) is not null)
+        if (MainCamera is not { } camera || UIEventSystem.HitTest(screenPoint, _layoutPass.Run(_roots, ScreenSize)) is not null)
         {
             return picks;
         }
@@ -371,9 +372,10 @@ public sealed class Stage
                 activeClip = element.Clip;
             }
 
-            foreach (var graphic in element.Node.GetComponents<Graphic>())
+            var components = element.Node.Components;
+            for (var index = 0; index < components.Count; index++)
             {
-                if (graphic.Enabled)
+                if (components[index] is Graphic { Enabled: true } graphic)
                 {
                     graphic.Draw(renderer, element);
                 }

@@ -66,9 +66,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public override void LateUpdate(float deltaSeconds)
     {
         var tint = !IsInteractable ? DisabledTint : _held ? PressedTint : _hovered ? HoverTint : Rgba.White;
-        foreach (var graphic in Node.GetComponents<Graphic>())
+        var components = Node.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            graphic.StateTint = tint;
+            if (components[index] is Graphic graphic)
+            {
+                graphic.StateTint = tint;
+            }
         }
     }
 

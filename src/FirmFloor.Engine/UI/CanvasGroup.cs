@@ -25,9 +25,11 @@ public sealed class CanvasGroup : Component
     {
         for (var current = node; current is not null; current = current.Parent)
         {
-            foreach (var group in current.GetComponents<CanvasGroup>())
+            // Indexed: buttons ask this every frame, up through every ancestor.
+            var components = current.Components;
+            for (var index = 0; index < components.Count; index++)
             {
-                if (group.Enabled && !group.Interactable)
+                if (components[index] is CanvasGroup { Enabled: true, Interactable: false })
                 {
                     return false;
                 }

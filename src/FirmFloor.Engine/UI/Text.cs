@@ -13,6 +13,8 @@ public sealed class Text : Graphic
         RaycastTarget = false;
     }
 
+    private readonly TextLayoutCache _drawn = new();
+
     /// <summary>The text shown.</summary>
     public string Content { get; set; } = string.Empty;
 
@@ -37,7 +39,7 @@ public sealed class Text : Graphic
 
     /// <summary>The layout as drawn into an element (pixel sizes).</summary>
     public TextLayout LayOut(IRenderer measurer, UIElement element) =>
-        TextLayout.Create(Content, FontSize * element.Scale.Y, Wrap ? element.ScreenRect.Width : null, measurer, LineSpacing, RichText);
+        _drawn.Get(Content, FontSize * element.Scale.Y, Wrap ? element.ScreenRect.Width : null, measurer, LineSpacing, RichText);
 
     /// <inheritdoc />
     public override void Draw(IRenderer renderer, UIElement element)

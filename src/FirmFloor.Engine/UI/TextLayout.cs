@@ -19,6 +19,13 @@ public sealed class TextLayout
     {
         Lines = lines;
         LineHeight = lineHeight;
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+        }
+
+        Size = new Vector2(widest, lines.Count * lineHeight);
     }
 
     /// <summary>The lines from top to bottom.</summary>
@@ -28,7 +35,7 @@ public sealed class TextLayout
     public float LineHeight { get; }
 
     /// <summary>The width of the widest line and the height of all lines, in pixels.</summary>
-    public Vector2 Size => new(Lines.Count == 0 ? 0 : Lines.Max(line => line.Width), Lines.Count * LineHeight);
+    public Vector2 Size { get; }
 
     /// <summary>
     /// The same lines, breaks and spans drawn <paramref name="factor"/> times larger: a world text is broken once at a

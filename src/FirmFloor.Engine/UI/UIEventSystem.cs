@@ -44,9 +44,10 @@ public sealed class UIEventSystem
                 continue;
             }
 
-            foreach (var graphic in element.Node.GetComponents<Graphic>())
+            var components = element.Node.Components;
+            for (var component = 0; component < components.Count; component++)
             {
-                if (graphic.Enabled && graphic.RaycastTarget)
+                if (components[component] is Graphic { Enabled: true, RaycastTarget: true })
                 {
                     return element;
                 }
@@ -165,11 +166,16 @@ public sealed class UIEventSystem
     private static Node? FindHandlerNode<T>(Node? start)
         where T : class
     {
+        // Indexed: the hover is found every frame, up through every ancestor of the node under the pointer.
         for (var node = start; node is not null; node = node.Parent)
         {
-            if (node.GetComponents<T>().Any(IsLive))
+            var components = node.Components;
+            for (var index = 0; index < components.Count; index++)
             {
-                return node;
+                if (components[index] is T handler && IsLive(handler))
+                {
+                    return node;
+                }
             }
         }
 

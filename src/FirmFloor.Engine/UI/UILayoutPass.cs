@@ -4,19 +4,28 @@ using FirmFloor.Engine.Scene;
 
 namespace FirmFloor.Engine.UI;
 
-/// <summary>Lays out every active canvas tree for a window size and lists its nodes in drawing order.</summary>
-internal static class UILayoutPass
+/// <summary>
+/// Lays out every active canvas tree for a window size and lists its nodes in drawing order. It runs more than once
+/// a frame, so its lists and elements are kept and placed again: a run's list and elements stay valid until the next.
+/// </summary>
+internal sealed class UILayoutPass
 {
-    public static List<UIElement> Run(IEnumerable<Node> roots, Vector2 screenSize)
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UIElement> _elements = [];
+    private readonly List<UIElement> _placed = [];
+
+    public List<UIElement> Run(IReadOnlyList<Node> roots, Vector2 screenSize)
     {
-        var canvases = new List<Canvas>();
-        foreach (var root in roots)
+        _canvases.Clear();
+        for (var index = 0; index < roots.Count; index++)
         {
-            CollectCanvases(root, canvases);
+            CollectCanvases(roots[index], _canvases);
         }
 
-        var elements = new List<UIElement>();
-        foreach (var canvas in canvases.OrderBy(c => c.SortOrder))
+        SortByOrder(_canvases);
+        _placed.Clear();
+        var elements = _placed;
+        foreach (var canvas in _canvases)
         {
             var scale = canvas.ScaleFor(screenSize);
             var size = canvas.SizeFor(screenSize);
@@ -26,6 +35,38 @@ internal static class UILayoutPass
         }
 
         return elements;
+    }
+
+    // Stable, as the canvases of one order keep their tree order; there are only a handful.
+    private static void SortByOrder(List<Canvas> canvases)
+    {
+        for (var index = 1; index < canvases.Count; index++)
+        {
+            var canvas = canvases[index];
+            var place = index - 1;
+            while (place >= 0 && canvases[place].SortOrder > canvas.SortOrder)
+            {
+                canvases[place + 1] = canvases[place];
+                place--;
+            }
+
+            canvases[place + 1] = canvas;
+        }
+    }
+
+    private UIElement NextElement(Node node, RectF screenRect, Vector2 scale, GroupState state)
+    {
+        var count = _placed.Count;
+        if (count < _elements.Count)
+        {
+            var element = _elements[count];
+            element.Place(node, screenRect, scale, state.Alpha, state.Clip, state.Interactable, state.BlocksRaycasts);
+            return element;
+        }
+
+        var created = new UIElement(node, screenRect, scale, state.Alpha, state.Clip, state.Interactable, state.BlocksRaycasts);
+        _elements.Add(created);
+        return created;
     }
 
     private static void CollectCanvases(Node node, List<Canvas> canvases)
@@ -49,7 +90,7 @@ internal static class UILayoutPass
         }
     }
 
-    private static void LayOut(Node node, Box parent, GroupState state, float canvasScale, float screenHeight, List<UIElement> elements, bool isCanvas)
+    private void LayOut(Node node, Box parent, GroupState state, float canvasScale, float screenHeight, List<UIElement> elements, bool isCanvas)
     {
         if (!node.ActiveSelf)
         {
@@ -84,8 +125,7 @@ internal static class UILayoutPass
             state = new GroupState(state.Alpha * group.Alpha, state.Clip, state.Interactable && group.Interactable, state.BlocksRaycasts && group.BlocksRaycasts);
         }
 
-        var element = new UIElement(node, screenRect, affine.Scale * canvasScale, state.Alpha, state.Clip, state.Interactable, state.BlocksRaycasts);
-        elements.Add(element);
+        elements.Add(NextElement(node, screenRect, affine.Scale * canvasScale, state));
         if (rectTransform is not null)
         {
             rectTransform.ScreenRect = screenRect;
@@ -102,9 +142,10 @@ internal static class UILayoutPass
             state = state with { Clip = Intersect(state.Clip, screenRect) };
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            LayOut(child, new Box(rect, affine), state, canvasScale, screenHeight, elements, isCanvas: false);
+            LayOut(children[index], new Box(rect, affine), state, canvasScale, screenHeight, elements, isCanvas: false);
         }
     }
 

@@ -164,6 +164,9 @@ public sealed class FirmFloorApp : IGameApp
         }
     }
 
+    /// <inheritdoc />
+    public bool IsLoading => _context != null && !_main.IsInitializationFinished;
+
     /// <summary>Draws the scene's world through its camera, then the UI root in screen space, then any extra layers.</summary>
     public void Draw(IRenderer renderer)
     {

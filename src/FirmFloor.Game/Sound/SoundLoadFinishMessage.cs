@@ -7,7 +7,6 @@ public sealed class SoundLoadFinishMessage : GameMessage
 {
     private Audio? _audio;
 
-    /// <summary>The audio.</summary>
     public Audio? Audio => _audio;
 
     /// <summary>Sets every field.</summary>

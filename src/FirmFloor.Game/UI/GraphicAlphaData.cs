@@ -12,7 +12,6 @@ public sealed class GraphicAlphaData
         Alpha = graphic.Color.A;
     }
 
-    /// <summary>The graphic.</summary>
     public Graphic Graphic { get; }
 
     /// <summary>Its recorded alpha, 0 to 255.</summary>

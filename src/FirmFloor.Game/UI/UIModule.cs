@@ -49,7 +49,6 @@ public sealed class UIModule : BaseModule
     public static new void RemoveMsgListener<T>(CallbackHandler<T> handler)
         where T : GameMessage => UIChannel.RemoveMsgListener(handler);
 
-    /// <summary>The layers.</summary>
     public UILayer Layer => _layer;
 
     /// <summary>The screens.</summary>

@@ -31,6 +31,9 @@ public sealed class FaultSampleTests : IClassFixture<FaultSampleTests.GoodSave>,
         { SaveDamageKind.SealedBadPayload, 11, true, CaseResult.Opened },
         { SaveDamageKind.SealedBadValues, 12, true, CaseResult.Opened },
         { SaveDamageKind.SealedBadValues, 13, false, CaseResult.Opened },
+
+        // An employee's level set to the int limit once let the player level up for free without end.
+        { SaveDamageKind.SealedBadValues, 1001927, true, CaseResult.Opened },
     };
 
     public static TheoryData<int, bool> Kills => new() { { 1, true }, { 2, true }, { 3, false } };

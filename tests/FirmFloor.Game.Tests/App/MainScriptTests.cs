@@ -13,6 +13,18 @@ public sealed class MainScriptTests
     }
 
     [Fact]
+    public void The_game_tells_its_host_it_is_loading_until_it_enters_the_game_state()
+    {
+        using var game = new TestGame();
+        game.Runner.Start();
+        Assert.True(game.Runner.App.IsLoading);
+
+        game.RunToGameState();
+
+        Assert.False(game.Runner.App.IsLoading);
+    }
+
+    [Fact]
     public void Pause_and_quit_before_the_game_state_send_nothing()
     {
         using var game = new TestGame(staysInLoading: true);

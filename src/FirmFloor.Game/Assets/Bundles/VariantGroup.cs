@@ -3,7 +3,6 @@ namespace FirmFloor.Game.Assets.Bundles;
 /// <summary>A set of alternative versions of the same assets.</summary>
 public sealed class VariantGroup
 {
-    /// <summary>The group's name.</summary>
     public string groupName { get; set; } = "";
 
     /// <summary>The variants.</summary>

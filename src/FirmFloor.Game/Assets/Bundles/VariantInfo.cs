@@ -3,7 +3,6 @@ namespace FirmFloor.Game.Assets.Bundles;
 /// <summary>One alternative version of a group's assets.</summary>
 public sealed class VariantInfo
 {
-    /// <summary>The variant's name.</summary>
     public string variantName { get; set; } = "";
 
     /// <summary>The variant in use.</summary>

@@ -109,7 +109,6 @@ public sealed class AdsManager
         }
     }
 
-    /// <summary>Removes the banner.</summary>
     public static void RemoveBanner() => ZQNative.Instance?.RemoveBanner();
 
     /// <summary>Restarts the interstitial gap.</summary>

@@ -66,7 +66,6 @@ public abstract partial class ZQNative
     /// <summary>Starts banner ads.</summary>
     public virtual void StartBanner() => CallAction_Void(NativeActionDefine.StartBanner, "");
 
-    /// <summary>Removes the banner.</summary>
     public virtual void RemoveBanner() => CallAction_Void(NativeActionDefine.RemoveBanner, "");
 
     /// <summary>True when a file or folder exists at the path, taken under the data folder unless it already is.</summary>

@@ -30,7 +30,6 @@ public sealed class ExceptionHandlerData
     /// <summary>The entry's stack trace.</summary>
     public string logContent { get; set; } = "";
 
-    /// <summary>Device model.</summary>
     public string deviceModel { get; set; } = "";
 
     /// <summary>Operating system.</summary>

@@ -48,7 +48,6 @@ public sealed partial class OVSound2D : Component
     /// <summary>The known effect voices by their current id, in order.</summary>
     public IReadOnlyDictionary<int, PlayingEffectInfo> Effects => _allEffectDict;
 
-    /// <summary>The background source.</summary>
     public IAudioSource? BackgroundSource => _bgAudioSource;
 
     /// <summary>Everything muted (the listener's volume is 0).</summary>
@@ -141,7 +140,6 @@ public sealed partial class OVSound2D : Component
     public static bool IsPlaying(int effectId) =>
         s_instance is { } player && player._allEffectDict.TryGetValue(effectId, out var info) && info.Source.IsPlaying;
 
-    /// <summary>Pauses an effect.</summary>
     public static void PauseEffect(int id)
     {
         if (s_instance is { } player && player._allEffectDict.TryGetValue(id, out var info))
@@ -151,7 +149,6 @@ public sealed partial class OVSound2D : Component
         }
     }
 
-    /// <summary>Resumes an effect.</summary>
     public static void ResumeEffect(int id)
     {
         if (s_instance is { } player && player._allEffectDict.TryGetValue(id, out var info))

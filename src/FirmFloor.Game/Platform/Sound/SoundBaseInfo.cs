@@ -6,13 +6,11 @@ public sealed class SoundBaseInfo
     /// <summary>The effect key.</summary>
     public string Key { get; set; } = "";
 
-    /// <summary>Category.</summary>
     public string Category { get; set; } = "";
 
     /// <summary>Clip name; several may be joined by ":".</summary>
     public string Name { get; set; } = "";
 
-    /// <summary>Play mode.</summary>
     public string PlayMode { get; set; } = "";
 
     /// <summary>Length.</summary>

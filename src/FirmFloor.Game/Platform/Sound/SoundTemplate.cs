@@ -23,7 +23,6 @@ public sealed class SoundTemplate
     /// <summary>Loops.</summary>
     public bool IsLoop { get; init; }
 
-    /// <summary>Volume.</summary>
     public float Volume { get; init; } = 1f;
 
     /// <summary>The table by key.</summary>

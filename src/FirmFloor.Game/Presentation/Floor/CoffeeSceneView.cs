@@ -109,7 +109,6 @@ public sealed class CoffeeSceneView
         }
     }
 
-    /// <summary>Hides the bubble.</summary>
     public void HideBubble()
     {
         _bubbleCups = null;

@@ -33,7 +33,6 @@ public sealed class FloorViews
     /// <summary>The current game's views, or null before the scene set-up.</summary>
     public static FloorViews? Current => GameContext.Get<FloorViews>();
 
-    /// <summary>The cubicles.</summary>
     public CubicleSceneView Cubicles { get; } = new();
 
     /// <summary>The blocks' locks.</summary>

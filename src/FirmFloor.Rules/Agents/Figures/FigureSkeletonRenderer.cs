@@ -42,8 +42,10 @@ public sealed class FigureSkeletonRenderer : Component, IWorldDrawable
 
         var origin = Node.WorldPosition;
         var ppu = context.PixelsPerUnit;
-        foreach (var slot in Player.Slots)
+        var slots = Player.Slots;
+        for (var index = 0; index < slots.Count; index++)
         {
+            var slot = slots[index];
             if (slot.Sprite is not { } address || FindSprite(address) is not { } sprite || slot.Attachment is not { } attachment)
             {
                 continue;

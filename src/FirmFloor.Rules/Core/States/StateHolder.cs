@@ -15,6 +15,5 @@ public sealed class StateHolder
     /// <summary>The state's type key.</summary>
     public string StateName { get; }
 
-    /// <summary>The state.</summary>
     public IState State => _state;
 }

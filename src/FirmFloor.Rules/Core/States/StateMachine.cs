@@ -17,7 +17,6 @@ public sealed class StateMachine
         _currentState = _nullState;
     }
 
-    /// <summary>The current state.</summary>
     public IState? CurrentState => _currentState;
 
     /// <summary>Registers a state; null when its key is taken.</summary>

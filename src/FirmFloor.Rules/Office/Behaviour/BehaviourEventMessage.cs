@@ -11,7 +11,6 @@ public sealed class BehaviourEventMessage : GameMessage
     private int _optionalID;
     private int _optioanlValue;
 
-    /// <summary>The behaviour.</summary>
     public BehaviourDefine Behaviour => _behaviour;
 
     /// <summary>The employee.</summary>

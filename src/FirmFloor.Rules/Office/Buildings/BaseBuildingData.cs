@@ -16,7 +16,6 @@ public class BaseBuildingData
     /// <summary>The building table key.</summary>
     public int ID => _id;
 
-    /// <summary>The unlock state.</summary>
     public BuildingUnlockState UnlockState => _unlockState;
 
     /// <summary>The part ids of the building, in table order.</summary>

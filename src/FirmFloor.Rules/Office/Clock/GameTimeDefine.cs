@@ -6,7 +6,6 @@ public static class GameTimeDefine
     /// <summary>Minute of the day at which each day begins (08:30).</summary>
     public const int DayBeginTime = 510;
 
-    /// <summary>Real seconds per game minute.</summary>
     public const float RealSecondsPerGameMinute = 0.3f;
 
     /// <summary>Minutes in a day: no count of minutes read from the archive may exceed it.</summary>

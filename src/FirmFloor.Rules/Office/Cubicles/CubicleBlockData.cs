@@ -31,7 +31,6 @@ public sealed class CubicleBlockData
                 BlockId == FirstLockedBlockId ? EnumCubicleBlockStatus.ReadyToUnlock : EnumCubicleBlockStatus.Locked);
     }
 
-    /// <summary>The block id.</summary>
     public int BlockId { get; }
 
     /// <summary>The cubicles of the block.</summary>

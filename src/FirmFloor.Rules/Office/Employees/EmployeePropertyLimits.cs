@@ -1,5 +1,6 @@
 using System.Globalization;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Office.Levels;
 
 namespace FirmFloor.Rules.Office.Employees;
 
@@ -9,8 +10,8 @@ namespace FirmFloor.Rules.Office.Employees;
 /// </summary>
 public static class EmployeePropertyLimits
 {
-    /// <summary>Highest level or skill level accepted.</summary>
-    public const int MaxLevel = 1000;
+    /// <summary>Highest skill level accepted.</summary>
+    public const int MaxSkillLevel = 1000;
 
     /// <summary>Highest wage or hourly produce accepted: a hundred such employees still sum within 32 bits.</summary>
     public const int MaxMoney = 10_000_000;
@@ -20,7 +21,7 @@ public static class EmployeePropertyLimits
 
     private static readonly Dictionary<EmployeePropertyDefine, (int Min, int Max)> _ranges = new()
     {
-        [EmployeePropertyDefine.Level] = (1, MaxLevel),
+        [EmployeePropertyDefine.Level] = (1, EmployeeLevelModule.MaxLevel),
         [EmployeePropertyDefine.Health] = (0, 1000),
         [EmployeePropertyDefine.Favorability] = (0, 1000),
         [EmployeePropertyDefine.WorkHour] = (0, MaxWorkHours),
@@ -31,7 +32,7 @@ public static class EmployeePropertyLimits
         [EmployeePropertyDefine.PendingWage] = (0, MaxMoney),
         [EmployeePropertyDefine.Produce] = (0, MaxMoney),
         [EmployeePropertyDefine.Revenue] = (-100 * MaxMoney, 100 * MaxMoney),
-        [EmployeePropertyDefine.Efficiency] = (-100, 100 * MaxLevel),
+        [EmployeePropertyDefine.Efficiency] = (-100, 100_000),
         [EmployeePropertyDefine.Quality] = (1, 100),
         [EmployeePropertyDefine.SkillCount] = (0, 100),
         [EmployeePropertyDefine.CubicleID] = (0, int.MaxValue),

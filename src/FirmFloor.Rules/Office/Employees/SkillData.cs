@@ -37,7 +37,7 @@ public sealed class SkillData
     public static SkillData Load(int employeeID, int index, EmployeeDataStateDefine state) => new(
         index,
         ArchiveModule.Get(EmployeeArchiveKeys.Skill(employeeID, state, index, SkillPropertyDefine.ID), 0),
-        ArchiveModule.Get(EmployeeArchiveKeys.Skill(employeeID, state, index, SkillPropertyDefine.SkillLevel), 0, 0, EmployeePropertyLimits.MaxLevel),
+        ArchiveModule.Get(EmployeeArchiveKeys.Skill(employeeID, state, index, SkillPropertyDefine.SkillLevel), 0, 0, EmployeePropertyLimits.MaxSkillLevel),
         state);
 
     /// <summary>Writes the id, then the level.</summary>

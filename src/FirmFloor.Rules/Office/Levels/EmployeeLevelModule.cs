@@ -35,7 +35,7 @@ public static class EmployeeLevelModule
     };
 
     /// <summary>True when the employee is at the highest level.</summary>
-    public static bool IsMaxLevel(int id) => Level(id) == MaxLevel;
+    public static bool IsMaxLevel(int id) => Level(id) >= MaxLevel;
 
     /// <summary>The coffee for the step from <paramref name="level"/> to the next; 0 at the top or without rows.</summary>
     public static int GetLevelUpCoffeeAmount(int level, int quality)

@@ -23,7 +23,6 @@ public sealed class BuildingInfoUI : BaseUI
     /// <summary>The room shown.</summary>
     public BuildingInfoData Data => _data;
 
-    /// <summary>The view.</summary>
     public BuildingInfoView? View => DoGetView<BuildingInfoView>();
 
     /// <inheritdoc />

@@ -27,10 +27,8 @@ public sealed class CubicleInfoUI : BaseUI
     /// <summary>The selected part.</summary>
     public CubiclePartInfoData? PartInfo => DoGetData<CubiclePartInfoData>();
 
-    /// <summary>The view.</summary>
     public CubicleInfoView? View => DoGetView<CubicleInfoView>();
 
-    /// <summary>The control.</summary>
     public CubicleInfoControl? Control => DoGetControl<CubicleInfoControl>();
 
     /// <summary>Chooses the cubicle to show.</summary>

@@ -25,7 +25,6 @@ public sealed class CubicleUnlockUI : BaseUI
     /// <summary>The building shown.</summary>
     public CubicleUnlockUIData Data => _data;
 
-    /// <summary>The view.</summary>
     public CubicleUnlockView? View => DoGetView<CubicleUnlockView>();
 
     /// <summary>Opens the panel for the cubicle or the gym with id <paramref name="buildingID"/>; nothing for another id.</summary>

@@ -17,7 +17,6 @@ public sealed class DayPassUI : BaseUI
         DoAddControl<DayPassControl>();
     }
 
-    /// <summary>The view.</summary>
     public DayPassView? View => DoGetView<DayPassView>();
 
     /// <summary>Fades the card out and closes it; nothing while it is not showing.</summary>

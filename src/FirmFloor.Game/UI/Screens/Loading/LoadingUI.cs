@@ -17,6 +17,5 @@ public sealed class LoadingUI : BaseUI
         DoAddControl<LoadingUIControl>();
     }
 
-    /// <summary>The view.</summary>
     public LoadingUIView? View => DoGetView<LoadingUIView>();
 }

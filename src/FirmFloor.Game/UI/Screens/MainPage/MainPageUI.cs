@@ -17,6 +17,5 @@ public sealed class MainPageUI : BaseUI
         DoAddControl<MainPageControl>();
     }
 
-    /// <summary>The view.</summary>
     public MainPageView? View => DoGetView<MainPageView>();
 }

@@ -23,9 +23,7 @@ public sealed class NativeDialogUI : BaseUI
     /// <summary>What the dialog shows.</summary>
     public NativeDialogUIData Data => _data;
 
-    /// <summary>The view.</summary>
     public NativeDialogView? View => DoGetView<NativeDialogView>();
 
-    /// <summary>The control.</summary>
     public NativeDialogControl? Control => DoGetControl<NativeDialogControl>();
 }

@@ -5,10 +5,8 @@ public sealed class NativeDialogUIData : UIData
 {
     private Action<bool>? _dismissed;
 
-    /// <summary>The title.</summary>
     public string Title { get; private set; } = "";
 
-    /// <summary>The message.</summary>
     public string Message { get; private set; } = "";
 
     /// <summary>The OK button's text.</summary>

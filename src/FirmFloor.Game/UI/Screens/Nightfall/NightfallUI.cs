@@ -17,6 +17,5 @@ public sealed class NightfallUI : BaseUI
         DoAddControl<NightfallUIControl>();
     }
 
-    /// <summary>The view.</summary>
     public NightfallUIView? View => DoGetView<NightfallUIView>();
 }

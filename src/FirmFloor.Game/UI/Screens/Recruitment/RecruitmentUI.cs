@@ -23,7 +23,6 @@ public sealed class RecruitmentUI : BaseUI
     /// <summary>The cubicle hired into.</summary>
     public RecruitmentUIData Data => _data;
 
-    /// <summary>The view.</summary>
     public RecruitmentView? View => DoGetView<RecruitmentView>();
 
     /// <summary>Opens the screen for the empty cubicle <paramref name="cubicleID"/>; nothing without the screen.</summary>

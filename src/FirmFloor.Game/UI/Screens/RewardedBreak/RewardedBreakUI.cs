@@ -23,9 +23,7 @@ public sealed class RewardedBreakUI : BaseUI
     /// <summary>The break's state.</summary>
     public RewardedBreakUIData Data => _data;
 
-    /// <summary>The view.</summary>
     public RewardedBreakView? View => DoGetView<RewardedBreakView>();
 
-    /// <summary>The control.</summary>
     public RewardedBreakControl? Control => DoGetControl<RewardedBreakControl>();
 }

@@ -17,9 +17,7 @@ public sealed class SettlementUI : BaseUI
         DoAddControl<SettlementControl>();
     }
 
-    /// <summary>The view.</summary>
     public SettlementView? View => DoGetView<SettlementView>();
 
-    /// <summary>The control.</summary>
     public SettlementControl? Control => DoGetControl<SettlementControl>();
 }

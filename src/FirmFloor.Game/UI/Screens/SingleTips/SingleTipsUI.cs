@@ -17,6 +17,5 @@ public sealed class SingleTipsUI : BaseUI
         DoAddControl<SingleTipsControl>();
     }
 
-    /// <summary>The view.</summary>
     public SingleTipsView? View => DoGetView<SingleTipsView>();
 }

@@ -23,6 +23,5 @@ public sealed class TextTipsUI : BaseUI
     /// <summary>The tip to show and its animation time.</summary>
     public TextTipsData Data => _data;
 
-    /// <summary>The view.</summary>
     public TextTipsView? View => DoGetView<TextTipsView>();
 }

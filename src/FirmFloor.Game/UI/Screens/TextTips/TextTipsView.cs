@@ -59,7 +59,6 @@ public sealed class TextTipsView : UIView
         _text = null;
     }
 
-    /// <summary>Sets the text.</summary>
     public void SetText(string text)
     {
         if (_text != null)

@@ -24,6 +24,5 @@ public sealed class TipsUI : BaseUI
     /// <summary>What the panel shows.</summary>
     public TipsData Data => _data;
 
-    /// <summary>The view.</summary>
     public TipsView? View => DoGetView<TipsView>();
 }

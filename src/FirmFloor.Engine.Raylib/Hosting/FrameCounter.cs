@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+using FirmFloor.Engine.Hosting;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace FirmFloor.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Times the drawn frames of the window for the summary printed at exit, and draws the counter F3 toggles: the
+/// frame rate and the last frame's time, in the top-left corner over everything.
+/// </summary>
+internal sealed class FrameCounter
+{
+    private const int FontSize = 20;
+
+    private readonly FrameTimes _times = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan? _lastDrawn;
+    private string _text = string.Empty;
+    private double _textShownAt = double.NegativeInfinity;
+
+    /// <summary>True while the counter shows.</summary>
+    public bool IsVisible { get; set; }
+
+    /// <summary>The drawn frames so far.</summary>
+    public FrameTimes Times => _times;
+
+    /// <summary>Records the interval since the previous drawn frame; call once the frame is presented.</summary>
+    public void FrameDrawn()
+    {
+        var now = _clock.Elapsed;
+        if (_lastDrawn is { } last)
+        {
+            _times.Add((now - last).TotalSeconds);
+        }
+
+        _lastDrawn = now;
+    }
+
+    /// <summary>Draws the counter when it shows; its text changes four times a second, so it stays readable.</summary>
+    public void Draw()
+    {
+        if (!IsVisible)
+        {
+            return;
+        }
+
+        var now = _clock.Elapsed.TotalSeconds;
+        if (now - _textShownAt >= 0.25)
+        {
+            _textShownAt = now;
+            _text = string.Create(CultureInfo.InvariantCulture, $"{RL.GetFPS()} fps  {_times.Last * 1000:0.0} ms");
+        }
+
+        var width = RL.MeasureText(_text, FontSize);
+        RL.DrawRectangle(4, 4, width + 12, FontSize + 8, new Color(0, 0, 0, 170));
+        RL.DrawText(_text, 10, 8, FontSize, Color.White);
+    }
+}
