@@ -51,6 +51,7 @@ internal static class ArtGenerator
         SkillArt.Register(sprites);
         UiPanelArt.Register(sprites);
         UiIconArt.Register(sprites);
+        OutingArt.Register(sprites);
         BreakArt.Register(sprites);
         LoadingArt.Register(sprites);
         LogoArt.Register(sprites, content);

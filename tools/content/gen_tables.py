@@ -480,6 +480,53 @@ GLOBALS = [
     ("buildTime_reduce", 10),
 ]
 
+# ---------------------------------------------------------------- tasks and store
+
+FUND, DIAMOND, COFFEE = 1001, 1002, 3
+
+# key, kind (1 staff, 2 block, 3 gym, 4 part level, 5 fund, 6 day, 7 employee level), target, Diamond reward,
+# zh and en name ({0} is the target). Rewards follow the firm's pace: the early ones pay for a Diamond refresh
+# (80), the later ones add up to the 200 of the third recruitment slot and a few guaranteed refreshes more.
+TASKS = [
+    (80001, 1, 3, 20, "雇用{0}名员工", "Have {0} employees"),
+    (80002, 1, 6, 40, "雇用{0}名员工", "Have {0} employees"),
+    (80003, 4, 2, 20, "把一个工位零件升到{0}级", "Raise a station part to level {0}"),
+    (80004, 2, 2002, 60, "解锁第二个工位区", "Open the second block of stations"),
+    (80005, 7, 5, 30, "让一名员工升到{0}级", "Bring an employee to level {0}"),
+    (80006, 6, 7, 40, "经营到第{0}天", "Run the firm to day {0}"),
+    (80007, 3, 1, 60, "建好健身房", "Build the gym"),
+    (80008, 5, 20000, 50, "资金达到{0}", "Hold {0} Fund"),
+    (80009, 1, 12, 80, "雇用{0}名员工", "Have {0} employees"),
+    (80010, 2, 2003, 100, "解锁第三个工位区", "Open the third block of stations"),
+    (80011, 4, 4, 60, "把一个工位零件升到{0}级", "Raise a station part to level {0}"),
+    (80012, 7, 10, 60, "让一名员工升到{0}级", "Bring an employee to level {0}"),
+    (80013, 6, 30, 100, "经营到第{0}天", "Run the firm to day {0}"),
+    (80014, 1, 18, 120, "雇用{0}名员工", "Have {0} employees"),
+    (80015, 5, 100000, 120, "资金达到{0}", "Hold {0} Fund"),
+    (80016, 2, 2004, 150, "解锁第四个工位区", "Open the fourth block of stations"),
+    (80017, 1, 24, 150, "雇用{0}名员工", "Have {0} employees"),
+    (80018, 4, 5, 100, "把一个工位零件升到{0}级", "Raise a station part to level {0}"),
+]
+
+# key, paid currency, first price, rise per use in a day (%), received currency, amount, zh and en name.
+STORE = [
+    (90001, FUND, 5000, 50, DIAMOND, 10, "资金换钻石", "Diamonds for Fund"),
+    (90002, FUND, 1500, 25, COFFEE, 100, "资金换咖啡", "Coffee for Fund"),
+    (90003, FUND, 12000, 25, COFFEE, 1000, "资金换一大箱咖啡", "A crate of coffee for Fund"),
+]
+
+
+def build_tasks():
+    return [{"Key": key, "Kind": kind, "Target": target, "Reward": reward,
+             "Name": text(f"task_name_{key}", zh, en)} for key, kind, target, reward, zh, en in TASKS]
+
+
+def build_store():
+    for key, pay, price, rise, gain, amount, _, _ in STORE:
+        assert price > 0 and rise >= 0 and amount > 0 and pay != gain, key
+    return [{"Key": key, "PayType": pay, "PayValue": price, "PayRise": rise, "GainType": gain, "GainValue": amount,
+             "Name": text(f"store_name_{key}", zh, en)} for key, pay, price, rise, gain, amount, zh, en in STORE]
+
 
 def build_globals():
     return [{"Key": key, "Goobal_num": value} for key, value in GLOBALS]
@@ -525,6 +572,8 @@ def main():
         "SpineTemplate": build_spines(),
         "AnimationTemplate": build_animations(),
         "GlobalTemplate": build_globals(),
+        "TaskTemplate": build_tasks(),
+        "StoreTemplate": build_store(),
     }
     tables["LocalizationTemplate"] = build_localization()
     for name, rows in tables.items():

@@ -69,6 +69,19 @@ public sealed class RaylibWindowHost : IHostServices
     /// <inheritdoc />
     public bool IsHeadless => false;
 
+    /// <inheritdoc />
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <inheritdoc />
+    public void SetFullscreen(bool fullscreen)
+    {
+        // Borderless covers the screen at the desktop's resolution, so the window keeps its fonts and textures.
+        if (fullscreen != IsFullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+    }
+
     /// <summary>The full paths of the screenshots written so far, in order.</summary>
     public IReadOnlyList<string> SavedScreenshots => _savedScreenshots;
 

@@ -101,6 +101,12 @@ public sealed class HeadlessHost : IHostServices
     public bool IsHeadless => true;
 
     /// <inheritdoc />
+    public bool IsFullscreen { get; private set; }
+
+    /// <inheritdoc />
+    public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
+
+    /// <inheritdoc />
     public bool DrawsFrames { get; }
 
     /// <summary>Starts the game if it has not started yet.</summary>

@@ -25,6 +25,14 @@ public interface IHostServices
     /// <summary>True when no window exists (tests, tools, the simulator).</summary>
     bool IsHeadless { get; }
 
+    /// <summary>True while the window covers the whole screen; false for a host that has no such choice.</summary>
+    bool IsFullscreen => false;
+
+    /// <summary>Covers the whole screen with the window, or gives it back its own size; a host without the choice ignores it.</summary>
+    void SetFullscreen(bool fullscreen)
+    {
+    }
+
     /// <summary>
     /// False when the host never draws because nobody looks (the simulator): the game may skip the work that only
     /// serves the eye, as long as what it does stays the same.

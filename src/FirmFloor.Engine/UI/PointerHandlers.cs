@@ -48,3 +48,10 @@ public interface IScrollHandler
     /// <summary>The wheel moved; <see cref="PointerEventData.Wheel"/> is the amount.</summary>
     void OnScroll(PointerEventData data);
 }
+
+/// <summary>Receives the pointer moving over the node, held or not, so a widget can follow it (a graph's readout).</summary>
+public interface IPointerMoveHandler
+{
+    /// <summary>The pointer is over the node at <see cref="PointerEventData.Position"/>, in window pixels.</summary>
+    void OnPointerMove(PointerEventData data);
+}

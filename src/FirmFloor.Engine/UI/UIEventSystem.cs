@@ -71,6 +71,11 @@ public sealed class UIEventSystem
         _lastPosition = pointer.Position;
 
         UpdateHover(hit);
+        if (hit is not null && (_data.Delta != Vector2.Zero || pointer.Pressed))
+        {
+            Send<IPointerMoveHandler>(hit, h => h.OnPointerMove(_data));
+        }
+
         if (pointer.Wheel != 0 && hit is not null)
         {
             Send<IScrollHandler>(hit, h => h.OnScroll(_data));

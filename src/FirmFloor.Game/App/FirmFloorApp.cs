@@ -77,6 +77,7 @@ public sealed class FirmFloorApp : IGameApp
     {
         var random = new SeededRandomSource(_options.Seed ?? unchecked((int)host.Clock.UtcNow.Ticks));
         _context = new GameContext(host.Clock, random, _options, WallClock);
+        _context.Register(host);
         ConfigureContext?.Invoke(_context);
         using var scope = _context.Enter();
 

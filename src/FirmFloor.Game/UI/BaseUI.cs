@@ -106,6 +106,23 @@ public abstract class BaseUI : MvcObject<InitParam>
         }
     }
 
+    /// <summary>
+    /// Redraws a showing screen in the current language: its fixed texts are localized again and its views and
+    /// controls set up afresh on the data it holds, as at opening, without closing it.
+    /// </summary>
+    public void Redraw()
+    {
+        if (_state != EnumUIState.Showing || _root == null)
+        {
+            return;
+        }
+
+        OnClose();
+        WidgetLocalization.LocalizeTree(_root);
+        Reinit(new InitParam(_root));
+        OnOpen();
+    }
+
     /// <summary>Called when the screen has opened, after its parts were set up.</summary>
     protected virtual void OnOpen()
     {

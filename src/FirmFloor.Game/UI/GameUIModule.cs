@@ -9,6 +9,7 @@ using FirmFloor.Game.UI.Screens.Loading;
 using FirmFloor.Game.UI.Screens.MainPage;
 using FirmFloor.Game.UI.Screens.Nightfall;
 using FirmFloor.Game.UI.Screens.Settlement;
+using FirmFloor.Game.UI.Settings;
 using FirmFloor.Game.UI.Texts;
 using FirmFloor.Game.UI.Tips;
 
@@ -80,6 +81,7 @@ public sealed class GameUIModule : BaseModule
             UIModule.Close<LoadingUI>();
         });
         steps.GameEnter.Add(UIModule.Open<MainPageUI>);
+        steps.GameEnter.Add(PlayerSettings.ApplyDisplay);
         steps.SettlementEnter.Add(UIModule.Open<NightfallUI>);
         steps.SettlementDisplay.Add(UIModule.Open<SettlementUI>);
         steps.SettlementLeave.Add(static () => UIModule.GetUI<DayPassUI>()?.DOClose());

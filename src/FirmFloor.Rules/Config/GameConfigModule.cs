@@ -10,7 +10,7 @@ using FirmFloor.Rules.Core.States;
 namespace FirmFloor.Rules.Config;
 
 /// <summary>
-/// Owns the seventeen table holders and the two loading routines: the localization table before the loading
+/// Owns the table holders and the two loading routines: the localization table before the loading
 /// screen opens, then the sixteen main tables with progress 1 to 16. A table that cannot be loaded or parsed stops
 /// its routine for good; loading then waits forever, as there is no retry.
 /// </summary>
@@ -51,11 +51,24 @@ public sealed class GameConfigModule : BaseModule
     public static IEnumerator PreloadConfig() =>
         GameContext.Get<GameConfigModule>() is { } module ? module.Load(module._configs.Preload) : Empty();
 
-    /// <summary>The routine that loads the sixteen main tables; an empty routine without the module.</summary>
+    /// <summary>The routine that loads the sixteen main tables and the firm's tables, with progress 1 to 16; an empty routine without the module.</summary>
     public static IEnumerator LoadConfig() =>
-        GameContext.Get<GameConfigModule>() is { } module ? module.Load(module._configs.Main) : Empty();
+        GameContext.Get<GameConfigModule>() is { } module ? module.LoadMainAndFirm() : Empty();
 
-    private IEnumerator Load(IReadOnlyList<BaseConfig> configs)
+    // The firm's tables follow the main ones without progress of their own, so the loading screen still counts 1 to 16.
+    private IEnumerator LoadMainAndFirm()
+    {
+        foreach (var (configs, progress) in new[] { (_configs.Main, true), (_configs.Firm, false) })
+        {
+            var load = Load(configs, progress);
+            while (load.MoveNext())
+            {
+                yield return load.Current;
+            }
+        }
+    }
+
+    private IEnumerator Load(IReadOnlyList<BaseConfig> configs, bool progress = true)
     {
         var count = configs.Count;
         for (var i = 0; i < count; i++)
@@ -76,7 +89,7 @@ public sealed class GameConfigModule : BaseModule
             var path = isAddressable ? config.AddressableName : config.ResourcePath;
             var load = source.Load(path);
             yield return new WaitUntil(() => load.IsDone);
-            if (isAddressable)
+            if (isAddressable && progress)
             {
                 SendProgress(i * _configs.Main.Count / count + 1);
             }

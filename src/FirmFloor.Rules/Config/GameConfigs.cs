@@ -1,8 +1,8 @@
 namespace FirmFloor.Rules.Config;
 
 /// <summary>
-/// The seventeen table holders of one game, created together: the localization table, loaded before the
-/// loading screen, and the sixteen main tables in their load order.
+/// The table holders of one game, created together: the localization table, loaded before the loading screen,
+/// the sixteen main tables in their load order, and the firm's task and store tables.
 /// </summary>
 public sealed class GameConfigs
 {
@@ -15,6 +15,7 @@ public sealed class GameConfigs
             Animation, TableGroup,
         ];
         Preload = [Localization];
+        Firm = [Task, Store];
     }
 
     public LocalizationConfig Localization { get; } = new();
@@ -51,12 +52,19 @@ public sealed class GameConfigs
 
     public TableGroupConfig TableGroup { get; } = new();
 
+    public TaskConfig Task { get; } = new();
+
+    public StoreConfig Store { get; } = new();
+
     /// <summary>The sixteen main tables, in load order.</summary>
     public IReadOnlyList<BaseConfig> Main { get; }
 
     /// <summary>The tables needed before the loading screen: the localization table.</summary>
     public IReadOnlyList<BaseConfig> Preload { get; }
 
-    /// <summary>All seventeen, the preloaded one first.</summary>
-    public IEnumerable<BaseConfig> All => Preload.Concat(Main);
+    /// <summary>The firm's own tables, the tasks and the store, loaded after the main tables within their progress.</summary>
+    public IReadOnlyList<BaseConfig> Firm { get; }
+
+    /// <summary>Every table, the preloaded one first.</summary>
+    public IEnumerable<BaseConfig> All => Preload.Concat(Main).Concat(Firm);
 }

@@ -110,6 +110,36 @@ public static class ArchiveCatalogueDefine
     /// <summary>Playing time accumulated towards the first-day events (float).</summary>
     public const string AdjustFirst24Hours = "AdjustFirst24Hours";
 
+    /// <summary>Followed by a column name ("Day", "Fund", "Revenue", ...): the firm's daily records, one entry per settled day, oldest first (list of int).</summary>
+    public const string FirmHistory = "FirmHistory";
+
+    /// <summary>Followed by a counter name ("Hires", "Firings", "Unlocks", "Levels"): what the current day has seen so far (int).</summary>
+    public const string FirmToday = "FirmToday";
+
+    /// <summary>Income of each clock hour of the current day, by hour of the day (list of 24 int).</summary>
+    public const string FirmTodayHourly = "FirmTodayHourly";
+
+    /// <summary>The day the hourly income belongs to (int).</summary>
+    public const string FirmTodayDay = "FirmTodayDay";
+
+    /// <summary>The days whose report the player has read (list of int).</summary>
+    public const string MailReadDays = "MailReadDays";
+
+    /// <summary>Followed by "Seconds", "Cups", "Moment" or "Read": the last welcome-back letter (long, int, long ticks, bool).</summary>
+    public const string MailWelcome = "MailWelcome";
+
+    /// <summary>The tasks whose reward has been claimed (list of int).</summary>
+    public const string TaskClaimed = "TaskClaimed";
+
+    /// <summary>The game day the store's prices belong to (int).</summary>
+    public const string StoreDay = "StoreDay";
+
+    /// <summary>Followed by the exchange's key: its uses on that day (int).</summary>
+    public const string StoreUses = "StoreUses";
+
+    /// <summary>How money is written: 0 short, 1 in full (int).</summary>
+    public const string NumberNotation = "NumberNotation";
+
     /// <summary>A key text directly followed by the decimal digits of <paramref name="number"/>.</summary>
     public static string Compose(string keyText, long number) =>
         keyText + number.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.Tests.Support;
 using FirmFloor.Engine.UI;
 
@@ -123,4 +124,27 @@ public sealed class PointerRoutingTests
         "other" => _onOther,
         _ => _onNothing,
     };
+
+    [Fact]
+    public void A_pointer_moving_over_a_node_reaches_its_move_handler_only_while_over_it()
+    {
+        var (ui, _, _) = ButtonScene();
+        var follower = new MoveFollower();
+        ui.Canvas.FindChild("ButtonOk")!.AddComponent(follower);
+
+        PointerScript.Idle(ui.Stage, _onNothing);
+        PointerScript.Idle(ui.Stage, _onButton);
+        PointerScript.Idle(ui.Stage, _onButton + new Vector2(5, 0));
+        PointerScript.Idle(ui.Stage, _onButton + new Vector2(5, 0));
+        PointerScript.Idle(ui.Stage, _onOther);
+
+        Assert.Equal([_onButton, _onButton + new Vector2(5, 0)], follower.Seen);
+    }
+
+    private sealed class MoveFollower : Component, IPointerMoveHandler
+    {
+        public List<Vector2> Seen { get; } = [];
+
+        public void OnPointerMove(PointerEventData data) => Seen.Add(data.Position);
+    }
 }

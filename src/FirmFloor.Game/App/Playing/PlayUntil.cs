@@ -180,6 +180,7 @@ public sealed class PlayUntil
             return;
         }
 
+        ScreenshotSubjects.Prepare(_screen);
         _screen.Open();
         Enter(PlayUntilPhase.OpeningScreen);
         WaitForScreen();

@@ -7,11 +7,13 @@ using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Office.Tasks;
 
 namespace FirmFloor.Game.App.Simulation;
 
 /// <summary>
-/// Plays as a careful player through the game's own operations: it collects the coffee and spends it on levels,
+/// Plays as a careful player through the game's own operations: it collects the coffee when the machine's bubble
+/// shows and spends it on levels, claims the tasks it reached,
 /// hires into empty cubicles while the firm can carry the salaries, takes the free pool refresh, unlocks the next
 /// block and the gym, and spends what is left on the cheapest part upgrade, first on the cubicle the next block
 /// asks to be fitted out. It always keeps the salary bill in the Fund, and saves up for a block whose conditions
@@ -23,6 +25,7 @@ public static class Autoplayer
     public static void Play()
     {
         CollectCoffee();
+        ClaimTasks();
         LevelUpEmployees();
         Hire();
         RefreshPoolWhenFree();
@@ -45,10 +48,27 @@ public static class Autoplayer
 
     private static void CollectCoffee()
     {
-        // Collecting early loses nothing: the machine starts its time again.
-        if (CoffeeModule.CoffeeHaveMade > 0)
+        // As a player: the bubble over the machine is the invitation, and the panel's bonus is taken when offered.
+        if (CoffeeModule.CoffeeHaveMade <= 0 || !CoffeeModule.IsOffered)
+        {
+            return;
+        }
+
+        if (CoffeeModule.CanClaimBonusCoffee())
+        {
+            CoffeeModule.ClaimBonusCoffee();
+        }
+        else
         {
             CoffeeModule.ClaimCoffee();
+        }
+    }
+
+    private static void ClaimTasks()
+    {
+        foreach (var task in TaskModule.Tasks.Where(task => TaskModule.IsDone(task.Key) && !TaskModule.IsClaimed(task.Key)).ToList())
+        {
+            TaskModule.Claim(task.Key);
         }
     }
 

@@ -57,6 +57,15 @@ public class MvcObject<TParam> : GameMessageDispatcher
         _controlMgr.Init(param);
     }
 
+    /// <summary>Views and controls are stopped and set up again on the same data: they find and fill their widgets afresh.</summary>
+    public void Reinit(TParam param)
+    {
+        _controlMgr.Deinit();
+        _viewMgr.Deinit();
+        _viewMgr.Init(param);
+        _controlMgr.Init(param);
+    }
+
     /// <summary>Controls, then views, then data are stopped, each from the last added to the first.</summary>
     public void Deinit()
     {

@@ -29,6 +29,16 @@ public static class OfficeScreens
         }
     }
 
+    /// <summary>Opens the cubicle information screen on the employee tab of the employee seated at <paramref name="cubicleID"/>.</summary>
+    public static void OpenEmployeeScreen(int cubicleID)
+    {
+        if (UIModule.GetUI<CubicleInfoUI>() is { State: EnumUIState.Closed or EnumUIState.NotLoaded } screen)
+        {
+            screen.Data.OpensOnEmployee = true;
+            OpenCubicleInfoScreen(cubicleID);
+        }
+    }
+
     /// <summary>Opens the building information screen for a room, unless it is already open or loading.</summary>
     public static void OpenBuildingInfoScreen(int roomID)
     {

@@ -1,10 +1,14 @@
 using System.Globalization;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.UI.Texts;
 
 /// <summary>The one short number format of money and production figures.</summary>
 public static class StringConvertTool
 {
+    /// <summary>The notation setting that writes money in full.</summary>
+    public const int FullNotation = 1;
+
     private const int LastSuffixedExponent = 92;
 
     private static readonly string[] _suffixes = ["K", "M", "B", "T"];
@@ -48,6 +52,15 @@ public static class StringConvertTool
         var point = group + 1 + (value < 0 ? 1 : 0);
         return kept[..point] + "." + kept[point..] + Suffix(exponent);
     }
+
+    /// <summary>
+    /// Money as the player chose to read it: the short form, or with the notation setting at 1, the whole number
+    /// with thousands separators ("1,234,567").
+    /// </summary>
+    public static string ShowMoney(double value) =>
+        ArchiveModule.Get(ArchiveCatalogueDefine.NumberNotation, 0) == FullNotation && !double.IsNaN(value) && !double.IsInfinity(value)
+            ? Math.Round(value).ToString("N0", CultureInfo.InvariantCulture)
+            : ShowDoubleInShortString(value);
 
     private static string Suffix(int exponent)
     {

@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Scene;
+using FirmFloor.Game.Platform.Sound;
 using FirmFloor.Rules.Core.Input;
 
 namespace FirmFloor.Game.UI.Touch;
@@ -18,6 +19,13 @@ public sealed class ButtonBindings
 
         UINodeTouch.Of(node).AddButtonClicked(handler);
         _bound.Add((node, handler));
+    }
+
+    /// <summary>Calls <paramref name="handler"/> on clicks of <paramref name="node"/> without the click sound.</summary>
+    public void BindSilent(Node? node, Action handler)
+    {
+        Bind(node, handler);
+        ButtonSoundEffect.Silence(node);
     }
 
     /// <summary>Takes every bound handler off its button.</summary>

@@ -36,6 +36,7 @@ public sealed class ContentChecker
         new LayoutChecks(configs, problems).Run();
         new EmployeeChecks(configs, problems).Run();
         new ConditionChecks(configs, problems).Run();
+        new FirmChecks(configs, problems).Run();
         new FontChecks(configs.Localization, problems, contentDirectory).Run();
         new SceneChecks(configs, problems, contentDirectory, _components).Run();
         new SkeletonChecks(configs, problems, contentDirectory).Run();

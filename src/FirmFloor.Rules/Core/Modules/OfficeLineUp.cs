@@ -13,8 +13,12 @@ using FirmFloor.Rules.Office.Coffee;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.History;
+using FirmFloor.Rules.Office.Mail;
 using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Office.Store;
+using FirmFloor.Rules.Office.Tasks;
 using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Rules.Core.Modules;
@@ -120,6 +124,10 @@ public static class OfficeLineUp
         center.AddModule<BehaviourModule>();
         center.AddModule<BuildingModule>();
         center.AddModule<MeetingModule>();
+        center.AddModule<FirmHistoryModule>();
+        center.AddModule<MailModule>();
+        center.AddModule<TaskModule>();
+        center.AddModule<StoreModule>();
         presentation?.AfterMeetings?.Invoke(center);
         center.AddModule<GameStateModule>();
     }

@@ -8,6 +8,7 @@ using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Rules.Persistence;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Core.States;
 
@@ -22,6 +23,7 @@ public sealed class SettlementState : BaseGameState
         OnEnterState("SettlementState");
         RunAll(GameContext.Get<GameStateSteps>()?.SettlementEnter);
         FirmModule.ProcessDailySettlement();
+        FirmHistoryModule.RecordDay();
         GameTimeModule.DayPassed();
         ArchiveModule.WriteToDisk();
         GameTimeModule.ChangeRunningStatus(false);

@@ -1,3 +1,4 @@
+using FirmFloor.Rules.Agents.Queue;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Containers;
@@ -42,6 +43,7 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
         UIChannel.AddMsgListener<FlushTimeMessage>(OnGameTimeTick);
         EmployeeModule.AddMsgListener<EmployeeHiredMessage>(OnNewRecruit);
         EmployeeModule.AddMsgListener<EmployeeFiredMessage>(OnCruitFired);
+        MeetingModule.AddMsgListener<MeetingEndMessage>(OnMeetingEnd);
         Dispatcher.AddMsgListener<InteractEndMessage>(OnInteractedEnd);
     }
 

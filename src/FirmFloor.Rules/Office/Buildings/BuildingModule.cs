@@ -5,6 +5,7 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Random;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Office.Buildings;
 
@@ -99,6 +100,7 @@ public sealed class BuildingModule : MessagingModule<BuildingModule>
 
         SetGymInUnlocking();
         FlushScene();
+        FirmHistoryModule.NoteUnlock();
         return true;
     }
 

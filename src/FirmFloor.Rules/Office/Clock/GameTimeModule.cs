@@ -6,6 +6,7 @@ using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Coffee;
+using FirmFloor.Rules.Office.Mail;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Persistence;
 
@@ -149,7 +150,9 @@ public sealed class GameTimeModule : MessagingModule<GameTimeModule>
         LogModule.Debug(
             "上次离线时刻是: " + FormatMoment(then) + " 当前时刻是 " + FormatMoment(now) + " 离线时长为 "
             + (duration / TimeSpan.TicksPerSecond).ToString(CultureInfo.InvariantCulture) + " 秒");
+        var cups = CoffeeModule.CoffeeHaveMade;
         CoffeeModule.CalculateCoffeeMadeOffline(then, now, duration);
+        MailModule.NoteReturn(duration / TimeSpan.TicksPerSecond, CoffeeModule.CoffeeHaveMade - cups);
         return duration;
     }
 

@@ -37,6 +37,9 @@ public sealed class CoffeeModule : MessagingModule<CoffeeModule>
     /// <summary>The most cups the machine holds: rate × time limit.</summary>
     public static int Capacity => Instance == null ? 0 : ProduceCountPerMinute() * TimeLimit();
 
+    /// <summary>Whether the machine offers its cups (the bubble over it is up), inviting a collection.</summary>
+    public static bool IsOffered => Instance?._isOffered ?? false;
+
     /// <inheritdoc />
     public override void InitModule() => TimeCountingModule.AddMsgListener<OneMuniteCountingMessage>(MadeCoffeePerMinute);
 

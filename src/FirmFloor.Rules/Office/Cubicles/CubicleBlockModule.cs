@@ -3,6 +3,7 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Currency;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Office.Cubicles;
 
@@ -89,6 +90,7 @@ public sealed class CubicleBlockModule : MessagingModule<CubicleBlockModule>
 
         block.SwitchToUnlockingStatus();
         RefreshAllBlocksAppearance();
+        FirmHistoryModule.NoteUnlock();
         return BlockUnlockResult.Started;
     }
 

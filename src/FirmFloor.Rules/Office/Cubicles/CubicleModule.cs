@@ -95,15 +95,21 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
     }
 
     /// <summary>
-    /// Raises a part one level for its price, refreshes the seated employee's efficiency and the cubicle. Refused,
-    /// with nothing taken, for the reason <see cref="CanCubiclePartUpgrade"/> gives.
+    /// Raises a part of a cubicle one level for its price, refreshes the seated employee's efficiency and the
+    /// cubicle. Refused, with nothing changed, for a part of another cubicle (<see cref="CubiclePartUpgradeError.Undefine"/>),
+    /// at the top level or without the Fund for the price.
     /// </summary>
     public static CubiclePartUpgradeError UpgradeCubiclePart(int cubicleID, int partID)
     {
         var error = CanCubiclePartUpgrade(partID);
         var module = Instance;
         var part = module?._cubiclePartDataDic.GetValueOrDefault(partID);
-        if (error != CubiclePartUpgradeError.NoError || module == null || part == null)
+        if (module == null || part == null || module._cubicleDataDic.GetValueOrDefault(cubicleID) is not { } owner || !owner.PartsID.Contains(partID))
+        {
+            return CubiclePartUpgradeError.Undefine;
+        }
+
+        if (error != CubiclePartUpgradeError.NoError)
         {
             return error;
         }

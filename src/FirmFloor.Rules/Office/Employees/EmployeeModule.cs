@@ -2,6 +2,7 @@ using System.Globalization;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Logging;
+using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Persistence;
 
@@ -135,6 +136,7 @@ public sealed partial class EmployeeModule : MessagingModule<EmployeeModule>
             RefreshEmployeeProperty(employee.ID, EmployeePropertyDefine.WorkHour, employee.GetPropertyValue<int>(EmployeePropertyDefine.MhAdjust), current);
             employee.SaveDataToMemory(current, EmployeePropertyDefine.MhAdjust);
             employee.SaveDataToMemory(current, EmployeePropertyDefine.WageAdjustRatio);
+            GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(employee.ID));
         }
     }
 

@@ -5,6 +5,7 @@ using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Rules.Office.Levels;
 
@@ -91,6 +92,7 @@ public static class EmployeeLevelModule
         EmployeeModule.GetEmployeeData(id, current)?.SaveDataToMemory(current, EmployeePropertyDefine.Level);
         EmployeeSkillModule.CheckSkillCanLevelUp(id);
         EmployeeModule.RefreshEmployeeBuff(id);
+        FirmHistoryModule.NoteLevelGained();
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeDataRefreshMessage>()?.Assemble(id));
         GameUIChannel.DispatchMsg(GameMessagePool.Get<EmployeeLevelUpMessage>()?.Assemble(id));
         return true;

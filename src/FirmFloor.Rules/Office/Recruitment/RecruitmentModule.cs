@@ -203,6 +203,17 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         return RecruitPoolRefreshError.NoError;
     }
 
+    /// <summary>
+    /// Refreshes of <paramref name="pool"/> made since its last guaranteed one (0 up to one less than its cycle), so
+    /// a counter at cycle − 1 means the next refresh is the guaranteed one; 0 for a pool without a guarantee. The
+    /// stored cycle position stays at the full cycle after a guaranteed refresh, which must not read as "due".
+    /// </summary>
+    public static int GetGuaranteeProgress(int pool)
+    {
+        var m = RecruitConfig.GetDataByKey(pool)?.MinimuTimes ?? 0;
+        return m <= 0 ? 0 : ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0) % m;
+    }
+
     /// <summary>Slot 3 is still locked and the firm has its Diamond price.</summary>
     public static bool CanUnlockSlot() =>
         Instance is { } module

@@ -121,7 +121,8 @@ public sealed class ModuleCenterTests
         "AdjustEventTrackModule", "GameUIModule", "GameConfigModule", "VFXModule", "LineupModule", "EmployeeModule",
         "CubicleBlockModule", "CubicleModule", "FirmModule", "RecruitmentModule", "GameTimeModule", "OfficeModule",
         "WayModule", "TouchInputModule", "TimeCountingModule", "CoffeeModule", "BubbleModule", "BehaviourModule",
-        "BuildingModule", "MeetingModule", "EventFocusModule", "GameStateModule",
+        "BuildingModule", "MeetingModule", "FirmHistoryModule", "MailModule", "TaskModule", "StoreModule",
+        "EventFocusModule", "GameStateModule",
     ];
 
     // Modules join as they are built; whatever exists must keep the fixed relative order.

@@ -86,6 +86,26 @@ public sealed class OfficeDayFullDayTests
         Assert.Empty(watch.Stalls);
     }
 
+    [Fact]
+    public void A_meeting_that_ended_lets_another_be_called_the_same_day()
+    {
+        using var game = new FloorGame(Staffed, HourLongMeetingsEveryHour, frameSeconds: 1f / 20f, shippedFloor: true) { CloseSettlementAtOnce = false };
+        var endMinute = game.Read(() => GameTimeModule.WorkEndHour * 60);
+
+        Assert.True(game.RunUntil(() => GameTimeModule.GetTodayElapsedMinutes() >= endMinute, 20000), "the day never ended");
+
+        var meetingStarts = game.Events.Where(e => e.Behaviour == BehaviourDefine.Meeting).Select(e => e.Minute).Distinct().ToList();
+        Assert.True(meetingStarts.Count >= 2, "meetings began at " + string.Join(", ", meetingStarts));
+        Assert.True(game.MeetingEnds >= 1);
+    }
+
+    private static string HourLongMeetingsEveryHour(string table, string json)
+    {
+        json = FloorGame.SetGlobal(table, json, "meetingProbability", 100);
+        json = FloorGame.SetGlobal(table, json, "meetingTimes_min", 1);
+        return FloorGame.SetGlobal(table, json, "meetingTimes_max", 2);
+    }
+
     private static string EverythingLikely(string table, string json)
     {
         json = FloorGame.SetGlobal(table, json, "buildEvent_pro", 100);

@@ -3,6 +3,7 @@ using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
 using FirmFloor.Game.UI.Screens.CubicleUnlock;
+using FirmFloor.Game.UI.Screens.GetCoffee;
 using FirmFloor.Game.UI;
 
 namespace FirmFloor.Game.Tests.Presentation.Floor;
@@ -49,12 +50,14 @@ public sealed class FloorTapRouterTests : IDisposable
     }
 
     [Fact]
-    public void A_click_on_the_coffee_machine_leaves_the_floor_touchable_without_its_screen()
+    public void A_click_on_the_coffee_machine_opens_the_coffee_panel_and_holds_the_floor_still()
     {
         _floor.Tap(_floor.Find(CoffeeSceneView.PlacePath).WorldPosition);
+        _floor.Step(5);
 
         Assert.Contains("CoffeeMachine clicked", _floor.Log);
-        Assert.True(_floor.Read(() => TouchInputModule.IsTouchable));
+        Assert.Equal(EnumUIState.Showing, _floor.Read(() => UIModule.GetUI<GetCoffeeUI>()?.State));
+        Assert.False(_floor.Read(() => TouchInputModule.IsTouchable));
     }
 
     [Fact]

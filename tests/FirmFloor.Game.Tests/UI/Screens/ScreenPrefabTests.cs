@@ -42,7 +42,7 @@ public sealed class ScreenPrefabTests
         using var game = new TestGame(staysInLoading: true);
         var keys = game.Read(() => UIModule.Instance!.Center.RegisteredKeys.ToList());
 
-        Assert.Equal(["LoadingUI", "TipsUI", "TextTipsUI", "MainPageUI", "CubicleInfoUI", "DayPassUI", "RecruitmentUI", "SettlementUI", "SingleTipsUI", "CubicleUnlockUI", "NightfallUI", "BuildingInfoUI", "NativeDialogUI", "RewardedBreakUI"], keys);
+        Assert.Equal(["LoadingUI", "TipsUI", "TextTipsUI", "MainPageUI", "CubicleInfoUI", "DayPassUI", "SkillInfoUI", "HealthInfoUI", "FavorbilityInfoUI", "RecruitmentUI", "FireEmployeeUI", "GetCoffeeUI", "SettlementUI", "SingleTipsUI", "CubicleUnlockUI", "NightfallUI", "GoOutUI", "GoOutInfoUI", "BuildingInfoUI", "NativeDialogUI", "RewardedBreakUI", "FirmInfoUI", "StaffUI", "StationsUI", "TasksUI", "MailUI", "StoreUI", "SettingsUI"], keys);
     }
 
     [Fact]

@@ -77,6 +77,23 @@ public sealed class CubicleModuleTests
         Assert.Equal(CubiclePartUpgradeError.Undefine, CubicleModule.UpgradeCubiclePart(FirstCubicle, 999));
     }
 
+    [Fact]
+    public void A_part_is_upgraded_only_for_its_own_cubicle()
+    {
+        using var game = new RulesGame();
+        var partID = CubicleModule.GetCubicleDataByID(FirstCubicle)!.PartsID[0];
+        var part = CubicleModule.GetCubiclePartDataByID(partID)!;
+        var level = part.Level;
+        FirmModule.ModCurrency(CurrencyDefine.Fund, 1_000_000);
+        var fund = FirmModule.GetCurrencyValue(CurrencyDefine.Fund);
+
+        Assert.Equal(CubiclePartUpgradeError.Undefine, CubicleModule.UpgradeCubiclePart(20102, partID));
+        Assert.Equal(level, part.Level);
+        Assert.Equal(fund, FirmModule.GetCurrencyValue(CurrencyDefine.Fund));
+        Assert.Equal(CubiclePartUpgradeError.NoError, CubicleModule.UpgradeCubiclePart(FirstCubicle, partID));
+        Assert.Equal(level + 1, part.Level);
+    }
+
     [Theory]
     [InlineData(FirstCubicle)]
     [InlineData(20107)]

@@ -6,6 +6,8 @@ using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Levels;
 using FirmFloor.Game.Presentation.Floor;
 using FirmFloor.Game.Presentation.Selection;
+using FirmFloor.Game.UI.Screens.FavorbilityInfo;
+using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.SingleTips;
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Game.UI.Screens.Recruitment;
@@ -19,6 +21,7 @@ public sealed class CubicleInfoControl : UIControl
     public const long UpgradeLockMilliseconds = 500;
 
     private readonly ButtonBindings _buttons = new();
+    private readonly SkillSlotHolds _skillSlots = new();
     private CubicleInfoData? _data;
     private CubiclePartInfoData? _partInfo;
     private CubicleInfoView? _view;
@@ -63,6 +66,13 @@ public sealed class CubicleInfoControl : UIControl
         _buttons.Bind(_view?.EfficiencyInfoContent, () => _view?.ShowEfficiencyInfo(false));
         _buttons.Bind(_view?.Lover, UIModule.Open<SingleTipsUI>);
         _buttons.Bind(_view?.BtnUpgradeItem, OnUpgrade);
+        _buttons.Bind(_view?.BtnHealthInfo, OnHealthInfo);
+        _buttons.Bind(_view?.BtnFavorInfo, OnFavorInfo);
+        foreach (var slot in _view?.SkillItems ?? [])
+        {
+            _skillSlots.Bind(slot);
+        }
+
         if (_view?.ScrollView is { } grid)
         {
             grid.Context.OnCellClicked = OnCellClicked;
@@ -73,6 +83,7 @@ public sealed class CubicleInfoControl : UIControl
     public override void DeinitControl()
     {
         _buttons.UnbindAll();
+        _skillSlots.UnbindAll();
         TouchInputModule.SetTouchable(true);
         _data = null;
         _partInfo = null;
@@ -88,7 +99,13 @@ public sealed class CubicleInfoControl : UIControl
         }
 
         _currentPage = CubiclePage.Undefined;
-        SwitchPage(_data?.EmployeeID is null or 0 ? CubiclePage.Employee : CubiclePage.Cubicle, true);
+        var employeeFirst = _data?.EmployeeID is null or 0 || _data.OpensOnEmployee;
+        if (_data != null)
+        {
+            _data.OpensOnEmployee = false;
+        }
+
+        SwitchPage(employeeFirst ? CubiclePage.Employee : CubiclePage.Cubicle, true);
         _view?.ShowEfficiencyInfo(false);
         ScreenWidgets.Show(_view?.BtnFireEmployee, UIModule.GetUI(IFireEmployeeScreen.TypeKey) is IFireEmployeeScreen);
         GameUIModule.AddMsgListener<EmployeeDataRefreshMessage>(OnEmployeeRefresh);
@@ -160,14 +177,35 @@ public sealed class CubicleInfoControl : UIControl
             return;
         }
 
-        var partID = _partInfo?.PartID ?? 0;
-        if (CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, partID) != CubiclePartUpgradeError.NoError)
+        if (CubicleModule.UpgradeCubiclePart(_data?.CubicleID ?? 0, _partInfo?.PartID ?? 0) == CubiclePartUpgradeError.NoError)
         {
-            GameUIModule.Advance?.Tips.TextTips(ScreenWidgets.Localize("tips_text_01"));
-            return;
+            _upgradeLimitTime = Now;
         }
+        else
+        {
+            ScreenWidgets.ShowTip("tips_text_01");
+        }
+    }
 
-        _upgradeLimitTime = Now;
+    private int EmployeeValue(EmployeePropertyDefine property) =>
+        EmployeeModule.GetEmployeeProperty<int>(_data?.EmployeeID ?? 0, property, EmployeeDataStateDefine.CurrentData);
+
+    private void OnHealthInfo()
+    {
+        if (UIModule.GetUI<HealthInfoUI>() is { } screen)
+        {
+            screen.RefreshData(EmployeeValue(EmployeePropertyDefine.Health), _view?.BtnHealthInfo);
+            screen.Open();
+        }
+    }
+
+    private void OnFavorInfo()
+    {
+        if (UIModule.GetUI<FavorbilityInfoUI>() is { } screen)
+        {
+            screen.RefreshData(EmployeeValue(EmployeePropertyDefine.Favorability), _view?.BtnFavorInfo);
+            screen.Open();
+        }
     }
 
     private void OnCellClicked(int index)

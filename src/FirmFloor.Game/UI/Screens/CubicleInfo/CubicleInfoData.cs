@@ -14,6 +14,9 @@ public sealed class CubicleInfoData : UIData
     /// <summary>The seated employee, 0 for an empty cubicle.</summary>
     public int EmployeeID => _employeeID;
 
+    /// <summary>True when the next opening starts on the employee tab (opened for an employee rather than a cubicle).</summary>
+    public bool OpensOnEmployee { get; set; }
+
     /// <summary>Shows cubicle <paramref name="id"/> and takes its seated employee from the cubicle's data.</summary>
     public void Assemble(int id)
     {

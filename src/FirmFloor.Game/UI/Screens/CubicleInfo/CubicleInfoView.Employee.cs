@@ -81,10 +81,10 @@ public sealed partial class CubicleInfoView
         var profit = Math.Ceiling((workHour * produce * (efficiency + 100f) / 100f) - salary);
 
         ScreenWidgets.SetSprite(ScreenWidgets.ImageAt(_employeeView, "ImgPainting"), FormConfig.GetDataByKey(Int(EmployeePropertyDefine.FormId))?.SpriteName ?? "");
-        Set("TextProfit", ScreenWidgets.Localize("roleability_type_rev") + ScreenWidgets.Format("roleability_num_03", StringConvertTool.ShowDoubleInShortString(profit)));
+        Set("TextProfit", ScreenWidgets.Localize("roleability_type_rev") + ScreenWidgets.Format("roleability_num_03", StringConvertTool.ShowMoney(profit)));
         Set("TextEmployeeName", EmployeeModule.GetEmployeeName(record.GetPropertyValue<string>(EmployeePropertyDefine.Name) ?? ""));
         Set("TextEmployeeLevel", level.ToString(CultureInfo.InvariantCulture));
-        Set("TextProduce", ScreenWidgets.Fill("{0}{1}", ScreenWidgets.Localize("roleability_type_output"), ScreenWidgets.Format("roleability_num_04", StringConvertTool.ShowDoubleInShortString(produce))));
+        Set("TextProduce", ScreenWidgets.Fill("{0}{1}", ScreenWidgets.Localize("roleability_type_output"), ScreenWidgets.Format("roleability_num_04", StringConvertTool.ShowMoney(produce))));
         Set("TextSalary", ScreenWidgets.Localize("roleability_type_wage") + ScreenWidgets.Format("roleability_num_03", salary));
         Set("TextEfficiency", ScreenWidgets.Localize("roleability_type_eff") + efficiency.ToString(CultureInfo.InvariantCulture) + "%");
         Set("TextWorkhour", ScreenWidgets.Localize("roleability_type_mh") + ScreenWidgets.Format("roleability_num_05", workHour));

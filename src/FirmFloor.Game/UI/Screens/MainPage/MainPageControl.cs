@@ -2,7 +2,14 @@ using FirmFloor.Rules.Core.Input;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.Presentation.Focus;
-using FirmFloor.Game.UI.Screens.SingleTips;
+using FirmFloor.Game.UI.Screens.FirmInfo;
+using FirmFloor.Game.UI.Screens.GoOut;
+using FirmFloor.Game.UI.Screens.Mail;
+using FirmFloor.Game.UI.Screens.Settings;
+using FirmFloor.Game.UI.Screens.Staff;
+using FirmFloor.Game.UI.Screens.Stations;
+using FirmFloor.Game.UI.Screens.Store;
+using FirmFloor.Game.UI.Screens.Tasks;
 using FirmFloor.Game.UI.Touch;
 
 namespace FirmFloor.Game.UI.Screens.MainPage;
@@ -13,9 +20,6 @@ namespace FirmFloor.Game.UI.Screens.MainPage;
 /// </summary>
 public sealed class MainPageControl : UIControl
 {
-    /// <summary>The screen the go-out button opens once it is registered.</summary>
-    public const string GoOutScreenKey = "GoOutUI";
-
     private readonly Dictionary<string, Action> _menuHandlers;
     private MainPageView? _view;
 
@@ -24,13 +28,13 @@ public sealed class MainPageControl : UIControl
     {
         _menuHandlers = new Dictionary<string, Action>
         {
-            ["BtnFirmInfo"] = () => ComingSoon("点击公司按钮"),
-            ["BtnEmployeeInfo"] = () => ComingSoon("点击雇员按钮"),
-            ["BtnWorkbenchMod"] = () => ComingSoon("点击工位按钮"),
-            ["BtnGetOut"] = OnClickGetOut,
-            ["BtnMainTask"] = () => ComingSoon("点击主线任务按钮"),
-            ["BtnMail"] = () => ComingSoon("点击邮件按钮"),
-            ["BtnStore"] = () => ComingSoon("点击内购按钮"),
+            ["BtnFirmInfo"] = () => OpenMenu<FirmInfoUI>("点击公司按钮"),
+            ["BtnEmployeeInfo"] = () => OpenMenu<StaffUI>("点击雇员按钮"),
+            ["BtnWorkbenchMod"] = () => OpenMenu<StationsUI>("点击工位按钮"),
+            ["BtnGetOut"] = () => OpenMenu<GoOutUI>("点击外出按钮"),
+            ["BtnMainTask"] = () => OpenMenu<TasksUI>("点击主线任务按钮"),
+            ["BtnMail"] = () => OpenMenu<MailUI>("点击邮件按钮"),
+            ["BtnStore"] = () => OpenMenu<StoreUI>("点击内购按钮"),
         };
     }
 
@@ -78,26 +82,17 @@ public sealed class MainPageControl : UIControl
         EventFocusModule.FollowFocusBehaviourTarget();
     }
 
-    private static void OnClickOption() => ComingSoon("点击设置按钮");
+    private static void OnClickOption() => OpenMenu<SettingsUI>("点击设置按钮");
 
-    private static void OnClickGetOut()
-    {
-        LogModule.Debug("点击外出按钮");
-        if (UIModule.GetUI(GoOutScreenKey) is { } goOut)
-        {
-            goOut.Open();
-        }
-        else
-        {
-            UIModule.Open<SingleTipsUI>();
-        }
-    }
-
-    // The menus behind these buttons are not part of the game yet; the player is told so instead of a dead button.
-    private static void ComingSoon(string log)
+    // A click on a menu button while its screen shows or loads does not open it twice.
+    private static void OpenMenu<T>(string log)
+        where T : BaseUI
     {
         LogModule.Debug(log);
-        UIModule.Open<SingleTipsUI>();
+        if (UIModule.GetUI<T>() is { State: EnumUIState.Closed or EnumUIState.NotLoaded } screen)
+        {
+            screen.Open();
+        }
     }
 
     private void OnCurrencyValueUpdate(CurrencyValueUpdateMessage msg)

@@ -160,13 +160,13 @@ public sealed class MainPageView : UIView
         switch (currency)
         {
             case CurrencyDefine.Fund:
-                SetText(_money, StringConvertTool.ShowDoubleInShortString(value));
+                SetText(_money, StringConvertTool.ShowMoney(value));
                 return true;
             case CurrencyDefine.Diamond:
                 SetText(_diamond, value.ToString(CultureInfo.InvariantCulture));
                 return true;
             case CurrencyDefine.Coffee:
-                SetText(_coffee, StringConvertTool.ShowDoubleInShortString(value));
+                SetText(_coffee, StringConvertTool.ShowMoney(value));
                 return true;
             default:
                 return false;

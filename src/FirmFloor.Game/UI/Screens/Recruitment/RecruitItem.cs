@@ -112,9 +112,9 @@ public sealed class RecruitItem
         TintAll(quality);
         ScreenWidgets.SetText(_textLevel, "1");
         ScreenWidgets.SetText(_textRevenue, ScreenWidgets.Localize("roleability_type_rev")
-            + ScreenWidgets.Format("roleability_num_03", StringConvertTool.ShowDoubleInShortString((produce * hours) - salary)));
+            + ScreenWidgets.Format("roleability_num_03", StringConvertTool.ShowMoney((produce * hours) - salary)));
         ScreenWidgets.SetText(_textOutput, ScreenWidgets.Fill("{0}{1}", ScreenWidgets.Localize("roleability_type_output"),
-            ScreenWidgets.Format("roleability_num_04", StringConvertTool.ShowDoubleInShortString(produce))));
+            ScreenWidgets.Format("roleability_num_04", StringConvertTool.ShowMoney(produce))));
         ScreenWidgets.SetText(_textWage, ScreenWidgets.Localize("roleability_type_wage") + ScreenWidgets.Format("roleability_num_03", salary));
         ScreenWidgets.SetText(_textMH, ScreenWidgets.Localize("roleability_type_mh") + ScreenWidgets.Format("roleability_num_05", hours));
         ScreenWidgets.SetText(_textNeed, ScreenWidgets.Localize("roleability_type_requirements") + EmployeeLines.Requirements(record, 1));

@@ -87,6 +87,12 @@ public sealed class RecruitmentView : UIView
     /// <summary>The free-refresh countdown as shown.</summary>
     public string FreeCountingText => _textFreeCounting?.Content ?? "";
 
+    /// <summary>The counter towards the free pool's guaranteed candidate, as shown.</summary>
+    public string RareAssuranceText => _textRareAssurance?.Content ?? "";
+
+    /// <summary>The counter towards the Diamond pool's guaranteed candidate, as shown.</summary>
+    public string EpicAssuranceText => _textEpicAssurance?.Content ?? "";
+
     /// <summary>The Fund refresh price as shown.</summary>
     public string MoneyPriceText => _textMoneyPrice?.Content ?? "";
 
@@ -197,6 +203,6 @@ public sealed class RecruitmentView : UIView
 
     private static string Assurance(int pool, RecruitTemplate? row) => ScreenWidgets.Fill(
         "({0}/{1})",
-        ArchiveModule.Get(ArchiveCatalogueDefine.RecruitRefreshTime + pool, 0),
+        RecruitmentModule.GetGuaranteeProgress(pool),
         row?.MinimuTimes ?? 0);
 }

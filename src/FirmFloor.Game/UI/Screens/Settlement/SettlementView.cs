@@ -139,10 +139,10 @@ public sealed class SettlementView : UIView
             _scrollView.Refresh();
         }
 
-        SetText(_textEarning, Format("text_settlement_earning", "text_settlement_rev", StringConvertTool.ShowDoubleInShortString(earning)));
-        SetText(_textSpending, Format("text_settlement_spending", "text_settlement_rev01", "-" + StringConvertTool.ShowDoubleInShortString(spending)));
+        SetText(_textEarning, Format("text_settlement_earning", "text_settlement_rev", StringConvertTool.ShowMoney(earning)));
+        SetText(_textSpending, Format("text_settlement_spending", "text_settlement_rev01", "-" + StringConvertTool.ShowMoney(spending)));
         var net = earning - spending;
-        SetText(_textRevenue, Format("roleability_type_rev", net < 0 ? "text_settlement_rev01" : "text_settlement_rev", StringConvertTool.ShowDoubleInShortString(net)));
+        SetText(_textRevenue, Format("roleability_type_rev", net < 0 ? "text_settlement_rev01" : "text_settlement_rev", StringConvertTool.ShowMoney(net)));
     }
 
     /// <summary>Shows the seconds left on the confirm button, so the player sees from the start that time runs.</summary>

@@ -113,6 +113,40 @@ public sealed class CubicleInfoScreenTests
         Assert.Equal("Not enough coffee to level up.", office.TipText);
     }
 
+    [Fact]
+    public void The_employee_tab_shows_the_hours_the_settlement_put_into_force_without_reopening()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        office.Click(office.Read(() => screen.View!.BtnEmployee));
+        var employee = office.Read(() => screen.Data.EmployeeID);
+        var hours = office.Read(() => EmployeeModule.GetEmployeeProperty<int>(employee, EmployeePropertyDefine.WorkHour, EmployeeDataStateDefine.CurrentData));
+
+        office.Do(() =>
+        {
+            EmployeeModule.ModEmployeeMH(employee, true);
+            EmployeeModule.SaveSettlementChangeToMemory();
+        });
+
+        Assert.Contains((hours + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), office.Read(() => screen.View!.TextOf("TextWorkhour")));
+        Assert.DoesNotContain(hours.ToString(System.Globalization.CultureInfo.InvariantCulture) + "h", office.Read(() => screen.View!.TextOf("TextWorkhour")));
+    }
+
+    [Fact]
+    public void A_selected_part_stays_selected_within_range_when_the_screen_is_opened_on_another_cubicle()
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Occupied));
+        var last = office.Read(() => CubicleModule.GetCubicleDataByID(Occupied)!.PartsID.Count - 1);
+        office.Do(() => screen.View!.SelectPart(last, screen.PartInfo!));
+        office.Click(office.Read(() => screen.View!.BtnClose));
+
+        office.Open<CubicleInfoUI>(() => OfficeScreens.OpenCubicleInfoScreen(Empty));
+        office.Click(office.Read(() => screen.View!.BtnCubicle));
+
+        Assert.Equal(office.Read(() => CubicleModule.GetCubicleDataByID(Empty)!.PartsID[last]), office.Read(() => screen.PartInfo!.PartID));
+    }
+
     [Theory]
     [InlineData("en", -5, "<color=#707C9D>Skills</color>: <color=#EC2C4E>-5%</color>")]
     [InlineData("en", 5, "<color=#707C9D>Skills</color>: <color=#18B610>+5%</color>")]

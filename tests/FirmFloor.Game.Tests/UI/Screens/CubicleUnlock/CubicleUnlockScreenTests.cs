@@ -27,11 +27,11 @@ public sealed class CubicleUnlockScreenTests
         Assert.False(office.Read(() => screen.View!.IsUnlockShown));
         Assert.Equal("Ready in 00:10:00", office.Read(() => screen.View!.BuildTimeText));
 
-        // Each one-second tick shows the time left then.
+        // Each one-second tick shows the time left then; the last tick may lie up to a second back.
         office.Game.Runner.RunFor(TimeSpan.FromSeconds(2.1));
         var left = office.Read(BuildingModule.GetGymRemainSeconds);
         Assert.InRange(left, 596, 598);
-        Assert.Equal("Ready in " + ScreenWidgets.Clock(left), office.Read(() => screen.View!.BuildTimeText));
+        Assert.Contains(office.Read(() => screen.View!.BuildTimeText), new[] { "Ready in " + ScreenWidgets.Clock(left), "Ready in " + ScreenWidgets.Clock(left + 1) });
 
         office.Game.Runner.Sleep(TimeSpan.FromSeconds(600));
         office.Game.Runner.RunFor(TimeSpan.FromSeconds(1.1));

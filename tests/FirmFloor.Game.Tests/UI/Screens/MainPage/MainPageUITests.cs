@@ -95,15 +95,22 @@ public sealed class MainPageUITests
         Assert.False(view.LightBubble.ActiveSelf);
     }
 
-    [Fact]
-    public void A_menu_without_its_screen_tells_the_player_it_is_coming()
+    [Theory]
+    [InlineData("BtnFirmInfo", "FirmInfoUI")]
+    [InlineData("BtnEmployeeInfo", "StaffUI")]
+    [InlineData("BtnWorkbenchMod", "StationsUI")]
+    [InlineData("BtnGetOut", "GoOutUI")]
+    [InlineData("BtnMainTask", "TasksUI")]
+    [InlineData("BtnMail", "MailUI")]
+    [InlineData("BtnStore", "StoreUI")]
+    [InlineData("BtnOption", "SettingsUI")]
+    public void Every_menu_button_and_the_gear_open_their_screen(string button, string screen)
     {
         using var hud = new HudGame();
         var view = hud.Game.Read(UIModule.GetUI<MainPageUI>)!.View!;
-        hud.Click(view.MenuButton("BtnStore"));
-        hud.Game.Runner.Step(3);
+        hud.Click(button == "BtnOption" ? view.BtnOption : view.MenuButton(button));
 
-        Assert.Equal(EnumUIState.Showing, hud.Game.Read(UIModule.GetUI<SingleTipsUI>)!.State);
-        Assert.Contains("点击内购按钮", hud.Game.Log, StringComparison.Ordinal);
+        Assert.True(hud.Game.Runner.RunUntil(() => hud.Game.Read(() => UIModule.GetUI(screen)!.State) == EnumUIState.Showing, 30), screen + " did not open");
+        Assert.NotEqual(EnumUIState.Showing, hud.Game.Read(UIModule.GetUI<SingleTipsUI>)!.State);
     }
 }

@@ -1,7 +1,9 @@
+using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.Recruitment;
+using FirmFloor.Rules.Persistence;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.Recruitment;
 
@@ -34,6 +36,55 @@ public sealed class RecruitmentScreenTests
         office.Click(office.Read(() => screen.View!.RecruitItems[0].BtnHire));
         Assert.Equal(0, office.Read(() => CubicleModule.GetCubicleDataByID(20103)!.EmployeeID));
         Assert.Equal(2, office.Read(() => EmployeeModule.GetHiredEmployeeCount()));
+    }
+
+    [Theory]
+    [InlineData(RecruitmentModule.FreePool, 2)]
+    [InlineData(RecruitmentModule.DiamondPool, 3)]
+    public void The_counter_reads_due_before_each_guaranteed_refresh_and_starts_again_after_it(int pool, int guaranteedQuality)
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        office.SetBalance(CurrencyDefine.Diamond, 100_000);
+        var cycle = office.Read(() => RecruitConfig.GetDataByKey(pool)!.MinimuTimes);
+        // The free pool's daily limit is lifted for the test: only the guarantee's cycle is looked at.
+        void Refresh() => Assert.Equal(RecruitPoolRefreshError.NoError, office.Read(() =>
+        {
+            ArchiveModule.Set(ArchiveCatalogueDefine.RecuritDailyRefreshTime + pool, 0);
+            return RecruitmentModule.RefreshRecruitmentPool(pool);
+        }));
+
+        string Counter()
+        {
+            // The cards slide in before the panel shows the new counts.
+            office.Game.Runner.RunFor(TimeSpan.FromSeconds(2));
+            return office.Read(() => pool == RecruitmentModule.FreePool ? screen.View!.RareAssuranceText : screen.View!.EpicAssuranceText);
+        }
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal($"(0/{cycle})", Counter());
+            for (var refresh = 1; refresh < cycle; refresh++)
+            {
+                Refresh();
+            }
+
+            Assert.Equal($"({cycle - 1}/{cycle})", Counter());
+            Refresh();
+            Assert.True(office.Read(() => RecruitmentModule.GetDataByID(1)!.GetPropertyValue<int>(EmployeePropertyDefine.Quality)) >= guaranteedQuality);
+        }
+    }
+
+    [Fact]
+    public void The_fund_pool_has_no_guarantee_to_count()
+    {
+        using var office = new OfficeScreenGame();
+        office.SetBalance(CurrencyDefine.Fund, 100_000);
+        for (var refresh = 0; refresh < 6; refresh++)
+        {
+            office.Do(() => RecruitmentModule.RefreshRecruitmentPool(RecruitmentModule.FundPool));
+            Assert.Equal(0, office.Read(() => RecruitmentModule.GetGuaranteeProgress(RecruitmentModule.FundPool)));
+        }
     }
 
     [Fact]

@@ -1,0 +1,41 @@
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.FavorbilityInfo;
+using FirmFloor.Game.UI.Screens.FireEmployee;
+using FirmFloor.Game.UI.Screens.HealthInfo;
+using FirmFloor.Game.UI.Screens.SkillInfo;
+using FirmFloor.Rules.Office.Employees;
+
+namespace FirmFloor.Game.App.Playing;
+
+/// <summary>
+/// Gives the screens that show one employee their subject before a screenshot opens them: the firm's first
+/// employee, as a player would open them from that employee's cubicle.
+/// </summary>
+public static class ScreenshotSubjects
+{
+    /// <summary>Fills <paramref name="screen"/>'s data when it is about one employee; other screens are left as they are.</summary>
+    public static void Prepare(BaseUI screen)
+    {
+        var employee = EmployeeModule.GetEmployees(EmployeeDataStateDefine.CurrentData).FirstOrDefault(EmployeeModule.IsHired);
+        if (employee == null)
+        {
+            return;
+        }
+
+        switch (screen)
+        {
+            case FireEmployeeUI fire:
+                fire.AssembleEmployeeId(employee.ID);
+                break;
+            case HealthInfoUI health:
+                health.RefreshData(employee.GetPropertyValue<int>(EmployeePropertyDefine.Health), null);
+                break;
+            case FavorbilityInfoUI favour:
+                favour.RefreshData(employee.GetPropertyValue<int>(EmployeePropertyDefine.Favorability), null);
+                break;
+            case SkillInfoUI skill:
+                skill.RefreshData(employee.SkillGroup.Skills.Count > 0 ? employee.SkillGroup.Skills[0] : new SkillData(0, 101, 1, EmployeeDataStateDefine.CurrentData), null);
+                break;
+        }
+    }
+}

@@ -1,0 +1,247 @@
+#!/usr/bin/env python3
+"""Writes the menu bar's and the gear's screens: FirmInfoPage, StaffPage, StationsPage, TasksPage, MailPage,
+StorePage and SettingsPage (content/ui/<Name>.json). They are landscape panels of 2200x1560 canvas units, within the
+2267x1700 units an 800x600 window shows and centred on wider ones; lists scroll with the wheel and a drag. Every
+text is 34 units or more. Run from anywhere: python3 tools/ui/menu_pages.py"""
+from uikit import (CENTER, CLEAR, INK, MUTED, STRETCH, TOP_LEFT, TOP_RIGHT, WHITE, button, caption, close_button,
+                   header, image, label, node, picture, push_button, rect, screen, text, write)
+
+PANEL = (2200, 1560)
+LEFT_MIDDLE = [0, 0.5]
+CREAM = "#F4EBDDFF"
+GOOD = "#2E8B3EFF"
+
+
+def menu_screen(name, title_key, title, children):
+    middle = node("Middle", [rect(CENTER, PANEL), image("ui/panel", sliced=True, raycast=True)], [
+        *header("TextTitle", title, title_key),
+        close_button(),
+        *children,
+    ])
+    return screen(name, [node("Content", [rect(STRETCH, (0, 0))], [middle])])
+
+
+def at(name, x, y, w, h, components=(), children=(), active=True):
+    """A node placed by its top-left corner at (x, -y) from the panel's top-left."""
+    return node(name, [rect(TOP_LEFT, (w, h), [0, 1]), *components], children, position=(x, -y), active=active)
+
+
+def text_at(name, x, y, w, h, content="", size=38, color=INK, align="MiddleLeft", key=None):
+    components = [text(content, size, color, align)]
+    if key:
+        components.append({"type": "WidgetLocalization", "key": key})
+    return at(name, x, y, w, h, components)
+
+
+def tab(name, x, y, w, h, content, key=None, size=38):
+    return at(name, x, y, w, h, [image("ui/tab_off", sliced=True, raycast=True), button()],
+              [caption(content, key, size, INK)])
+
+
+def scroll_list(name, x, y, w, h, cell, template, columns=1, spacing=(0, 10)):
+    """A list that scrolls with the wheel and a drag; its rows are copies of the hidden template row."""
+    return at(name, x, y, w, h, [image(None, CLEAR, raycast=True), {"type": "RectMask"},
+                                  {"type": "ScrollGrid", "cellSize": list(cell), "spacing": list(spacing),
+                                   "columns": columns, "template": template["name"], "wheelStep": 120}], [template])
+
+
+def row(name, w, h, children, clickable=False):
+    components = [rect(TOP_LEFT, (w, h), [0, 1]), image("ui/tab_off" if clickable else "ui/panel", CREAM if not clickable else WHITE,
+                                                       sliced=True, raycast=clickable)]
+    if clickable:
+        components.append(button())
+    return node(name, components, children, active=False)
+
+
+# ---------------------------------------------------------------- staff
+
+STAFF_COLUMNS = [("Name", 330), ("Quality", 190), ("Level", 150), ("Produce", 190), ("Wage", 180), ("Hours", 150),
+                 ("Mood", 140), ("Health", 170), ("Skills", 170), ("Cubicle", 200), ("State", 270)]
+
+
+def staff_page():
+    filters = [("BtnAll", "Everyone", "ui_staff_filter_all"), ("BtnWorking", "At work", "ui_staff_filter_working"),
+               ("BtnSickLeave", "Sick leave", "ui_staff_filter_sick"), ("BtnResting", "Off work", "ui_staff_filter_resting")]
+    filter_row = node("Filters", [rect(TOP_LEFT, (1400, 90), [0, 1])],
+                      [tab(n, i * 320, 0, 300, 90, c, k) for i, (n, c, k) in enumerate(filters)], position=(30, -160))
+    header_cells, row_cells, x = [], [], 0
+    for column, width in STAFF_COLUMNS:
+        header_cells.append(at("Col" + column, x, 0, width - 6, 80, [image("ui/tab_off", sliced=True, raycast=True), button()],
+                               [caption(column, None, 34, INK)]))
+        row_cells.append(text_at("Text" + column, x + 10, 0, width - 16, 86, "", 34, INK))
+        x += width
+    headers = node("Columns", [rect(TOP_LEFT, (x, 80), [0, 1])], header_cells, position=(30, -270))
+    staff_row = row("StaffRow", x, 86, row_cells, clickable=True)
+    return menu_screen("StaffPage", "ui_staff_title", "Staff", [
+        filter_row, headers,
+        scroll_list("StaffScrollView", 30, 360, x, 1170, (x, 86), staff_row, spacing=(0, 8)),
+        label("TextEmpty", "Nobody matches this filter.", 40, MUTED, "MiddleCenter", box=(1200, 80),
+              key="ui_staff_empty"),
+    ])
+
+
+# ---------------------------------------------------------------- stations
+
+def part_slot(i):
+    return at("Part%d" % (i + 1), 20 + i * 292, 70, 280, 180, [image("ui/panel", WHITE, sliced=True)], [
+        text_at("TextPart", 10, 4, 260, 92, "", 34, INK),
+        text_at("TextEffect", 10, 96, 260, 42, "", 34, GOOD),
+        at("BtnUpgrade", 40, 136, 200, 40, [image("ui/button_primary", sliced=True, raycast=True), button()], [
+            picture("ImgFund", "icons/fund", (34, 34), position=(-70, 0)),
+            label("TextPrice", "", 34, WHITE, "MiddleLeft", box=(140, 40), position=(16, 0)),
+        ]),
+        text_at("TextMax", 10, 136, 260, 40, "Top level", 34, MUTED, "MiddleCenter", key="ui_stations_max"),
+    ])
+
+
+def stations_page():
+    station_row = row("StationRow", 1500, 260, [
+        text_at("TextName", 20, 10, 360, 54, "", 40, INK),
+        text_at("TextTotal", 400, 10, 1080, 54, "", 34, MUTED),
+        *[part_slot(i) for i in range(5)],
+    ])
+    block_row = row("BlockRow", 580, 380, [
+        text_at("TextName", 20, 10, 540, 54, "", 40, INK),
+        text_at("TextNeed", 20, 66, 540, 150, "", 34, MUTED, "UpperLeft"),
+        picture("ImgFund", "icons/fund", (40, 40), anchors=TOP_LEFT, position=(40, -245)),
+        text_at("TextPrice", 70, 222, 480, 46, "", 38, INK),
+        text_at("TextState", 20, 274, 540, 96, "", 34, GOOD, "UpperLeft"),
+    ])
+    return menu_screen("StationsPage", "ui_stations_title", "Stations", [
+        scroll_list("StationScrollView", 30, 160, 1500, 1370, (1500, 260), station_row),
+        text_at("LabelBlocks", 1570, 160, 600, 56, "Blocks still locked", 40, INK, key="ui_stations_blocks"),
+        scroll_list("BlockScrollView", 1570, 230, 600, 1300, (580, 380), block_row),
+        text_at("TextNoBlocks", 1570, 240, 600, 60, "Every block is open.", 38, MUTED, key="ui_no_blocks"),
+    ])
+
+
+# ---------------------------------------------------------------- tasks
+
+def tasks_page():
+    task_row = row("TaskRow", 2140, 120, [
+        text_at("TextName", 30, 20, 920, 80, "", 40, INK),
+        at("Bar", 980, 45, 480, 30, [image("ui/progress_track", sliced=True)], [
+            node("Fill", [rect(([0, 0], [0, 1]), (480, 0), [0, 0.5]), image("ui/progress_fill", sliced=True)]),
+        ]),
+        text_at("TextProgress", 1480, 20, 300, 80, "", 38, MUTED),
+        picture("ImgDiamond", "icons/diamond", (50, 50), anchors=TOP_LEFT, position=(1815, -60)),
+        text_at("TextReward", 1850, 20, 120, 80, "", 38, INK),
+        at("BtnClaim", 1950, 18, 170, 84, [image("ui/button_primary", sliced=True, raycast=True), button()],
+           [caption("Claim", "ui_claim", 38)], active=False),
+        text_at("TextClaimed", 1950, 18, 170, 84, "Claimed", 36, GOOD, "MiddleCenter", key="ui_claimed"),
+    ])
+    return menu_screen("TasksPage", "ui_tasks_title", "Tasks", [
+        text_at("TextDiamonds", 30, 160, 1400, 60, "", 40, INK),
+        scroll_list("TaskScrollView", 30, 240, 2140, 1290, (2140, 120), task_row),
+    ])
+
+
+# ---------------------------------------------------------------- mail
+
+def mail_page():
+    mail_row = row("MailRow", 780, 120, [
+        text_at("TextTitle", 60, 10, 700, 56, "", 38, INK),
+        text_at("TextDay", 60, 66, 700, 46, "", 34, MUTED),
+        picture("ImgUnread", "ui/icon_mail", (44, 44), anchors=TOP_LEFT, position=(32, -40)),
+    ], clickable=True)
+    letter = at("Letter", 860, 160, 1310, 1370, [image("ui/panel", CREAM, sliced=True)], [
+        text_at("TextLetterTitle", 40, 30, 1230, 70, "", 48, INK),
+        text_at("TextLetterBody", 40, 130, 1230, 1200, "", 40, INK, "UpperLeft"),
+    ])
+    return menu_screen("MailPage", "ui_mail_title", "Mail", [
+        scroll_list("MailScrollView", 30, 160, 790, 1370, (780, 120), mail_row),
+        letter,
+        text_at("TextEmpty", 30, 200, 790, 200, "", 38, MUTED, "UpperLeft", key="ui_mail_empty"),
+    ])
+
+
+# ---------------------------------------------------------------- store
+
+def store_page():
+    card = row("StoreItem", 680, 760, [
+        text_at("TextName", 30, 30, 620, 110, "", 44, INK, "MiddleCenter"),
+        at("ImgGain", 240, 160, 200, 200, [image("icons/diamond", preserve=True)]),
+        text_at("TextGain", 30, 380, 620, 80, "", 52, INK, "MiddleCenter"),
+        at("BtnBuy", 140, 500, 400, 120, [image("ui/button_primary", sliced=True, raycast=True), button()], [
+            picture("ImgFund", "icons/fund", (56, 56), position=(-120, 0)),
+            label("TextPrice", "", 44, WHITE, "MiddleLeft", box=(250, 70), position=(40, 0)),
+        ]),
+        text_at("TextUses", 30, 650, 620, 60, "", 36, MUTED, "MiddleCenter"),
+    ])
+    return menu_screen("StorePage", "ui_store_title", "Store", [
+        scroll_list("StoreScrollView", 40, 200, 2120, 1160, (680, 760), card, columns=3, spacing=(40, 30)),
+        text_at("TextRule", 40, 1420, 2120, 70, "", 40, MUTED, "MiddleCenter", key="ui_store_rule"),
+    ])
+
+
+# ---------------------------------------------------------------- firm history
+
+def firm_page():
+    series = [("Fund", "ui_firm_series_fund"), ("Revenue", "ui_firm_series_revenue"),
+              ("Salaries", "ui_firm_series_salaries"), ("Net", "ui_firm_series_net"),
+              ("Employees", "ui_firm_series_employees"), ("Coffee", "ui_firm_series_coffee")]
+    buttons = node("Series", [rect(TOP_LEFT, (320, 700), [0, 1])],
+                   [tab("Btn" + n, 0, i * 110, 320, 96, n, k) for i, (n, k) in enumerate(series)], position=(30, -170))
+    chart = at("Chart", 390, 160, 1780, 900, [image("ui/panel", CREAM, sliced=True)], [
+        text_at("TextReadout", 200, 16, 1400, 60, "", 42, INK),
+        text_at("TextMax", 20, 90, 260, 50, "", 34, MUTED, "MiddleRight"),
+        text_at("TextMin", 20, 780, 260, 50, "", 34, MUTED, "MiddleRight"),
+        at("Plot", 300, 100, 1440, 700, [image(None, "#FFFDF6FF", raycast=True)], [
+            node("Marker", [rect(([0, 0], [0, 1]), (4, 0), [0.5, 0.5]), image(None, "#8A7A70A0")], active=False),
+        ]),
+        text_at("TextFirstDay", 300, 816, 500, 50, "", 34, MUTED),
+        text_at("TextLastDay", 1240, 816, 500, 50, "", 34, MUTED, "MiddleRight"),
+    ])
+    hourly = at("Hourly", 390, 1080, 1780, 450, [image("ui/panel", CREAM, sliced=True)], [
+        text_at("LabelToday", 30, 16, 800, 56, "Today, hour by hour", 40, INK, key="ui_firm_today"),
+        text_at("TextTotal", 860, 16, 880, 56, "", 38, INK, "MiddleRight"),
+        at("Bars", 300, 90, 1440, 280, [image(None, "#FFFDF6FF", raycast=True)]),
+        text_at("TextHour", 300, 384, 1440, 50, "", 36, MUTED, "MiddleCenter"),
+    ])
+    return menu_screen("FirmInfoPage", "ui_firm_title", "Firm", [
+        buttons, chart, hourly,
+        text_at("TextNoHistory", 30, 900, 340, 300, "", 36, MUTED, "UpperLeft", key="ui_firm_no_history"),
+    ])
+
+
+# ---------------------------------------------------------------- settings
+
+def settings_row(name, y, key, title, options):
+    children = [text_at("Label", 0, 0, 560, 110, title, 42, INK, key=key)]
+    children += options
+    return at(name, 120, y, 1960, 110, [], children)
+
+
+def option(name, x, content, key=None, w=300):
+    return tab(name, x, 5, w, 100, content, key)
+
+
+def settings_page():
+    rows = [
+        settings_row("RowLanguage", 180, "ui_settings_language", "Language", [
+            option("BtnChinese", 600, "中文"), option("BtnEnglish", 940, "English")]),
+        settings_row("RowMusic", 320, "ui_settings_music", "Music volume", [
+            option("BtnDown", 600, "-", w=140),
+            text_at("TextValue", 760, 5, 160, 100, "", 42, INK, "MiddleCenter"),
+            option("BtnUp", 940, "+", w=140)]),
+        settings_row("RowEffects", 460, "ui_settings_effects", "Sound effects", [
+            option("BtnOn", 600, "On", "ui_settings_on"), option("BtnOff", 940, "Off", "ui_settings_off")]),
+        settings_row("RowNotation", 600, "ui_settings_numbers", "Numbers", [
+            option("BtnShort", 600, "1.23K"), option("BtnFull", 940, "1,234")]),
+        settings_row("RowDisplay", 740, "ui_settings_display", "Display", [
+            option("BtnWindow", 600, "Window", "ui_settings_window"),
+            option("BtnFullscreen", 940, "Fullscreen", "ui_settings_fullscreen")]),
+        settings_row("RowFolder", 880, "ui_settings_folder", "Save folder", [
+            text_at("TextPath", 600, 0, 1060, 110, "", 34, MUTED),
+            at("BtnOpen", 1700, 5, 240, 100, [image("ui/button_primary", sliced=True, raycast=True), button()],
+               [caption("Open", "ui_settings_open", 40)])]),
+    ]
+    return menu_screen("SettingsPage", "ui_settings_title", "Settings", [
+        *rows,
+        text_at("TextVersion", 120, 1420, 1960, 60, "", 36, MUTED),
+    ])
+
+
+if __name__ == "__main__":
+    for page in (firm_page(), staff_page(), stations_page(), tasks_page(), mail_page(), store_page(), settings_page()):
+        write(page)
