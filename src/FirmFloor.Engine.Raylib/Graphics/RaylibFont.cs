@@ -15,15 +15,13 @@ public sealed class RaylibFont : IDisposable
     private const int MinRasterSize = 16;
     private const int MaxRasterSize = 160;
     private readonly byte[] _data;
-    private readonly string _fileType;
     private readonly SortedSet<int> _codepoints = [];
     private readonly Dictionary<int, Font> _atlases = [];
     private bool _disposed;
 
-    private RaylibFont(byte[] data, string fileType, IEnumerable<int> codepoints)
+    private RaylibFont(byte[] data, IEnumerable<int> codepoints)
     {
         _data = data;
-        _fileType = fileType;
         for (var ascii = 32; ascii < 127; ascii++)
         {
             _codepoints.Add(ascii);
@@ -47,7 +45,7 @@ public sealed class RaylibFont : IDisposable
             return null;
         }
 
-        return new RaylibFont(File.ReadAllBytes(path), extension, codepoints);
+        return new RaylibFont(File.ReadAllBytes(path), codepoints);
     }
 
     /// <summary>Draws one line with its top-left at <paramref name="position"/>.</summary>
@@ -101,8 +99,7 @@ public sealed class RaylibFont : IDisposable
             return font;
         }
 
-        var codepoints = _codepoints.ToArray();
-        font = RL.LoadFontFromMemory(_fileType, _data, raster, codepoints, codepoints.Length);
+        font = BuildAtlas(raster, _codepoints.ToArray());
         if (font.Texture.Id == 0)
         {
             font = RL.GetFontDefault();
@@ -110,10 +107,43 @@ public sealed class RaylibFont : IDisposable
         else
         {
             RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            FreeGlyphImages(font);
         }
 
         _atlases[raster] = font;
+        return font;
+    }
+
+    // The library's own loader packs glyphs row by row and assumes none is taller than the font size, so a tall
+    // glyph in the last row is copied past the end of the atlas image (a crash that comes and goes with the set
+    // of characters). The rectangle packer keeps every glyph inside the atlas and skips one that does not fit.
+    private unsafe Font BuildAtlas(int raster, int[] codepoints)
+    {
+        const int Padding = 4;
+        const int RectanglePacking = 1;
+        var font = new Font { BaseSize = raster, GlyphCount = codepoints.Length, GlyphPadding = Padding };
+        fixed (byte* data = _data)
+        fixed (int* points = codepoints)
+        {
+            font.Glyphs = RL.LoadFontData(data, _data.Length, raster, points, codepoints.Length, FontType.Default);
+        }
+
+        if (font.Glyphs == null)
+        {
+            return default;
+        }
+
+        Rectangle* recs;
+        var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, raster, Padding, RectanglePacking);
+        font.Recs = recs;
+        font.Texture = RL.LoadTextureFromImage(atlas);
+        RL.UnloadImage(atlas);
+        FreeGlyphImages(font);
+        if (font.Texture.Id == 0)
+        {
+            RL.UnloadFont(font);
+            return default;
+        }
+
         return font;
     }
 
@@ -130,6 +160,12 @@ public sealed class RaylibFont : IDisposable
 
     private void UnloadAtlases()
     {
+        // Quads already batched this frame still point at the old atlases: draw them before the textures go.
+        if (_atlases.Count > 0 && RL.IsWindowReady())
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         var defaultTexture = RL.IsWindowReady() ? RL.GetFontDefault().Texture.Id : 0;
         foreach (var font in _atlases.Values)
         {
