@@ -34,6 +34,8 @@ public sealed class ContentCheckerTests : IDisposable
         { "WorkerTemplate", rows => Row(rows, 50101)["Skill1"] = "0:70;999:30", "WorkerTemplate 50101 Skill1: 999 is not in SkillTemplate" },
         { "WorkerTemplate", rows => Row(rows, 50102)["Atk1"] = "40", "WorkerTemplate 50102 Atk1: \"40\" is not a range of two whole numbers" },
         { "WorkerTemplate", rows => Row(rows, 50103)["Atk2"] = "300,400", "WorkerTemplate 50103 Atk2: a salary of up to 399 can exceed" },
+        { "WorkerTemplate", rows => Row(rows, 50101)["FormID"] = "101,x", "WorkerTemplate 50101 FormID: \"101,x\" is not a comma list of whole numbers" },
+        { "WorkerTemplate", rows => Row(rows, 50102)["Mood"] = "80,50", "WorkerTemplate 50102 Mood: \"80,50\" has its minimum above its maximum" },
         { "WorkerTemplate", rows => Row(rows, 50201)["NeedBuild"] = "20001;20004:3", "WorkerTemplate 50201 NeedBuild: \"20001;20004:3\" is not a weighted list" },
         { "RecruitTemplate", rows => rows.Remove(Row(rows, 70003)), "RecruitTemplate: the pool 70003 is missing" },
         { "RecruitTemplate", rows => Row(rows, 70001)["RefreshWorker"] = "50101:1;50102:1", "RecruitTemplate 70001 RefreshWorker: needs at least three entries" },
