@@ -37,7 +37,7 @@ internal sealed class ConditionChecks
         Coverage(Mood, moodBands, HighestStart(row => row.Mood));
         foreach (var row in _configs.UseBuild.Rows)
         {
-            foreach (var entry in _problems.Weighted(UseBuild, row.Key, "BuildWeight", row.BuildWeight) ?? [])
+            foreach (var entry in row.BuildWeights.Entries)
             {
                 if (_configs.Build.Find(entry.Key) == null)
                 {

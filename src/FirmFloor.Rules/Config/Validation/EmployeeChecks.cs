@@ -52,7 +52,7 @@ internal sealed class EmployeeChecks
     // The draw columns' forms are reported when the table loads; here their keys and figures are checked.
     private void WorkerRow(WorkerTemplate row)
     {
-        Exist(row.Key, "FormID", row.Forms, id => _configs.Form.Find(id) != null, Form);
+        Exist(Worker, row.Key, "FormID", row.Forms, id => _configs.Form.Find(id) != null, Form);
         if (row.Quality is < 1 or > 4)
         {
             _problems.Report(Worker, row.Key, "Quality", $"{row.Quality} is not a quality from 1 to 4");
@@ -65,21 +65,21 @@ internal sealed class EmployeeChecks
                 $"a salary of up to {HighestDraw(salary)} can exceed the {produce.Min * row.Atk3} such an employee earns in a day");
         }
 
-        Exist(row.Key, "NeedBuild", row.NeedBuilds, id => _configs.Build.Find(id) != null, "BuildTemplate");
+        Exist(Worker, row.Key, "NeedBuild", row.NeedBuilds, id => _configs.Build.Find(id) != null, "BuildTemplate");
         if (_configs.UseBuild.Find(row.UseBuild) == null)
         {
             _problems.Report(Worker, row.Key, "UseBuild", $"{row.UseBuild} is not in UsebuildTemplate");
         }
 
-        Exist(row.Key, "Skill1", row.Skills1, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
-        Exist(row.Key, "Skill2", row.Skills2, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+        Exist(Worker, row.Key, "Skill1", row.Skills1, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+        Exist(Worker, row.Key, "Skill2", row.Skills2, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
     }
 
-    private void Exist(int key, string column, WeightedKeys keys, Func<int, bool> exists, string target)
+    private void Exist(string table, int key, string column, WeightedKeys keys, Func<int, bool> exists, string target)
     {
         foreach (var (id, _) in keys.Entries.Where(entry => !exists(entry.Key)))
         {
-            _problems.Report(Worker, key, column, $"{id} is not in {target}");
+            _problems.Report(table, key, column, $"{id} is not in {target}");
         }
     }
 
@@ -116,15 +116,15 @@ internal sealed class EmployeeChecks
         }
 
         // A refresh fills three slots from this list, and a guaranteed refresh takes the second of two draws.
-        var workers = Keys(Recruit, key, "RefreshWorker", row.RefreshWorker, id => _configs.Worker.Find(id) != null, Worker);
-        if (workers != null && workers.Count < 3)
+        Exist(Recruit, key, "RefreshWorker", row.RefreshWorkers, id => _configs.Worker.Find(id) != null, Worker);
+        if (row.RefreshWorkers.Entries.Length is > 0 and < 3)
         {
             _problems.Report(Recruit, key, "RefreshWorker", "needs at least three entries to fill the three slots");
         }
 
         if (row.MinimuTimes > 0)
         {
-            Keys(Recruit, key, "MinimuWorker", row.MinimuWorker, id => _configs.Worker.Find(id) != null, Worker);
+            Exist(Recruit, key, "MinimuWorker", row.MinimuWorkers, id => _configs.Worker.Find(id) != null, Worker);
         }
     }
 
@@ -207,19 +207,5 @@ internal sealed class EmployeeChecks
 
             previous = row;
         }
-    }
-
-    private List<(int Key, int Weight)>? Keys(string table, int key, string column, string text, Func<int, bool> exists, string target)
-    {
-        var entries = _problems.Weighted(table, key, column, text);
-        foreach (var entry in entries ?? [])
-        {
-            if (!exists(entry.Key))
-            {
-                _problems.Report(table, key, column, $"{entry.Key} is not in {target}");
-            }
-        }
-
-        return entries;
     }
 }

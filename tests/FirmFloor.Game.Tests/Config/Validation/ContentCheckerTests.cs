@@ -39,6 +39,8 @@ public sealed class ContentCheckerTests : IDisposable
         { "WorkerTemplate", rows => Row(rows, 50201)["NeedBuild"] = "20001;20004:3", "WorkerTemplate 50201 NeedBuild: \"20001;20004:3\" is not a weighted list" },
         { "RecruitTemplate", rows => rows.Remove(Row(rows, 70003)), "RecruitTemplate: the pool 70003 is missing" },
         { "RecruitTemplate", rows => Row(rows, 70001)["RefreshWorker"] = "50101:1;50102:1", "RecruitTemplate 70001 RefreshWorker: needs at least three entries" },
+        { "RecruitTemplate", rows => Row(rows, 70002)["MinimuWorker"] = "", "RecruitTemplate 70002 MinimuWorker: \"\" is not a weighted list" },
+        { "RecruitTemplate", rows => Row(rows, 70003)["RefreshWorker"] = "50101:1;50999:1;50102:1", "RecruitTemplate 70003 RefreshWorker: 50999 is not in WorkerTemplate" },
         { "NameTemplate", rows => rows.Remove(Row(rows, 1500)), "NameTemplate: the name 1500 is missing" },
         { "LevelTemplate", rows => rows.Remove(Row(rows, 40080)), "LevelTemplate: the level 80 (key 40080) is missing" },
         { "HealthTemplate", rows => Row(rows, 3)["Interval"] = "41,59", "HealthTemplate Interval: the values 40 to 40 lie in no band" },
