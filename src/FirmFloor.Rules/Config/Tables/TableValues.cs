@@ -28,6 +28,18 @@ public static class TableValues
         return null;
     }
 
+    /// <summary>The range of <paramref name="column"/>'s <paramref name="text"/>, or null with its problem added to <paramref name="problems"/>.</summary>
+    public static IntRange? ReadRange(string column, string text, ICollection<(string Column, string Problem)> problems)
+    {
+        var problem = ReadRange(text, out var range);
+        if (problem != null)
+        {
+            problems.Add((column, problem));
+        }
+
+        return problem == null ? range : null;
+    }
+
     /// <summary>Entries "key:weight" separated by ";", weights not negative and not all zero.</summary>
     public static string? ReadWeighted(string text, out WeightedKeys keys)
     {

@@ -56,7 +56,7 @@ public sealed record WorkerTemplate : IParsedRow
     /// <inheritdoc />
     public IEnumerable<(string Column, string Problem)> ParseValues()
     {
-        var problems = new List<(string, string)>();
+        var problems = new List<(string Column, string Problem)>();
         void Note(string column, string? problem)
         {
             if (problem != null)
@@ -67,10 +67,10 @@ public sealed record WorkerTemplate : IParsedRow
 
         Note(nameof(FormID), TableValues.ReadKeyList(FormID, out var forms));
         Forms = forms;
-        Produce = Range(nameof(Atk1), Atk1);
-        Salary = Range(nameof(Atk2), Atk2);
-        MoodRange = Range(nameof(Mood), Mood);
-        HealthRange = Range(nameof(Health), Health);
+        Produce = TableValues.ReadRange(nameof(Atk1), Atk1, problems);
+        Salary = TableValues.ReadRange(nameof(Atk2), Atk2, problems);
+        MoodRange = TableValues.ReadRange(nameof(Mood), Mood, problems);
+        HealthRange = TableValues.ReadRange(nameof(Health), Health, problems);
         Note(nameof(NeedBuild), TableValues.ReadWeighted(NeedBuild, out var buildings));
         NeedBuilds = buildings;
         Note(nameof(Skill1), TableValues.ReadWeighted(Skill1, out var skills1));
@@ -78,12 +78,5 @@ public sealed record WorkerTemplate : IParsedRow
         Note(nameof(Skill2), TableValues.ReadWeighted(Skill2, out var skills2));
         Skills2 = skills2;
         return problems;
-
-        IntRange? Range(string column, string text)
-        {
-            var problem = TableValues.ReadRange(text, out var range);
-            Note(column, problem);
-            return problem == null ? range : null;
-        }
     }
 }

@@ -43,6 +43,8 @@ public sealed class ContentCheckerTests : IDisposable
         { "RecruitTemplate", rows => Row(rows, 70003)["RefreshWorker"] = "50101:1;50999:1;50102:1", "RecruitTemplate 70003 RefreshWorker: 50999 is not in WorkerTemplate" },
         { "NameTemplate", rows => rows.Remove(Row(rows, 1500)), "NameTemplate: the name 1500 is missing" },
         { "LevelTemplate", rows => rows.Remove(Row(rows, 40080)), "LevelTemplate: the level 80 (key 40080) is missing" },
+        { "HealthTemplate", rows => Row(rows, 1)["SickDays"] = "3", "HealthTemplate 1 SickDays: \"3\" is not a range of two whole numbers" },
+        { "MoodTemplate", rows => Row(rows, 1)["Interval"] = "60,x", "MoodTemplate 1 Interval: \"60,x\" is not a range of two whole numbers" },
         { "HealthTemplate", rows => Row(rows, 3)["Interval"] = "41,59", "HealthTemplate Interval: the values 40 to 40 lie in no band" },
         { "MoodTemplate", rows => Row(rows, 1)["AnimationID"] = "1101,7777", "MoodTemplate 1 AnimationID: clip 7777 is not in AnimationTemplate" },
         { "SpineTemplate", rows => Row(rows, 1)["Animation_Clockin"] = "", "SpineTemplate 1 Animation_Clockin: is empty" },
