@@ -42,6 +42,9 @@ public abstract class BaseConfig
     /// <summary>The names the table's rows carry that are no column of the table, in order; the game ignores them.</summary>
     public abstract IEnumerable<string> UnknownColumns { get; }
 
+    /// <summary>The cells, one line each, whose text did not read into the typed value the rules draw from.</summary>
+    public abstract IEnumerable<string> ValueProblems { get; }
+
     /// <summary>
     /// Parses the table text and adds its rows in file order; a key that occurs again keeps its first row.
     /// A missing text does nothing. Returns null on success, otherwise the reader's error, and then adds no row.

@@ -1,4 +1,5 @@
 using FirmFloor.Rules.Config.Json;
+using FirmFloor.Rules.Config.Tables;
 
 namespace FirmFloor.Rules.Config;
 
@@ -11,6 +12,7 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
     private readonly List<TRow> _rows = [];
     private readonly List<TKey> _droppedKeys = [];
     private readonly SortedSet<string> _unknownColumns = new(StringComparer.Ordinal);
+    private readonly List<string> _valueProblems = [];
 
     /// <inheritdoc />
     protected TableConfig(string assetName)
@@ -32,6 +34,9 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
 
     /// <inheritdoc />
     public override IEnumerable<string> UnknownColumns => _unknownColumns;
+
+    /// <inheritdoc />
+    public override IEnumerable<string> ValueProblems => _valueProblems;
 
     /// <inheritdoc />
     public override bool HasRowWithoutKey => _rows.Any(row => IsEmptyKey(KeyOf(row)));
@@ -59,6 +64,7 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
             if (_datas.TryAdd(key, row))
             {
                 _rows.Add(row);
+                ParseValues(key, row);
             }
             else
             {
@@ -67,6 +73,17 @@ public abstract class TableConfig<TKey, TRow> : BaseConfig
         }
 
         return null;
+    }
+
+    private void ParseValues(TKey key, TRow row)
+    {
+        if (row is IParsedRow parsed)
+        {
+            foreach (var (column, problem) in parsed.ParseValues())
+            {
+                _valueProblems.Add($"{AssetName} {key} {column}: {problem}");
+            }
+        }
     }
 
     private static bool IsEmptyKey(TKey key) =>

@@ -98,6 +98,23 @@ internal sealed class GameProcess : IDisposable
         return null;
     }
 
+    /// <summary>Waits until the game's error stream (where --log writes) holds <paramref name="line"/>; false when it never came or the game ended.</summary>
+    public bool WaitForLog(string line, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Error.Contains(line, StringComparison.Ordinal))
+        {
+            if (watch.Elapsed > timeout || HasExited)
+            {
+                return Error.Contains(line, StringComparison.Ordinal);
+            }
+
+            Thread.Sleep(50);
+        }
+
+        return true;
+    }
+
     public bool WaitForExit(TimeSpan timeout)
     {
         if (!_process.WaitForExit(timeout))

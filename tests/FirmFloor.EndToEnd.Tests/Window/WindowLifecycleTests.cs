@@ -18,11 +18,12 @@ public sealed class WindowLifecycleTests
         using var folder = new TempFolder();
         var data = folder.Sub("data");
         var workingDirectory = folder.Sub("cwd");
-        using var game = GameProcess.Start(display, workingDirectory, "play", "--data-dir", data, "--size", "640x360");
+        using var game = GameProcess.Start(display, workingDirectory, "play", "--data-dir", data, "--size", "640x360", "--log");
         var window = game.WaitForWindow(display, _windowTimeout);
         Assert.True(window is not null, "no window appeared\n" + game.Error + game.Output);
         var id = window.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Thread.Sleep(2000);
+        // Escape on the loading screen is the back action too; the keys are meant for the floor.
+        Assert.True(game.WaitForLog("Enter Game State", _windowTimeout), "the game never left its loading screen\n" + game.Error);
         Assert.False(game.HasExited, "the game ended by itself\n" + game.Error);
 
         Tools.Run(display, "xdotool", "mousemove", "--window", id, "320", "180");

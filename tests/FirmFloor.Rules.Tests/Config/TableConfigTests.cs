@@ -1,4 +1,5 @@
 using FirmFloor.Rules.Config;
+using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Rules.Tests.Config;
 
@@ -45,6 +46,40 @@ public class TableConfigTests
         Assert.Equal("first", ResourceConfig.GetDataByKey(5)!.PartsRes);
         Assert.Equal([5], game.Configs.Resource.DroppedKeys);
         Assert.Equal(2, game.Configs.Resource.RowCount);
+    }
+
+    [Fact]
+    public void Draw_columns_are_read_into_typed_values_when_the_table_loads()
+    {
+        using var game = new ConfigTestGame();
+        Assert.Null(game.Configs!.Worker.ParseJson(
+            """[{"Key":1,"FormID":"101,102","Atk1":"40,60","Atk2":"100,150","Mood":"50,80","Health":"70,100","NeedBuild":"20001:3;20004:1","Skill1":"0:70;3:30","Skill2":"0:1"}]"""));
+
+        var row = WorkerConfig.GetDataByKey(1)!;
+        Assert.Equal([(101, 1), (102, 1)], row.Forms.Entries.ToArray());
+        Assert.Equal(new IntRange(40, 60), row.Produce);
+        Assert.Equal(new IntRange(70, 100), row.HealthRange);
+        Assert.Equal([(20001, 3), (20004, 1)], row.NeedBuilds.Entries.ToArray());
+        Assert.Equal([(0, 70), (3, 30)], row.Skills1.Entries.ToArray());
+        Assert.Equal("40,60", row.Atk1);
+        Assert.Empty(game.Configs.Worker.ValueProblems);
+    }
+
+    [Fact]
+    public void A_draw_column_that_does_not_read_is_a_load_problem_of_its_cell()
+    {
+        using var game = new ConfigTestGame();
+        Assert.Null(game.Configs!.Worker.ParseJson(
+            """[{"Key":1,"FormID":"101,x","Atk1":"60,40","Atk2":"1,2","Mood":"1,2","Health":"1,2","NeedBuild":"20001","Skill1":"0:1","Skill2":"0:1"}]"""));
+
+        Assert.Equal(
+            [
+                "WorkerTemplate 1 FormID: \"101,x\" is not a comma list of whole numbers",
+                "WorkerTemplate 1 Atk1: \"60,40\" has its minimum above its maximum",
+                "WorkerTemplate 1 NeedBuild: \"20001\" is not a weighted list \"key:weight;key:weight\"",
+            ],
+            game.Configs.Worker.ValueProblems);
+        Assert.Null(WorkerConfig.GetDataByKey(1)!.Produce);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
+using FirmFloor.Rules.Office.Random;
+
 namespace FirmFloor.Rules.Config.Tables;
 
-/// <summary>A band of favourability with its slack-off chance and work animations.</summary>
-public sealed record MoodTemplate
+/// <summary>A band of favourability with its slack-off chance and work animations; its band is read once when it loads.</summary>
+public sealed record MoodTemplate : IParsedRow
 {
     public int Key { get; init; }
 
@@ -22,4 +24,15 @@ public sealed record MoodTemplate
     public string TipsDes { get; init; } = "";
 
     public string AnimationID { get; init; } = "";
+
+    /// <summary>The favourability values of <see cref="Interval"/>, both ends included; null when the cell did not read.</summary>
+    public IntRange? Band { get; private set; }
+
+    /// <inheritdoc />
+    public IEnumerable<(string Column, string Problem)> ParseValues()
+    {
+        var problems = new List<(string Column, string Problem)>();
+        Band = TableValues.ReadRange(nameof(Interval), Interval, problems);
+        return problems;
+    }
 }

@@ -37,7 +37,7 @@ internal sealed class ConditionChecks
         Coverage(Mood, moodBands, HighestStart(row => row.Mood));
         foreach (var row in _configs.UseBuild.Rows)
         {
-            foreach (var entry in _problems.Weighted(UseBuild, row.Key, "BuildWeight", row.BuildWeight) ?? [])
+            foreach (var entry in row.BuildWeights.Entries)
             {
                 if (_configs.Build.Find(entry.Key) == null)
                 {
@@ -66,7 +66,6 @@ internal sealed class ConditionChecks
     {
         _problems.Text(Health, row.Key, "Name", row.Name);
         _problems.Text(Health, row.Key, "TipsDes", row.TipsDes);
-        _problems.Range(Health, row.Key, "SickDays", row.SickDays);
         if (row.Efficiency is < 0 or > 100)
         {
             // The loss is taken off the produce: a negative one would pay for poor health, one above 100 % makes produce negative.
@@ -78,7 +77,7 @@ internal sealed class ConditionChecks
             _problems.Report(Health, row.Key, "SickPro", $"{row.SickPro} is not a chance in percent");
         }
 
-        return _problems.Range(Health, row.Key, "Interval", row.Interval);
+        return row.Band is { } band ? (band.Min, band.Max) : null;
     }
 
     private (int Min, int Max)? MoodRow(MoodTemplate row)
@@ -91,7 +90,7 @@ internal sealed class ConditionChecks
         }
 
         Clips(Mood, row.Key, "AnimationID", row.AnimationID, allowEmpty: false);
-        return _problems.Range(Mood, row.Key, "Interval", row.Interval);
+        return row.Band is { } band ? (band.Min, band.Max) : null;
     }
 
     // Values only fall from their start (costs are limited at 0), so the bands must cover 0 up to the best start.

@@ -74,6 +74,11 @@ public sealed class ContentChecker
             problems.Add($"{config.AssetName}: the column {column} is not one the game reads");
         }
 
+        foreach (var problem in config.ValueProblems)
+        {
+            problems.Add(problem);
+        }
+
         if (config.HasRowWithoutKey)
         {
             problems.Add($"{config.AssetName}: a row has no key");

@@ -1,4 +1,4 @@
-using System.Globalization;
+using FirmFloor.Rules.Config.Tables;
 
 namespace FirmFloor.Rules.Config.Validation;
 
@@ -41,101 +41,29 @@ internal sealed class ContentProblems
     }
 
     /// <summary>Integers separated by ","; an empty text is an empty list when <paramref name="allowEmpty"/>.</summary>
-    public int[]? IntList(string table, object key, string column, string text, bool allowEmpty = false)
-    {
-        var items = Items(table, key, column, text, allowEmpty);
-        if (items == null)
-        {
-            return null;
-        }
-
-        var values = new int[items.Length];
-        for (var i = 0; i < items.Length; i++)
-        {
-            if (!TryInt(items[i], out values[i]))
-            {
-                Report(table, key, column, $"\"{text}\" is not a comma list of whole numbers");
-                return null;
-            }
-        }
-
-        return values;
-    }
+    public int[]? IntList(string table, object key, string column, string text, bool allowEmpty = false) =>
+        Read(table, key, column, TableValues.ReadIntList(text, allowEmpty, out var values)) ? values : null;
 
     /// <summary>Names separated by ",", none empty.</summary>
-    public string[]? Items(string table, object key, string column, string text, bool allowEmpty = false)
-    {
-        if (text.Length == 0)
-        {
-            if (!allowEmpty)
-            {
-                Report(table, key, column, "is empty");
-                return null;
-            }
-
-            return [];
-        }
-
-        var items = text.Split(',');
-        if (items.Any(item => item.Length == 0 || item.Trim().Length != item.Length))
-        {
-            Report(table, key, column, $"\"{text}\" has an empty entry or spaces");
-            return null;
-        }
-
-        return items;
-    }
+    public string[]? Items(string table, object key, string column, string text, bool allowEmpty = false) =>
+        Read(table, key, column, TableValues.ReadItems(text, allowEmpty, out var items)) ? items : null;
 
     /// <summary>Two integers "min,max" with min ≤ max.</summary>
-    public (int Min, int Max)? Range(string table, object key, string column, string text)
-    {
-        var values = text.Split(',');
-        if (values.Length != 2 || !TryInt(values[0], out var min) || !TryInt(values[1], out var max))
-        {
-            Report(table, key, column, $"\"{text}\" is not a range of two whole numbers \"min,max\"");
-            return null;
-        }
-
-        if (min > max)
-        {
-            Report(table, key, column, $"\"{text}\" has its minimum above its maximum");
-            return null;
-        }
-
-        return (min, max);
-    }
+    public (int Min, int Max)? Range(string table, object key, string column, string text) =>
+        Read(table, key, column, TableValues.ReadRange(text, out var range)) ? (range.Min, range.Max) : null;
 
     /// <summary>Entries "key:weight" separated by ";", weights not negative and not all zero.</summary>
-    public List<(int Key, int Weight)>? Weighted(string table, object key, string column, string text)
+    public List<(int Key, int Weight)>? Weighted(string table, object key, string column, string text) =>
+        Read(table, key, column, TableValues.ReadWeighted(text, out var keys)) ? [.. keys.Entries] : null;
+
+    // True when the cell read; otherwise its problem is reported.
+    private bool Read(string table, object key, string column, string? problem)
     {
-        var entries = new List<(int Key, int Weight)>();
-        foreach (var entry in text.Split(';'))
+        if (problem != null)
         {
-            var pair = entry.Split(':');
-            if (pair.Length != 2 || !TryInt(pair[0], out var item) || !TryInt(pair[1], out var weight))
-            {
-                Report(table, key, column, $"\"{text}\" is not a weighted list \"key:weight;key:weight\"");
-                return null;
-            }
-
-            if (weight < 0)
-            {
-                Report(table, key, column, $"\"{text}\" has a negative weight");
-                return null;
-            }
-
-            entries.Add((item, weight));
+            Report(table, key, column, problem);
         }
 
-        if (entries.Sum(entry => entry.Weight) <= 0)
-        {
-            Report(table, key, column, $"\"{text}\" has no positive weight");
-            return null;
-        }
-
-        return entries;
+        return problem == null;
     }
-
-    private static bool TryInt(string text, out int value) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 }

@@ -1,4 +1,5 @@
 using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Rules.Config.Validation;
 
@@ -48,40 +49,38 @@ internal sealed class EmployeeChecks
         Levels();
     }
 
+    // The draw columns' forms are reported when the table loads; here their keys and figures are checked.
     private void WorkerRow(WorkerTemplate row)
     {
-        foreach (var form in _problems.IntList(Worker, row.Key, "FormID", row.FormID) ?? [])
-        {
-            if (_configs.Form.Find(form) == null)
-            {
-                _problems.Report(Worker, row.Key, "FormID", $"form {form} is not in {Form}");
-            }
-        }
-
+        Exist(Worker, row.Key, "FormID", row.Forms, id => _configs.Form.Find(id) != null, Form);
         if (row.Quality is < 1 or > 4)
         {
             _problems.Report(Worker, row.Key, "Quality", $"{row.Quality} is not a quality from 1 to 4");
         }
 
-        var produce = _problems.Range(Worker, row.Key, "Atk1", row.Atk1);
-        var salary = _problems.Range(Worker, row.Key, "Atk2", row.Atk2);
-        _problems.Range(Worker, row.Key, "Mood", row.Mood);
-        _problems.Range(Worker, row.Key, "Health", row.Health);
         Hours(row);
-        if (produce != null && salary != null && produce.Value.Min * row.Atk3 <= HighestDraw(salary.Value))
+        if (row.Produce is { } produce && row.Salary is { } salary && produce.Min * row.Atk3 <= HighestDraw(salary))
         {
             _problems.Report(Worker, row.Key, "Atk2",
-                $"a salary of up to {HighestDraw(salary.Value)} can exceed the {produce.Value.Min * row.Atk3} such an employee earns in a day");
+                $"a salary of up to {HighestDraw(salary)} can exceed the {produce.Min * row.Atk3} such an employee earns in a day");
         }
 
-        Keys(Worker, row.Key, "NeedBuild", row.NeedBuild, id => _configs.Build.Find(id) != null, "BuildTemplate");
+        Exist(Worker, row.Key, "NeedBuild", row.NeedBuilds, id => _configs.Build.Find(id) != null, "BuildTemplate");
         if (_configs.UseBuild.Find(row.UseBuild) == null)
         {
             _problems.Report(Worker, row.Key, "UseBuild", $"{row.UseBuild} is not in UsebuildTemplate");
         }
 
-        Keys(Worker, row.Key, "Skill1", row.Skill1, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
-        Keys(Worker, row.Key, "Skill2", row.Skill2, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+        Exist(Worker, row.Key, "Skill1", row.Skills1, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+        Exist(Worker, row.Key, "Skill2", row.Skills2, id => id == 0 || _configs.Skill.Find(id) != null, Skill);
+    }
+
+    private void Exist(string table, int key, string column, WeightedKeys keys, Func<int, bool> exists, string target)
+    {
+        foreach (var (id, _) in keys.Entries.Where(entry => !exists(entry.Key)))
+        {
+            _problems.Report(table, key, column, $"{id} is not in {target}");
+        }
     }
 
     private void Hours(WorkerTemplate row)
@@ -95,7 +94,7 @@ internal sealed class EmployeeChecks
     }
 
     // Ranges are drawn with their upper end excluded.
-    private static int HighestDraw((int Min, int Max) range) => range.Max > range.Min ? range.Max - 1 : range.Min;
+    private static int HighestDraw(IntRange range) => range.Max > range.Min ? range.Max - 1 : range.Min;
 
     private void Pool(int key)
     {
@@ -117,15 +116,15 @@ internal sealed class EmployeeChecks
         }
 
         // A refresh fills three slots from this list, and a guaranteed refresh takes the second of two draws.
-        var workers = Keys(Recruit, key, "RefreshWorker", row.RefreshWorker, id => _configs.Worker.Find(id) != null, Worker);
-        if (workers != null && workers.Count < 3)
+        Exist(Recruit, key, "RefreshWorker", row.RefreshWorkers, id => _configs.Worker.Find(id) != null, Worker);
+        if (row.RefreshWorkers.Entries.Length is > 0 and < 3)
         {
             _problems.Report(Recruit, key, "RefreshWorker", "needs at least three entries to fill the three slots");
         }
 
         if (row.MinimuTimes > 0)
         {
-            Keys(Recruit, key, "MinimuWorker", row.MinimuWorker, id => _configs.Worker.Find(id) != null, Worker);
+            Exist(Recruit, key, "MinimuWorker", row.MinimuWorkers, id => _configs.Worker.Find(id) != null, Worker);
         }
     }
 
@@ -208,19 +207,5 @@ internal sealed class EmployeeChecks
 
             previous = row;
         }
-    }
-
-    private List<(int Key, int Weight)>? Keys(string table, int key, string column, string text, Func<int, bool> exists, string target)
-    {
-        var entries = _problems.Weighted(table, key, column, text);
-        foreach (var entry in entries ?? [])
-        {
-            if (!exists(entry.Key))
-            {
-                _problems.Report(table, key, column, $"{entry.Key} is not in {target}");
-            }
-        }
-
-        return entries;
     }
 }

@@ -141,7 +141,7 @@ public sealed class BehaviourDataContainer
             return;
         }
 
-        var buildings = RandomUtil.GetIntKeyWithWeight(row.BuildWeight, 1);
+        var buildings = row.BuildWeights.Draw(1);
         if (buildings is not { Count: > 0 })
         {
             return;

@@ -180,14 +180,13 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
         }
 
         EmployeeModule.RefreshEmployeeProperty(employeeID, EmployeePropertyDefine.PostState, EmployeePostState.SickLeave, state);
-        var days = (row.SickDays ?? string.Empty).Split(',');
-        if (days.Length < 2 || !int.TryParse(days[0], out var min) || !int.TryParse(days[1], out var max))
+        if (row.SickDayRange is not { } days)
         {
             LogModule.Error("SickDay has wrong config In HealthTemplate ,ID  :" + row.Key);
             return;
         }
 
-        EmployeeModule.RefreshEmployeeProperty(employeeID, EmployeePropertyDefine.SickLeaveTime, RandomRange.Range(min, max), state);
+        EmployeeModule.RefreshEmployeeProperty(employeeID, EmployeePropertyDefine.SickLeaveTime, days.Draw(), state);
     }
 
     private static int Global(string key) => GlobalConfig.GetDataByKey(key)?.Goobal_num ?? 0;

@@ -1,9 +1,9 @@
-using System.Globalization;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Currency;
 using FirmFloor.Rules.Office.Levels;
+using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Rules.Office.Employees;
 
@@ -136,14 +136,14 @@ public sealed partial class EmployeeModule
 
     /// <summary>The health row whose interval holds <paramref name="health"/>, the first in table order; null for none.</summary>
     public static HealthTemplate? GetHealthTemplateByHSEValue(int health) =>
-        HealthConfig.Data.FirstOrDefault(row => InInterval(row.Interval, health));
+        HealthConfig.Data.FirstOrDefault(row => InBand(row.Band, health));
 
     /// <summary>The efficiency the health costs, negated; 0 without a row.</summary>
     public static int GetEfficiencyFromHealth(int health) => -(GetHealthTemplateByHSEValue(health)?.Efficiency ?? 0);
 
     /// <summary>The mood row whose interval holds <paramref name="favor"/>, the first in table order; null for none.</summary>
     public static MoodTemplate? GetMoodTemplateByFavor(int favor) =>
-        MoodConfig.Data.FirstOrDefault(row => InInterval(row.Interval, favor));
+        MoodConfig.Data.FirstOrDefault(row => InBand(row.Band, favor));
 
     /// <summary>
     /// The hired employee with the longest working hours, the first on ties; null with none. Fired employees
@@ -175,12 +175,5 @@ public sealed partial class EmployeeModule
     /// <summary>The localized text of a name key.</summary>
     public static string GetEmployeeName(string nameID) => LocalizationConfig.GetLanguageDescByKey(nameID);
 
-    private static bool InInterval(string interval, int value)
-    {
-        var bounds = interval.Split(',');
-        return bounds.Length == 2
-            && int.TryParse(bounds[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var low)
-            && int.TryParse(bounds[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var high)
-            && low <= value && value <= high;
-    }
+    private static bool InBand(IntRange? band, int value) => band is { } b && b.Min <= value && value <= b.Max;
 }

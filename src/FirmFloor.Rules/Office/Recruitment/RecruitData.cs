@@ -39,31 +39,24 @@ public sealed class RecruitData : EmployeeData
             return;
         }
 
-        var formID = RandomUtil.GetIntKeyNoWeight(row.FormID, 1) is { Count: > 0 } forms ? forms[0] : 0;
+        var formID = row.Forms.DrawOne();
         Set(EmployeePropertyDefine.FormId, formID);
         Set(EmployeePropertyDefine.UseBuildWeight, row.UseBuild);
         Set(EmployeePropertyDefine.Level, 1);
         Set(EmployeePropertyDefine.Name, RecruitmentModule.GetNewName(FormConfig.GetDataByKey(formID)?.Sex ?? 0));
         Set(EmployeePropertyDefine.Quality, row.Quality);
-        Set(EmployeePropertyDefine.Produce, RandomUtil.GetIntInBetween(row.Atk1));
-        Set(EmployeePropertyDefine.SalaryExpected, RandomUtil.GetIntInBetween(row.Atk2));
+        Set(EmployeePropertyDefine.Produce, Draw(row.Produce));
+        Set(EmployeePropertyDefine.SalaryExpected, Draw(row.Salary));
         Set(EmployeePropertyDefine.ExpectedWorkhour, row.Atk3);
-        Set(EmployeePropertyDefine.Favorability, RandomUtil.GetIntInBetween(row.Mood));
-        Set(EmployeePropertyDefine.Health, RandomUtil.GetIntInBetween(row.Health));
+        Set(EmployeePropertyDefine.Favorability, Draw(row.MoodRange));
+        Set(EmployeePropertyDefine.Health, Draw(row.HealthRange));
 
         // Two different buildings; the draw may hold fewer keys than asked for, and a missing requirement is none.
-        var buildings = RandomUtil.GetDistinctIntKeysWithWeight(row.NeedBuild, 2) ?? [];
+        var buildings = row.NeedBuilds.DrawDistinct(2) ?? [];
         Set(EmployeePropertyDefine.BuildingRequirment1, buildings.ElementAtOrDefault(0));
         Set(EmployeePropertyDefine.BuildingRequirment2, buildings.ElementAtOrDefault(1));
 
-        var skills = new List<int>();
-        foreach (var text in new[] { row.Skill1, row.Skill2 })
-        {
-            if (RandomUtil.GetIntKeyWithWeight(text, 1) is { Count: > 0 } drawn && drawn[0] != 0)
-            {
-                skills.Add(drawn[0]);
-            }
-        }
+        var skills = new[] { row.Skills1.DrawOne(), row.Skills2.DrawOne() }.Where(static skill => skill != 0).ToList();
 
         SkillGroup = EmployeeSkillGroupData.NewEmployeeSkill(ID, skills, State);
         Set(EmployeePropertyDefine.SkillCount, skills.Count);
@@ -103,6 +96,9 @@ public sealed class RecruitData : EmployeeData
         employee.RefreshPropertyValue(EmployeePropertyDefine.RecruitDay, GameTimeModule.GetElapsedDays());
         return employee;
     }
+
+    // The content gate keeps unread ranges out of a game; without one the figure is 0.
+    private static int Draw(IntRange? range) => range?.Draw() ?? 0;
 
     private void Set<T>(EmployeePropertyDefine property, T value)
     {

@@ -186,11 +186,11 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
         if (m != -1 && m != 0 && c >= m && c % m == 0)
         {
             module.Redraw(1, DrawTemplate(pool, minimum: true));
-            module.Redraw(2, Draw(row.RefreshWorker, 2).ElementAtOrDefault(1));
+            module.Redraw(2, row.RefreshWorkers.Draw(2)!.ElementAtOrDefault(1));
         }
         else
         {
-            var keys = Draw(row.RefreshWorker, 3);
+            var keys = row.RefreshWorkers.Draw(3)!;
             for (var slot = 1; slot <= SlotCount; slot++)
             {
                 module.Redraw(slot, keys.ElementAtOrDefault(slot - 1));
@@ -269,11 +269,9 @@ public sealed class RecruitmentModule : MessagingModule<RecruitmentModule>
     private static int DrawTemplate(int pool, bool minimum)
     {
         var row = RecruitConfig.GetDataByKey(pool);
-        return Draw(minimum ? row?.MinimuWorker : row?.RefreshWorker, 1).ElementAtOrDefault(0);
+        return (minimum ? row?.MinimuWorkers : row?.RefreshWorkers)?.DrawOne() ?? 0;
     }
 
-    private static List<int> Draw(string? weightedList, int count) =>
-        string.IsNullOrEmpty(weightedList) ? [] : RandomUtil.GetIntKeyWithWeight(weightedList, count) ?? [];
 
     // A slot without a drawn template keeps its current candidate.
     private void Redraw(int slot, int templateID)

@@ -1,0 +1,129 @@
+using System.Globalization;
+using FirmFloor.Rules.Office.Random;
+
+namespace FirmFloor.Rules.Config.Tables;
+
+/// <summary>
+/// Reads the text forms of table cells (ranges, key lists, weighted lists) into their typed values; each reader
+/// answers null on success, otherwise the problem with the cell, worded for the content check.
+/// </summary>
+public static class TableValues
+{
+    /// <summary>Two integers "min,max" with min ≤ max.</summary>
+    public static string? ReadRange(string text, out IntRange range)
+    {
+        range = default;
+        var values = text.Split(',');
+        if (values.Length != 2 || !TryInt(values[0], out var min) || !TryInt(values[1], out var max))
+        {
+            return $"\"{text}\" is not a range of two whole numbers \"min,max\"";
+        }
+
+        if (min > max)
+        {
+            return $"\"{text}\" has its minimum above its maximum";
+        }
+
+        range = new IntRange(min, max);
+        return null;
+    }
+
+    /// <summary>The range of <paramref name="column"/>'s <paramref name="text"/>, or null with its problem added to <paramref name="problems"/>.</summary>
+    public static IntRange? ReadRange(string column, string text, ICollection<(string Column, string Problem)> problems)
+    {
+        var problem = ReadRange(text, out var range);
+        if (problem != null)
+        {
+            problems.Add((column, problem));
+        }
+
+        return problem == null ? range : null;
+    }
+
+    /// <summary>Entries "key:weight" separated by ";", weights not negative and not all zero.</summary>
+    public static string? ReadWeighted(string text, out WeightedKeys keys)
+    {
+        keys = WeightedKeys.Empty;
+        var entries = new List<(int Key, int Weight)>();
+        foreach (var entry in text.Split(';'))
+        {
+            var pair = entry.Split(':');
+            if (pair.Length != 2 || !TryInt(pair[0], out var item) || !TryInt(pair[1], out var weight))
+            {
+                return $"\"{text}\" is not a weighted list \"key:weight;key:weight\"";
+            }
+
+            if (weight < 0)
+            {
+                return $"\"{text}\" has a negative weight";
+            }
+
+            entries.Add((item, weight));
+        }
+
+        if (entries.Sum(entry => entry.Weight) <= 0)
+        {
+            return $"\"{text}\" has no positive weight";
+        }
+
+        keys = new WeightedKeys(entries);
+        return null;
+    }
+
+    /// <summary>Names separated by ",", none empty; an empty text is an empty list when <paramref name="allowEmpty"/>.</summary>
+    public static string? ReadItems(string text, bool allowEmpty, out string[] items)
+    {
+        items = [];
+        if (text.Length == 0)
+        {
+            return allowEmpty ? null : "is empty";
+        }
+
+        var parts = text.Split(',');
+        if (parts.Any(item => item.Length == 0 || item.Trim().Length != item.Length))
+        {
+            return $"\"{text}\" has an empty entry or spaces";
+        }
+
+        items = parts;
+        return null;
+    }
+
+    /// <summary>Integers separated by ","; an empty text is an empty list when <paramref name="allowEmpty"/>.</summary>
+    public static string? ReadIntList(string text, bool allowEmpty, out int[] values)
+    {
+        values = [];
+        if (ReadItems(text, allowEmpty, out var items) is { } problem)
+        {
+            return problem;
+        }
+
+        var parsed = new int[items.Length];
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (!TryInt(items[i], out parsed[i]))
+            {
+                return $"\"{text}\" is not a comma list of whole numbers";
+            }
+        }
+
+        values = parsed;
+        return null;
+    }
+
+    /// <summary>Keys "key,key,..." each of weight 1, for a plain pick among them.</summary>
+    public static string? ReadKeyList(string text, out WeightedKeys keys)
+    {
+        keys = WeightedKeys.Empty;
+        if (ReadIntList(text, false, out var values) is { } problem)
+        {
+            return problem;
+        }
+
+        keys = new WeightedKeys(values.Select(static key => (key, 1)));
+        return null;
+    }
+
+    private static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}
