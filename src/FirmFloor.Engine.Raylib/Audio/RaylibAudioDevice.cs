@@ -9,8 +9,10 @@ namespace FirmFloor.Engine.Raylib.Audio;
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice
 {
-    // Clips longer than this stream instead of being decoded whole.
-    private const float StreamAboveSeconds = 3f;
+    // Clips longer than this stream instead of being decoded whole. Streaming the music crashed the window about
+    // twenty seconds into play on an unclocked (null) sound device, so for now every clip is decoded whole and
+    // loops are replayed by their source; the two tunes take about 1 MB each.
+    private const float StreamAboveSeconds = 600f;
 
     private readonly List<RaylibAudioSource> _sources = [];
     private readonly List<RaylibAudioClip> _clips = [];

@@ -87,7 +87,7 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
     public bool IsPaused { get; private set; }
 
     public bool IsPlaying => _hasVoice && _playing && !IsPaused
-        && (_clip!.IsStreamed ? RL.IsMusicStreamPlaying(_music) : RL.IsSoundPlaying(_alias));
+        && (_clip!.IsStreamed ? (bool)RL.IsMusicStreamPlaying(_music) : Loop || RL.IsSoundPlaying(_alias));
 
     public void Play()
     {
@@ -202,6 +202,11 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
         if (_hasVoice && _playing && !IsPaused && _clip!.IsStreamed)
         {
             RL.UpdateMusicStream(_music);
+        }
+        else if (_hasVoice && _playing && !IsPaused && Loop && !RL.IsSoundPlaying(_alias))
+        {
+            // A decoded clip has no loop of its own: it starts again as soon as it has ended.
+            RL.PlaySound(_alias);
         }
 
         _oneShots.RemoveAll(o =>
