@@ -25,7 +25,8 @@ public sealed class PackageDownloadTests : IDisposable
             ["LocalBaseUrl"] = _server.BaseUrl.TrimEnd('/'),
             ["RootFolder"] = "root",
             ["BuildTime"] = "build",
-            ["DownloadTimeoutSeconds"] = 1,
+            // Well above the held answers of the queue test, well below the stalled body of the timeout case.
+            ["DownloadTimeoutSeconds"] = 3,
         });
         _routines = new CoroutineScript();
         _folders.Context.SetInstance(_routines);
