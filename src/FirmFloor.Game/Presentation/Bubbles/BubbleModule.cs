@@ -3,6 +3,7 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
@@ -15,7 +16,7 @@ public sealed class BubbleModule : BaseModule
 {
     private const string BubbleRootName = "Bubble Root";
 
-    private readonly FrameStep _frameStep = new();
+    private readonly FrameTimer _frameStep = new();
     private readonly SpeechBubbleStacking _stacking = new();
     private readonly List<BaseBubble> _updating = [];
     private Map<string, List<BaseBubble>> _bubbles = new();
