@@ -33,7 +33,7 @@ internal static class FrameAllocations
             Array.Sort(bytes);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{Frames} frames at work: {bytes.Average():F0} bytes per frame, {bytes.Count(b => b == 0)} frames allocate nothing, median {bytes[Frames / 2]} B, p90 {bytes[Frames * 9 / 10]} B, max {bytes[^1]} B"));
-            foreach (var (type, sampled) in listener.ByType.OrderByDescending(entry => entry.Value).Take(Shown))
+            foreach (var (type, sampled) in listener.Snapshot().OrderByDescending(entry => entry.Value).Take(Shown))
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {sampled / 1024.0,10:F0} KB sampled  {type}"));
             }
@@ -50,7 +50,15 @@ internal static class FrameAllocations
     {
         private const EventKeywords GcKeyword = (EventKeywords)0x1;
 
-        public Dictionary<string, long> ByType { get; } = [];
+        private readonly Dictionary<string, long> _byType = [];
+
+        public Dictionary<string, long> Snapshot()
+        {
+            lock (_byType)
+            {
+                return new Dictionary<string, long>(_byType);
+            }
+        }
 
         protected override void OnEventSourceCreated(EventSource eventSource)
         {
@@ -69,9 +77,9 @@ internal static class FrameAllocations
 
             var type = eventData.Payload![eventData.PayloadNames.IndexOf("TypeName")] as string ?? "?";
             var amount = Convert.ToInt64(eventData.Payload[eventData.PayloadNames.IndexOf("AllocationAmount64")], CultureInfo.InvariantCulture);
-            lock (ByType)
+            lock (_byType)
             {
-                ByType[type] = ByType.GetValueOrDefault(type) + amount;
+                _byType[type] = _byType.GetValueOrDefault(type) + amount;
             }
         }
     }

@@ -22,9 +22,9 @@ public sealed class SpeechBubbleStacking
         ArgumentNullException.ThrowIfNull(bubbles);
         _order.Clear();
         _placed.Clear();
-        foreach (var bubble in bubbles)
+        for (var i = 0; i < bubbles.Count; i++)
         {
-            if (bubble is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
+            if (bubbles[i] is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
             {
                 _order.Add(speech);
             }
