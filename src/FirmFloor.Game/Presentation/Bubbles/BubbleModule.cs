@@ -4,6 +4,7 @@ using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
@@ -19,6 +20,7 @@ public sealed class BubbleModule : BaseModule
     private readonly FrameTimer _frameStep = new();
     private readonly SpeechBubbleStacking _stacking = new();
     private readonly List<BaseBubble> _updating = [];
+    private readonly List<Node> _figures = [];
     private Map<string, List<BaseBubble>> _bubbles = new();
     private Node? _bubbleRoot;
     private long _pauseTicks;
@@ -127,7 +129,16 @@ public sealed class BubbleModule : BaseModule
         }
 
         _updating.Clear();
-        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>());
+        _figures.Clear();
+        foreach (var employee in OfficeModule.Employees)
+        {
+            if (employee.MyHudTrs is { } anchor)
+            {
+                _figures.Add(anchor);
+            }
+        }
+
+        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _figures);
     }
 
     private void OnSelectItem(TouchInputSelectItemMsg msg)

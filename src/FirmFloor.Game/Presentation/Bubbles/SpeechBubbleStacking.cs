@@ -1,27 +1,42 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
+using FirmFloor.Engine.Scene;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
 /// <summary>
-/// Keeps the balloons of neighbouring figures from covering each other: each frame, the later of two overlapping
-/// balloons is raised above the earlier one, so both lines stay readable.
+/// Keeps balloons from covering each other and the other figures: each frame, the later of two overlapping
+/// balloons is raised above the earlier one, so both lines stay readable; a balloon that would then cover another
+/// figure (the one in the cubicle row above, say) moves sideways, to the nearest place where it covers none.
 /// </summary>
 public sealed class SpeechBubbleStacking
 {
     /// <summary>The gap left between two stacked balloons, in world units.</summary>
     public const float Gap = 0.1f;
 
+    /// <summary>Half a figure's width, in world units: the body a balloon keeps clear of, beside the feet.</summary>
+    public const float FigureHalfWidth = 0.6f;
+
+    // Sideways steps tried, in world units, nearest first: far enough to clear a figure beside the speaker.
+    private const float SideStep = 0.4f;
+    private const int SideSteps = 10;
+
     // Kept between frames, so a frame allocates nothing; one per game, as games may run side by side.
     private readonly List<EmployeeSpeechBubble> _order = [];
     private readonly List<RectF> _placed = [];
+    private readonly List<(Node Figure, RectF Body)> _bodies = [];
 
-    /// <summary>Raises the balloons that would overlap one shown before them; run after they followed their figures.</summary>
-    public void Separate(IReadOnlyList<BaseBubble> bubbles)
+    /// <summary>
+    /// Separates the showing balloons among <paramref name="bubbles"/>, earliest shown first. <paramref name="figures"/>
+    /// are the figures' bubble anchors above their heads (their parents stand at the feet): a balloon keeps off every
+    /// figure's body but its own speaker's.
+    /// </summary>
+    public void Separate(IReadOnlyList<BaseBubble> bubbles, IReadOnlyList<Node>? figures = null)
     {
         ArgumentNullException.ThrowIfNull(bubbles);
         _order.Clear();
         _placed.Clear();
+        CollectBodies(figures);
         foreach (var bubble in bubbles)
         {
             if (bubble is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
@@ -34,29 +49,81 @@ public sealed class SpeechBubbleStacking
         foreach (var speech in _order)
         {
             var rect = speech.WorldRect;
-            var raise = 0f;
-            for (var moved = true; moved;)
+            var speaker = speech.Target?.Parent;
+            var shift = new Vector2(0f, RaiseClear(rect));
+            for (var step = 1; step <= SideSteps * 2 && CoversFigure(Moved(rect, shift), speaker); step++)
             {
-                moved = false;
-                foreach (var other in _placed)
+                var side = (step + 1) / 2 * SideStep * (step % 2 == 1 ? 1f : -1f);
+                var sideways = rect with { X = rect.X + side };
+                var candidate = new Vector2(side, RaiseClear(sideways));
+                if (!CoversFigure(Moved(rect, candidate), speaker))
                 {
-                    var shifted = rect with { Y = rect.Y + raise };
-                    if (Overlaps(shifted, other))
-                    {
-                        raise = other.Bottom + Gap - rect.Y;
-                        moved = true;
-                    }
+                    shift = candidate;
                 }
             }
 
-            if (raise > 0f)
+            if (shift != Vector2.Zero)
             {
-                speech.Root!.WorldPosition += new Vector3(0, raise, 0);
+                speech.Root!.WorldPosition += new Vector3(shift, 0);
             }
 
-            _placed.Add(rect with { Y = rect.Y + raise });
+            _placed.Add(Moved(rect, shift));
         }
     }
+
+    private void CollectBodies(IReadOnlyList<Node>? figures)
+    {
+        _bodies.Clear();
+        if (figures is null)
+        {
+            return;
+        }
+
+        foreach (var anchor in figures)
+        {
+            if (anchor.Parent is { } figure && figure.ActiveInHierarchy)
+            {
+                var feet = figure.WorldPosition;
+                var head = anchor.WorldPosition;
+                _bodies.Add((figure, new RectF(feet.X - FigureHalfWidth, feet.Y, 2 * FigureHalfWidth, head.Y - feet.Y)));
+            }
+        }
+    }
+
+    // How far the balloon must rise to clear the balloons already placed.
+    private float RaiseClear(RectF rect)
+    {
+        var raise = 0f;
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var other in _placed)
+            {
+                if (Overlaps(rect with { Y = rect.Y + raise }, other))
+                {
+                    raise = other.Bottom + Gap - rect.Y;
+                    moved = true;
+                }
+            }
+        }
+
+        return raise;
+    }
+
+    private bool CoversFigure(RectF rect, Node? speaker)
+    {
+        foreach (var (figure, body) in _bodies)
+        {
+            if (figure != speaker && Overlaps(rect, body))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static RectF Moved(RectF rect, Vector2 shift) => rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y };
 
     // RectF here is in world units with Y up: Y is the bottom edge and Bottom (Y + Height) the top.
     private static bool Overlaps(RectF a, RectF b) =>

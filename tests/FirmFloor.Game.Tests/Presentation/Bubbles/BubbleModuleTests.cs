@@ -153,4 +153,37 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.True(rects[1].Y >= rects[0].Bottom, $"the later balloon {rects[1]} covers the earlier one {rects[0]}");
         Assert.Equal(0f, rects[0].Y - 0.1f, 3);
     }
+
+    // Cubicle rows stand about 4.6 world units apart; a figure's balloon anchor is 2.6 above its feet.
+    [Theory]
+    [InlineData(4.6f)]
+    [InlineData(3.4f)]
+    public void A_balloon_moves_aside_rather_than_cover_the_figure_in_the_row_above(float rowPitch)
+    {
+        var speaker = Figure(new Vector3(40, 0, 0));
+        var above = Figure(new Vector3(40, rowPitch, 0));
+        _game.Do(() => Show<EmployeeSpeechBubble>(speaker.FindChild("speakbubble01")!, 1, 5, "Could meetings be a bit shorter? The report waits."));
+        _game.Frame(2);
+
+        var (balloon, unmoved) = _game.Read(() =>
+        {
+            var speech = Only<EmployeeSpeechBubble>();
+            var before = speech.WorldRect;
+            new SpeechBubbleStacking().Separate(BubbleModule.GetBubbles<EmployeeSpeechBubble>(), [speaker.FindChild("speakbubble01")!, above.FindChild("speakbubble01")!]);
+            return (speech.WorldRect, before);
+        });
+
+        var body = new FirmFloor.Engine.Graphics.RectF(40 - SpeechBubbleStacking.FigureHalfWidth, rowPitch, 2 * SpeechBubbleStacking.FigureHalfWidth, 2.6f);
+        Assert.True(unmoved.Bottom > body.Y, $"the balloon {unmoved} would not reach the figure above, so nothing is shown here");
+        Assert.False(balloon.X < body.Right && body.X < balloon.Right && balloon.Y < body.Bottom && body.Y < balloon.Bottom, $"the balloon {balloon} covers the figure above {body}");
+        Assert.Equal(unmoved.Y, balloon.Y, 3);
+        Assert.InRange(MathF.Abs(balloon.X - unmoved.X), 0.1f, 4f);
+    }
+
+    private static Node Figure(Vector3 feet)
+    {
+        var figure = new Node("figure") { LocalPosition = feet };
+        figure.CreateChild("speakbubble01").LocalPosition = new Vector3(0, 2.6f, 0);
+        return figure;
+    }
 }
