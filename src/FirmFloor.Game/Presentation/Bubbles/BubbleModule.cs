@@ -21,6 +21,7 @@ public sealed class BubbleModule : BaseModule
     private readonly SpeechBubbleStacking _stacking = new();
     private readonly List<BaseBubble> _updating = [];
     private readonly List<Node> _figures = [];
+    private readonly FigureBodies _bodies = new();
     private Map<string, List<BaseBubble>> _bubbles = new();
     private Node? _bubbleRoot;
     private long _pauseTicks;
@@ -138,7 +139,9 @@ public sealed class BubbleModule : BaseModule
             }
         }
 
-        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _figures);
+        _bodies.Collect(_figures);
+        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _bodies);
+        CountdownPlacement.Place(GetBubbles<CountdownCircleBubble>(), _bodies);
     }
 
     private void OnSelectItem(TouchInputSelectItemMsg msg)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
-using FirmFloor.Engine.Scene;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
@@ -14,9 +13,6 @@ public sealed class SpeechBubbleStacking
     /// <summary>The gap left between two stacked balloons, in world units.</summary>
     public const float Gap = 0.1f;
 
-    /// <summary>Half a figure's width, in world units: the body a balloon keeps clear of, beside the feet.</summary>
-    public const float FigureHalfWidth = 0.6f;
-
     // Sideways steps tried, in world units, nearest first: far enough to clear a figure beside the speaker.
     private const float SideStep = 0.4f;
     private const int SideSteps = 10;
@@ -24,19 +20,18 @@ public sealed class SpeechBubbleStacking
     // Kept between frames, so a frame allocates nothing; one per game, as games may run side by side.
     private readonly List<EmployeeSpeechBubble> _order = [];
     private readonly List<RectF> _placed = [];
-    private readonly List<(Node Figure, RectF Body)> _bodies = [];
+    private readonly FigureBodies _noFigures = new();
 
     /// <summary>
-    /// Separates the showing balloons among <paramref name="bubbles"/>, earliest shown first. <paramref name="figures"/>
-    /// are the figures' bubble anchors above their heads (their parents stand at the feet): a balloon keeps off every
-    /// figure's body but its own speaker's.
+    /// Separates the showing balloons among <paramref name="bubbles"/>, earliest shown first; a balloon keeps off
+    /// every body of <paramref name="figures"/> but its own speaker's.
     /// </summary>
-    public void Separate(IReadOnlyList<BaseBubble> bubbles, IReadOnlyList<Node>? figures = null)
+    public void Separate(IReadOnlyList<BaseBubble> bubbles, FigureBodies? figures = null)
     {
         ArgumentNullException.ThrowIfNull(bubbles);
         _order.Clear();
         _placed.Clear();
-        CollectBodies(figures);
+        var bodies = figures ?? _noFigures;
         foreach (var bubble in bubbles)
         {
             if (bubble is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
@@ -51,12 +46,12 @@ public sealed class SpeechBubbleStacking
             var rect = speech.WorldRect;
             var speaker = speech.Target?.Parent;
             var shift = new Vector2(0f, RaiseClear(rect));
-            for (var step = 1; step <= SideSteps * 2 && CoversFigure(Moved(rect, shift), speaker); step++)
+            for (var step = 1; step <= SideSteps * 2 && bodies.Covers(Moved(rect, shift), speaker); step++)
             {
                 var side = (step + 1) / 2 * SideStep * (step % 2 == 1 ? 1f : -1f);
                 var sideways = rect with { X = rect.X + side };
                 var candidate = new Vector2(side, RaiseClear(sideways));
-                if (!CoversFigure(Moved(rect, candidate), speaker))
+                if (!bodies.Covers(Moved(rect, candidate), speaker))
                 {
                     shift = candidate;
                 }
@@ -71,25 +66,6 @@ public sealed class SpeechBubbleStacking
         }
     }
 
-    private void CollectBodies(IReadOnlyList<Node>? figures)
-    {
-        _bodies.Clear();
-        if (figures is null)
-        {
-            return;
-        }
-
-        foreach (var anchor in figures)
-        {
-            if (anchor.Parent is { } figure && figure.ActiveInHierarchy)
-            {
-                var feet = figure.WorldPosition;
-                var head = anchor.WorldPosition;
-                _bodies.Add((figure, new RectF(feet.X - FigureHalfWidth, feet.Y, 2 * FigureHalfWidth, head.Y - feet.Y)));
-            }
-        }
-    }
-
     // How far the balloon must rise to clear the balloons already placed.
     private float RaiseClear(RectF rect)
     {
@@ -99,7 +75,7 @@ public sealed class SpeechBubbleStacking
             moved = false;
             foreach (var other in _placed)
             {
-                if (Overlaps(rect with { Y = rect.Y + raise }, other))
+                if (FigureBodies.Overlaps(rect with { Y = rect.Y + raise }, other))
                 {
                     raise = other.Bottom + Gap - rect.Y;
                     moved = true;
@@ -110,22 +86,5 @@ public sealed class SpeechBubbleStacking
         return raise;
     }
 
-    private bool CoversFigure(RectF rect, Node? speaker)
-    {
-        foreach (var (figure, body) in _bodies)
-        {
-            if (figure != speaker && Overlaps(rect, body))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private static RectF Moved(RectF rect, Vector2 shift) => rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y };
-
-    // RectF here is in world units with Y up: Y is the bottom edge and Bottom (Y + Height) the top.
-    private static bool Overlaps(RectF a, RectF b) =>
-        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -169,15 +169,45 @@ public sealed class BubbleModuleTests : IDisposable
         {
             var speech = Only<EmployeeSpeechBubble>();
             var before = speech.WorldRect;
-            new SpeechBubbleStacking().Separate(BubbleModule.GetBubbles<EmployeeSpeechBubble>(), [speaker.FindChild("speakbubble01")!, above.FindChild("speakbubble01")!]);
+            var bodies = new FigureBodies();
+            bodies.Collect([speaker.FindChild("speakbubble01")!, above.FindChild("speakbubble01")!]);
+            new SpeechBubbleStacking().Separate(BubbleModule.GetBubbles<EmployeeSpeechBubble>(), bodies);
             return (speech.WorldRect, before);
         });
 
-        var body = new FirmFloor.Engine.Graphics.RectF(40 - SpeechBubbleStacking.FigureHalfWidth, rowPitch, 2 * SpeechBubbleStacking.FigureHalfWidth, 2.6f);
+        var body = new FirmFloor.Engine.Graphics.RectF(40 - FigureBodies.HalfWidth, rowPitch, 2 * FigureBodies.HalfWidth, 2.6f);
         Assert.True(unmoved.Bottom > body.Y, $"the balloon {unmoved} would not reach the figure above, so nothing is shown here");
         Assert.False(balloon.X < body.Right && body.X < balloon.Right && balloon.Y < body.Bottom && body.Y < balloon.Bottom, $"the balloon {balloon} covers the figure above {body}");
         Assert.Equal(unmoved.Y, balloon.Y, 3);
         Assert.InRange(MathF.Abs(balloon.X - unmoved.X), 0.1f, 4f);
+    }
+
+    // Across a meeting table the far side sits a little higher on the floor than the near side.
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(6f, false)]
+    public void A_meeting_clock_that_would_cover_the_far_side_of_the_table_is_shown_under_its_figure(float farRowHeight, bool moves)
+    {
+        var near = Figure(new Vector3(60, 0, 0));
+        var far = Figure(new Vector3(60, farRowHeight, 0));
+        _game.Do(() => Show<CountdownCircleBubble>(near.FindChild("speakbubble01")!, 1, 30));
+        _game.Frame(2);
+
+        var (face, before) = _game.Read(() =>
+        {
+            var clock = Only<CountdownCircleBubble>();
+            var unmoved = clock.FaceRect!.Value;
+            var bodies = new FigureBodies();
+            bodies.Collect([near.FindChild("speakbubble01")!, far.FindChild("speakbubble01")!]);
+            CountdownPlacement.Place(BubbleModule.GetBubbles<CountdownCircleBubble>(), bodies);
+            return (clock.FaceRect!.Value, unmoved);
+        });
+
+        Assert.Equal(moves, face.Y < before.Y);
+        if (moves)
+        {
+            Assert.True(face.Bottom <= 0f, $"the clock {face} is not under the near figure's feet");
+        }
     }
 
     private static Node Figure(Vector3 feet)
