@@ -54,12 +54,7 @@ public sealed record BuildTemplate : IParsedRow
     {
         var problems = new List<(string Column, string Problem)>();
         // Only a cubicle must list its parts; a room may have none.
-        if (TableValues.ReadIntList(PartsID, Type != CubicleType, out var parts) is { } partsProblem)
-        {
-            problems.Add((nameof(PartsID), partsProblem));
-        }
-
-        Parts = parts;
+        Parts = TableValues.ReadIntList(nameof(PartsID), PartsID, Type != CubicleType, problems);
         if (TableValues.ReadInt(Scale, out var scale) is { } scaleProblem)
         {
             problems.Add((nameof(Scale), scaleProblem));

@@ -36,12 +36,7 @@ public sealed record MoodTemplate : IParsedRow
     {
         var problems = new List<(string Column, string Problem)>();
         Band = TableValues.ReadRange(nameof(Interval), Interval, problems);
-        if (TableValues.ReadIntList(AnimationID, false, out var clips) is { } problem)
-        {
-            problems.Add((nameof(AnimationID), problem));
-        }
-
-        WorkClips = clips;
+        WorkClips = TableValues.ReadIntList(nameof(AnimationID), AnimationID, false, problems);
         return problems;
     }
 }

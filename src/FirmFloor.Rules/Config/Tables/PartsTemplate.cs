@@ -73,27 +73,14 @@ public sealed record PartsTemplate : IParsedRow
     public IEnumerable<(string Column, string Problem)> ParseValues()
     {
         var problems = new List<(string Column, string Problem)>();
-        void Note(string column, string? problem)
-        {
-            if (problem != null)
-            {
-                problems.Add((column, problem));
-            }
-        }
-
-        var effectsProblem = TableValues.ReadIntList(AddValue1, false, out var effects);
-        Note(nameof(AddValue1), effectsProblem);
-        Effects = effectsProblem == null ? effects : null;
-        Note(nameof(Resource), TableValues.ReadIntList(Resource, false, out var resources));
-        Resources = resources;
-        Note(nameof(CostValue), TableValues.ReadIntList(CostValue, false, out var costs));
-        Costs = costs;
-        Note(nameof(Name), TableValues.ReadItems(Name, false, out var names));
-        Names = names;
-        Note(nameof(Des), TableValues.ReadItems(Des, false, out var descriptions));
-        Descriptions = descriptions;
-        Note(nameof(Icon03), TableValues.ReadItems(Icon03, false, out var icons));
-        LevelIcons = icons;
+        // Every list has an entry per level, so an empty list is one that did not read.
+        var effects = TableValues.ReadIntList(nameof(AddValue1), AddValue1, false, problems);
+        Effects = effects.Length > 0 ? effects : null;
+        Resources = TableValues.ReadIntList(nameof(Resource), Resource, false, problems);
+        Costs = TableValues.ReadIntList(nameof(CostValue), CostValue, false, problems);
+        Names = TableValues.ReadItems(nameof(Name), Name, false, problems);
+        Descriptions = TableValues.ReadItems(nameof(Des), Des, false, problems);
+        LevelIcons = TableValues.ReadItems(nameof(Icon03), Icon03, false, problems);
         return problems;
     }
 }

@@ -32,20 +32,9 @@ public sealed record SkillTemplate : IParsedRow
     public IEnumerable<(string Column, string Problem)> ParseValues()
     {
         var problems = new List<(string Column, string Problem)>();
-        void Note(string column, string? problem)
-        {
-            if (problem != null)
-            {
-                problems.Add((column, problem));
-            }
-        }
-
-        Note(nameof(Level), TableValues.ReadIntList(Level, false, out var levels));
-        Levels = levels;
-        Note(nameof(UnlockLevel), TableValues.ReadIntList(UnlockLevel, false, out var unlockLevels));
-        UnlockLevels = unlockLevels;
-        Note(nameof(Value), TableValues.ReadIntList(Value, false, out var values));
-        Values = values;
+        Levels = TableValues.ReadIntList(nameof(Level), Level, false, problems);
+        UnlockLevels = TableValues.ReadIntList(nameof(UnlockLevel), UnlockLevel, false, problems);
+        Values = TableValues.ReadIntList(nameof(Value), Value, false, problems);
         return problems;
     }
 }

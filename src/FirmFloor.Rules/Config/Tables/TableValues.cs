@@ -31,13 +31,7 @@ public static class TableValues
     /// <summary>The range of <paramref name="column"/>'s <paramref name="text"/>, or null with its problem added to <paramref name="problems"/>.</summary>
     public static IntRange? ReadRange(string column, string text, ICollection<(string Column, string Problem)> problems)
     {
-        var problem = ReadRange(text, out var range);
-        if (problem != null)
-        {
-            problems.Add((column, problem));
-        }
-
-        return problem == null ? range : null;
+        return Noted(column, ReadRange(text, out var range), problems) ? range : null;
     }
 
     /// <summary>Entries "key:weight" separated by ";", weights not negative and not all zero.</summary>
@@ -130,6 +124,14 @@ public static class TableValues
         return null;
     }
 
+    /// <summary>The names of <paramref name="column"/>'s <paramref name="text"/>, or none with its problem added to <paramref name="problems"/>.</summary>
+    public static string[] ReadItems(string column, string text, bool allowEmpty, ICollection<(string Column, string Problem)> problems) =>
+        Noted(column, ReadItems(text, allowEmpty, out var items), problems) ? items : [];
+
+    /// <summary>The integers of <paramref name="column"/>'s <paramref name="text"/>, or none with its problem added to <paramref name="problems"/>.</summary>
+    public static int[] ReadIntList(string column, string text, bool allowEmpty, ICollection<(string Column, string Problem)> problems) =>
+        Noted(column, ReadIntList(text, allowEmpty, out var values), problems) ? values : [];
+
     /// <summary>Integers separated by ","; an empty text is an empty list when <paramref name="allowEmpty"/>.</summary>
     public static string? ReadIntList(string text, bool allowEmpty, out int[] values)
     {
@@ -163,6 +165,17 @@ public static class TableValues
 
         keys = new WeightedKeys(values.Select(static key => (key, 1)));
         return null;
+    }
+
+    // True when the cell read; otherwise its problem is added.
+    private static bool Noted(string column, string? problem, ICollection<(string Column, string Problem)> problems)
+    {
+        if (problem != null)
+        {
+            problems.Add((column, problem));
+        }
+
+        return problem == null;
     }
 
     private static bool TryPairs(string text, out List<(int Key, int Value)> entries)
