@@ -16,7 +16,7 @@ internal sealed class TestGame : IDisposable
     private readonly bool _ownsDataDirectory;
     private readonly string? _editedContent;
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null, Func<string, string, string>? editTable = null)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null, Func<string, string, string>? editTable = null, bool backgroundWrites = false)
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
         _ownsDataDirectory = dataDirectory == null;
@@ -26,7 +26,8 @@ internal sealed class TestGame : IDisposable
         {
             content = _editedContent = EditedContent(content, editTable);
         }
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
+
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed, ArchiveWritesInBackground: backgroundWrites))
         {
             ConfigureContext = context =>
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using FirmFloor.Engine.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -8,20 +9,22 @@ namespace FirmFloor.Engine.Raylib.Graphics;
 /// <summary>
 /// One font file rasterised on demand: for each drawn size a glyph atlas at twice that size (rounded up to
 /// steps of 8 pixels), filtered bilinearly, holding exactly the characters asked for so far. A character
-/// met for the first time is added and the atlases are rebuilt at their next use.
+/// met for the first time is added and the atlases are rebuilt at their next use. Sizes are ems: the rasteriser
+/// scales the ascender-to-descender box, so glyphs are drawn at the box that makes their em the asked size,
+/// with the em box where the line's box is.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
-    private const int MinRasterSize = 16;
-    private const int MaxRasterSize = 160;
     private readonly byte[] _data;
+    private readonly FontMetrics _metrics;
     private readonly SortedSet<int> _codepoints = [];
     private readonly Dictionary<int, Font> _atlases = [];
     private bool _disposed;
 
-    private RaylibFont(byte[] data, IEnumerable<int> codepoints)
+    private RaylibFont(byte[] data, FontMetrics metrics, IEnumerable<int> codepoints)
     {
         _data = data;
+        _metrics = metrics;
         for (var ascii = 32; ascii < 127; ascii++)
         {
             _codepoints.Add(ascii);
@@ -40,27 +43,25 @@ public sealed class RaylibFont : IDisposable
     public static RaylibFont? Load(string path, IEnumerable<int> codepoints)
     {
         var extension = Path.GetExtension(path).ToLowerInvariant();
-        if (extension is not (".ttf" or ".otf") || !File.Exists(path))
+        if (extension is not (".ttf" or ".otf") || !File.Exists(path) || FontMetrics.Load(path) is not { } metrics)
         {
             return null;
         }
 
-        return new RaylibFont(File.ReadAllBytes(path), codepoints);
+        return new RaylibFont(File.ReadAllBytes(path), metrics, codepoints);
     }
 
     /// <summary>Draws one line with its top-left at <paramref name="position"/>.</summary>
     public void Draw(string text, Vector2 position, float fontSize, Color color)
     {
         AddText(text);
-        RL.DrawTextEx(AtlasFor(fontSize), text, position, fontSize, 0f, color);
+        var box = fontSize * _metrics.BoxPerEm;
+        var top = position with { Y = position.Y - (fontSize * _metrics.BoxTopAboveEm) };
+        RL.DrawTextEx(AtlasFor(box), text, top, box, 0f, color);
     }
 
-    /// <summary>The size one line takes.</summary>
-    public Vector2 Measure(string text, float fontSize)
-    {
-        AddText(text);
-        return RL.MeasureTextEx(AtlasFor(fontSize), text, fontSize, 0f);
-    }
+    /// <summary>The size one line takes: the atlases' advances, and one em high.</summary>
+    public Vector2 Measure(string text, float fontSize) => _metrics.Measure(text, fontSize);
 
     /// <summary>Adds the characters of a text; the atlases are rebuilt when any was new.</summary>
     public void AddText(string text)
@@ -91,9 +92,9 @@ public sealed class RaylibFont : IDisposable
 
     private bool AddCodepoint(int codepoint) => codepoint >= 32 && Rune.IsValid(codepoint) && _codepoints.Add(codepoint);
 
-    private Font AtlasFor(float fontSize)
+    private Font AtlasFor(float boxSize)
     {
-        var raster = Math.Clamp((int)MathF.Ceiling(fontSize * 2f / 8f) * 8, MinRasterSize, MaxRasterSize);
+        var raster = FontMetrics.AtlasSize(boxSize);
         if (_atlases.TryGetValue(raster, out var font))
         {
             return font;

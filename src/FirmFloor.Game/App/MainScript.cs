@@ -28,6 +28,6 @@ public sealed class MainScript
     /// <summary>Forwards a focus change once running.</summary>
     public void OnFocus(bool hasFocus) => _startUp.OnFocus(hasFocus);
 
-    /// <summary>On a desktop closing is how players leave, so a quit runs the pause steps unless they just ran.</summary>
-    public void OnQuit() => OnPause(true);
+    /// <summary>A quit: see <see cref="OfficeStartUp.OnQuit"/>.</summary>
+    public void OnQuit() => _startUp.OnQuit();
 }

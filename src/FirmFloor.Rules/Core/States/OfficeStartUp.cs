@@ -1,6 +1,7 @@
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Rules.Core.States;
 
@@ -92,6 +93,16 @@ public sealed class OfficeStartUp
         {
             EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ApplicationFocusMessage>()?.Assemble(hasFocus));
         }
+    }
+
+    /// <summary>
+    /// On a desktop closing is how players leave, so a quit runs the pause steps unless they just ran, then waits for
+    /// the saves still being written, so the process never ends in the middle of one.
+    /// </summary>
+    public void OnQuit()
+    {
+        OnPause(true);
+        ArchiveModule.FinishWrites();
     }
 
     private void OnEnterState(GameStateEnterMessage msg)
