@@ -4,8 +4,9 @@ using FirmFloor.Rules.Office.Random;
 namespace FirmFloor.Rules.Config.Tables;
 
 /// <summary>
-/// Reads the text forms of table cells (numbers, ranges, key lists, weighted lists, pairs, sprite assignments) into their typed values; each reader
-/// answers null on success, otherwise the problem with the cell, worded for the content check.
+/// Reads the text forms of table cells (numbers, ranges, key lists, weighted lists, pairs, sprite assignments) into
+/// their typed values; each reader answers null on success, otherwise the problem with the cell, worded for the
+/// content check.
 /// </summary>
 public static class TableValues
 {
@@ -29,10 +30,8 @@ public static class TableValues
     }
 
     /// <summary>The range of <paramref name="column"/>'s <paramref name="text"/>, or null with its problem added to <paramref name="problems"/>.</summary>
-    public static IntRange? ReadRange(string column, string text, ICollection<(string Column, string Problem)> problems)
-    {
-        return Noted(column, ReadRange(text, out var range), problems) ? range : null;
-    }
+    public static IntRange? ReadRange(string column, string text, ICollection<(string Column, string Problem)> problems) =>
+        Noted(column, ReadRange(text, out var range), problems) ? range : null;
 
     /// <summary>Entries "key:weight" separated by ";", weights not negative and not all zero.</summary>
     public static string? ReadWeighted(string text, out WeightedKeys keys)
