@@ -132,9 +132,10 @@ public sealed class BubbleModule : BaseModule
 
         _updating.Clear();
         _figures.Clear();
-        foreach (var employee in OfficeModule.Employees)
+        var employees = OfficeModule.Employees;
+        for (var i = 0; i < employees.Count; i++)
         {
-            if (employee.MyHudTrs is { } anchor)
+            if (employees[i].MyHudTrs is { } anchor)
             {
                 _figures.Add(anchor);
             }
