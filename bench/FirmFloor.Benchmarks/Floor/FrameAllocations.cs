@@ -31,7 +31,6 @@ internal static class FrameAllocations
             }
 
             Array.Sort(bytes);
-            foreach (var g in bytes.Where(b => b > 0).GroupBy(b => b).OrderByDescending(g => g.Count()).Take(6)) Console.WriteLine($"TMP {g.Key} B x {g.Count()}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{Frames} frames at work: {bytes.Average():F0} bytes per frame, {bytes.Count(b => b == 0)} frames allocate nothing, median {bytes[Frames / 2]} B, p90 {bytes[Frames * 9 / 10]} B, max {bytes[^1]} B"));
             foreach (var (type, sampled) in listener.Snapshot().OrderByDescending(entry => entry.Value).Take(Shown))
