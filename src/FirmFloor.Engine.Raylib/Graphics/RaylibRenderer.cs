@@ -71,9 +71,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public int FontVersion { get; private set; }
 
     /// <inheritdoc />
-    public bool LoadFont(string path, IEnumerable<int> codepoints)
+    public bool LoadFont(string path)
     {
-        var font = RaylibFont.Load(path, codepoints);
+        var font = RaylibFont.Load(path);
         if (font is null)
         {
             return false;
