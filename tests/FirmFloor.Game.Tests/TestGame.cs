@@ -11,13 +11,13 @@ internal sealed class TestGame : IDisposable
     private readonly StringWriter _log = new();
     private readonly bool _ownsDataDirectory;
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null, bool backgroundWrites = false)
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
         _ownsDataDirectory = dataDirectory == null;
         prepareData?.Invoke(DataDirectory);
         var content = contentDirectory ?? ContentDirectory;
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed))
+        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed, ArchiveWritesInBackground: backgroundWrites))
         {
             ConfigureContext = context =>
             {

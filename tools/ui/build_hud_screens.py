@@ -7,7 +7,7 @@ views bind; positions are on the 1080x1920 reference canvas, and the HUD's parts
 import json
 import os
 
-from uikit import MIN_TEXT
+from uikit import MIN_TEXT, wide
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "ui")
 
@@ -178,9 +178,9 @@ def settlement_item():
     ]
     info = [
         at("TextName", (0, 1), (0, 1), (420, 56), (222, -16), text("", 44)),
-        at("ImgQualityNameBg", (0, 1), (0, 1), (120, 44), (526, -84), image(None, "#8C9AA8FF"),
+        at("ImgQualityNameBg", (0, 1), (0, 1), (166, 44), (480, -84), image(None, "#8C9AA8FF"),
            children=[stretch("TextQualityName", text("", 30, WHITE, "MiddleCenter"))]),
-        at("TextRev", (0, 1), (0, 1), (300, 46), (222, -82), text("", 36)),
+        at("TextRev", (0, 1), (0, 1), (250, 46), (222, -82), text("", 36)),
         at("TextFavor", (0, 1), (0, 1), (450, 42), (222, -136), text("", 32)),
         at("TextHSE", (0, 1), (0, 1), (450, 42), (222, -184), text("", 32)),
     ]
@@ -190,17 +190,22 @@ def settlement_item():
 
 
 def settlement_page():
-    middle = at("Middle", (0.5, 0.5), (0.5, 0.5), (1010, 1600), (0, 0), image("ui/panel", WHITE, True, True), children=[
+    # A wide window shows the employees in two columns of wider cards, which give the quality tag its room.
+    wide_card = 1040
+    wide_list = 2 * wide_card + 14
+    middle = at("Middle", (0.5, 0.5), (0.5, 0.5), (1010, 1600), (0, 0), image("ui/panel", WHITE, True, True),
+                wide(size=(wide_list + 66, 1600)), children=[
         node("Header", rect((0, 1), (1, 1), (0.5, 1), (0, 130)), image("ui/panel_header", WHITE, sliced=True)),
         node("Title", rect((0, 1), (1, 1), (0.5, 1), (-60, 130)), text("Day's report", 56, WHITE, "MiddleCenter"),
              loc("ui_settlement_title")),
-        at("Summary", (0.5, 1), (0.5, 1), (944, 200), (0, -150), image("ui/panel", CREAM, sliced=True)),
-        at("TextEarning", (0.5, 1), (0.5, 1), (880, 56), (0, -164), text("", 42)),
-        at("TextSpending", (0.5, 1), (0.5, 1), (880, 56), (0, -220), text("", 42)),
-        at("TextRevenue", (0.5, 1), (0.5, 1), (880, 64), (0, -278), text("", 50)),
+        at("Summary", (0.5, 1), (0.5, 1), (944, 200), (0, -150), image("ui/panel", CREAM, sliced=True),
+           wide(size=(wide_list, 200))),
+        at("TextEarning", (0.5, 1), (0.5, 1), (880, 56), (0, -164), text("", 42), wide(size=(wide_list - 64, 56))),
+        at("TextSpending", (0.5, 1), (0.5, 1), (880, 56), (0, -220), text("", 42), wide(size=(wide_list - 64, 56))),
+        at("TextRevenue", (0.5, 1), (0.5, 1), (880, 64), (0, -278), text("", 50), wide(size=(wide_list - 64, 64))),
         at("SettlementScrollView", (0.5, 1), (0.5, 1), (944, 1002), (0, -370),
-           {"type": "RectMask"},
-           {"type": "ScrollGrid", "cellSize": [944, CELL_HEIGHT], "spacing": [0, 14], "columns": 1,
+           {"type": "RectMask"}, wide(size=(wide_list, 1002), columns=2, cell=(wide_card, CELL_HEIGHT)),
+           {"type": "ScrollGrid", "cellSize": [944, CELL_HEIGHT], "spacing": [14, 14], "columns": 1,
             "template": "SettlementItem", "wheelStep": 120},
            image(None, "#00000000", True),
            children=[settlement_item()]),

@@ -4,7 +4,7 @@
 views bind. Run from anywhere: python3 tools/ui/office_pages.py"""
 from uikit import (BOTTOM, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_RIGHT, WHITE,
                    blank, caption, close_button, header, image, label, node, picture, push_button, rect, screen,
-                   side_panel, text, tooltip, write)
+                   side_panel, text, tooltip, wide, write)
 
 LEFT_MIDDLE = [0, 0.5]
 
@@ -39,8 +39,15 @@ def skill_slot(name, position, anchors=CENTER, box=96):
 # ---------------------------------------------------------------- recruitment
 
 
-def candidate_card(number, y):
-    card = node("RecruitItem" + str(number), [rect(TOP, (960, 360)), image("ui/panel", sliced=True)], [
+# A wide window shows the cards in two columns: the first two on the left, the third with the refresh buttons
+# under it on the right; the panel is then as high as two cards.
+WIDE_COLUMN = 500
+WIDE_RECRUIT_HEIGHT = 1080
+
+
+def candidate_card(number, y, wide_position):
+    card = node("RecruitItem" + str(number), [rect(TOP, (960, 360)), image("ui/panel", sliced=True),
+                                              wide(position=wide_position)], [
         picture("ImgQuality", "ui/panel", (220, 220), position=(-340, 50), sliced=True, color="#C9D6C0FF"),
         picture("ImgIcon", "heads/form01", (190, 190), position=(-340, 50)),
         node("ImgQualityNameBg", [rect(CENTER, (200, 56)), image("ui/button_secondary", sliced=True)], [
@@ -68,8 +75,9 @@ def candidate_card(number, y):
     return card
 
 
-def locked_slot_card(y):
-    return node("RecruitItemUnlock", [rect(TOP, (960, 360)), image("ui/panel", "#EFE8DCFF", sliced=True)], [
+def locked_slot_card(y, wide_position):
+    return node("RecruitItemUnlock", [rect(TOP, (960, 360)), image("ui/panel", "#EFE8DCFF", sliced=True),
+                                      wide(position=wide_position)], [
         picture("ImgLock", "ui/icon_lock", (150, 150), position=(-330, 20)),
         label("TextLocked", "Unlock slot", 44, INK, "MiddleLeft", box=(360, 70), position=(-220, 40),
               key="ui_unlock_slot", pivot=LEFT_MIDDLE),
@@ -88,28 +96,39 @@ def refresh_button(name, x, label_text, key, price_name, icon):
     else:
         children.append(label(price_name, "", 30, WHITE, "MiddleCenter", box=(290, 84), position=(0, -30)))
     sprite = "ui/button_secondary" if name == "BtnRVRefresh" else "ui/button_primary"
-    return push_button(name, (300, 150), sprite, anchors=BOTTOM, position=(x, 120), children=children)
+    return push_button(name, (300, 150), sprite, anchors=BOTTOM, position=(x, 120), children=children,
+                       extra=[wide(position=(x + WIDE_COLUMN, 120))])
+
+
+def widened(item):
+    """The node moved into the right column of a wide window."""
+    x, y = item["position"]
+    item["components"].append(wide(position=(x + WIDE_COLUMN, y)))
+    return item
 
 
 def recruitment_page():
-    bottom = node("Bottom", [rect(CENTER, (1020, 1640)), image("ui/panel", sliced=True, raycast=True)], [
+    bottom = node("Bottom", [rect(CENTER, (1020, 1640)), image("ui/panel", sliced=True, raycast=True),
+                             wide(size=(2 * WIDE_COLUMN + 1020, WIDE_RECRUIT_HEIGHT))], [
         *header("TextTitle", "Recruitment", "ui_recruitment_title"),
         close_button(),
         push_button("BtnInfo", (90, 90), "ui/button_secondary", anchors=TOP_LEFT, position=(70, -65),
                     children=[caption("?", None, 54)], extra=[tooltip("tip_recruit_help")]),
         label("TextFreeRefreshTime", "", 34, MUTED, "MiddleCenter", anchors=TOP, box=(900, 50), position=(0, -165)),
-        node("RecruitmentGrid", [rect(TOP, (960, 1180), [0.5, 1])], [
-            candidate_card(1, -180),
-            candidate_card(2, -555),
-            candidate_card(3, -930),
-            locked_slot_card(-930),
+        node("RecruitmentGrid", [rect(TOP, (960, 1180), [0.5, 1]), wide(size=(2 * WIDE_COLUMN + 960, 760))], [
+            candidate_card(1, -180, (-WIDE_COLUMN, -180)),
+            candidate_card(2, -555, (-WIDE_COLUMN, -555)),
+            candidate_card(3, -930, (WIDE_COLUMN, -180)),
+            locked_slot_card(-930, (WIDE_COLUMN, -180)),
         ], position=(0, -200)),
-        label("LabelRareAssurance", "Rare in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
-              position=(0, 268), key="ui_rare_guarantee"),
-        label("TextRareAssurance", "", 30, INK, "MiddleCenter", anchors=BOTTOM, box=(300, 40), position=(0, 230)),
-        label("LabelEpicAssurance", "Expert in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
-              position=(320, 268), key="ui_epic_guarantee"),
-        label("TextEpicAssurance", "", 30, INK, "MiddleCenter", anchors=BOTTOM, box=(300, 40), position=(320, 230)),
+        widened(label("LabelRareAssurance", "Rare in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
+                      position=(0, 268), key="ui_rare_guarantee")),
+        widened(label("TextRareAssurance", "", 30, INK, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
+                      position=(0, 230))),
+        widened(label("LabelEpicAssurance", "Expert in", 30, MUTED, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
+                      position=(320, 268), key="ui_epic_guarantee")),
+        widened(label("TextEpicAssurance", "", 30, INK, "MiddleCenter", anchors=BOTTOM, box=(300, 40),
+                      position=(320, 230))),
         refresh_button("BtnMoneyRefresh", -320, "Refresh", "ui_refresh_fund", "TextMoneyPrice", "icons/fund"),
         refresh_button("BtnRVRefresh", 0, "Video", "ui_refresh_video", "TextFreeCounting", None),
         refresh_button("BtnDiamondRefresh", 320, "Refresh", "ui_refresh_diamond", "TextDiamondPrice", "icons/diamond"),

@@ -63,6 +63,18 @@ def button():
     return {"type": "Button", "interactable": True}
 
 
+def wide(size=None, position=None, columns=0, cell=None):
+    """The node's layout when the window is wide enough for two portrait widths: its own values stay the portrait one."""
+    result = {"type": "WideLayout", "columns": columns}
+    if size is not None:
+        result["size"] = list(size)
+    if position is not None:
+        result["position"] = list(position)
+    if cell is not None:
+        result["cellSize"] = list(cell)
+    return result
+
+
 def tooltip(key):
     """A short explanation shown after a hover, for a button whose icon or label does not say what it does."""
     return {"type": "Tooltip", "key": key}

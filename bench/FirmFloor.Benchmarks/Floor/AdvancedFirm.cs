@@ -1,6 +1,7 @@
 using FirmFloor.Game.App;
 using FirmFloor.Game.App.Simulation;
 using FirmFloor.Rules.Core;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
 
 namespace FirmFloor.Benchmarks.Floor;
@@ -42,9 +43,9 @@ internal static class AdvancedFirm
     }
 
     /// <summary>A started game of the firm in <paramref name="dataDirectory"/> (loading has begun).</summary>
-    public static HeadlessGameRunner Start(string dataDirectory, float frameSeconds = 1f / 60f)
+    public static HeadlessGameRunner Start(string dataDirectory, float frameSeconds = 1f / 60f, Action<GameStateSteps>? configureSteps = null)
     {
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, BenchContent.Directory, "en", Seed: 7));
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, BenchContent.Directory, "en", Seed: 7)) { ConfigureSteps = configureSteps };
         var runner = new HeadlessGameRunner(game, new Engine.Hosting.ManualClock(Simulator.StartMoment.AddHours(2), TimeSpan.Zero), frameSeconds);
         runner.Start();
         return runner;
@@ -55,6 +56,13 @@ internal static class AdvancedFirm
     {
         using var scope = runner.App.Context!.Enter();
         return query();
+    }
+
+    /// <summary>Does <paramref name="action"/> inside the running game.</summary>
+    public static void InGame(HeadlessGameRunner runner, Action action)
+    {
+        using var scope = runner.App.Context!.Enter();
+        action();
     }
 
     /// <summary>A fresh empty folder under the temp folder.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FirmFloor.Engine.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -6,40 +7,46 @@ namespace FirmFloor.Engine.Raylib.Graphics;
 
 /// <summary>
 /// One font file rasterised on demand: for each drawn size a glyph atlas at twice that size (rounded up to
-/// steps of 8 pixels), filtered bilinearly, holding exactly the characters drawn or measured at that size.
-/// A large title size thus holds a few glyphs, not every character the game has.
+/// steps of 8 pixels), filtered bilinearly, holding exactly the characters drawn at that size, so a large title
+/// size holds a few glyphs, not every character of the game. Sizes are ems: the rasteriser scales the
+/// ascender-to-descender box, so glyphs are drawn at the box that makes their em the asked size, with the em box
+/// where the line's box is.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
-    private const int MinRasterSize = 16;
-    private const int MaxRasterSize = 160;
     private readonly byte[] _data;
+    private readonly FontMetrics _metrics;
     private readonly Dictionary<int, GlyphAtlas> _atlases = [];
     private bool _disposed;
 
-    private RaylibFont(byte[] data)
+    private RaylibFont(byte[] data, FontMetrics metrics)
     {
         _data = data;
+        _metrics = metrics;
     }
 
     /// <summary>Reads a TrueType or OpenType file; null when it is missing or of another kind. Atlases need an open window.</summary>
     public static RaylibFont? Load(string path)
     {
         var extension = Path.GetExtension(path).ToLowerInvariant();
-        if (extension is not (".ttf" or ".otf") || !File.Exists(path))
+        if (extension is not (".ttf" or ".otf") || !File.Exists(path) || FontMetrics.Load(path) is not { } metrics)
         {
             return null;
         }
 
-        return new RaylibFont(File.ReadAllBytes(path));
+        return new RaylibFont(File.ReadAllBytes(path), metrics);
     }
 
     /// <summary>Draws one line with its top-left at <paramref name="position"/>.</summary>
-    public void Draw(string text, Vector2 position, float fontSize, Color color) =>
-        RL.DrawTextEx(FontFor(text, fontSize), text, position, fontSize, 0f, color);
+    public void Draw(string text, Vector2 position, float fontSize, Color color)
+    {
+        var box = fontSize * _metrics.BoxPerEm;
+        var top = position with { Y = position.Y - (fontSize * _metrics.BoxTopAboveEm) };
+        RL.DrawTextEx(AtlasFor(text, box), text, top, box, 0f, color);
+    }
 
-    /// <summary>The size one line takes.</summary>
-    public Vector2 Measure(string text, float fontSize) => RL.MeasureTextEx(FontFor(text, fontSize), text, fontSize, 0f);
+    /// <summary>The size one line takes: the atlases' advances, and one em high.</summary>
+    public Vector2 Measure(string text, float fontSize) => _metrics.Measure(text, fontSize);
 
     /// <inheritdoc />
     public void Dispose()
@@ -58,9 +65,9 @@ public sealed class RaylibFont : IDisposable
         _atlases.Clear();
     }
 
-    private Font FontFor(string text, float fontSize)
+    private Font AtlasFor(string text, float boxSize)
     {
-        var raster = Math.Clamp((int)MathF.Ceiling(fontSize * 2f / 8f) * 8, MinRasterSize, MaxRasterSize);
+        var raster = FontMetrics.AtlasSize(boxSize);
         if (!_atlases.TryGetValue(raster, out var atlas))
         {
             atlas = new GlyphAtlas(_data, raster);

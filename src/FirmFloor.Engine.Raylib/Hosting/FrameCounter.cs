@@ -19,6 +19,7 @@ internal sealed class FrameCounter
     private TimeSpan? _lastDrawn;
     private string _text = string.Empty;
     private double _textShownAt = double.NegativeInfinity;
+    private int _framesSinceText;
 
     /// <summary>True while the counter shows.</summary>
     public bool IsVisible { get; set; }
@@ -36,6 +37,7 @@ internal sealed class FrameCounter
         }
 
         _lastDrawn = now;
+        _framesSinceText++;
     }
 
     /// <summary>Draws the counter when it shows; its text changes four times a second, so it stays readable.</summary>
@@ -49,8 +51,12 @@ internal sealed class FrameCounter
         var now = _clock.Elapsed.TotalSeconds;
         if (now - _textShownAt >= 0.25)
         {
+            // The rate over the frames since the text last changed: the window presents its frames itself, so the
+            // native library's own frame timing is not kept.
+            var fps = double.IsFinite(_textShownAt) ? _framesSinceText / (now - _textShownAt) : 0;
             _textShownAt = now;
-            _text = string.Create(CultureInfo.InvariantCulture, $"{RL.GetFPS()} fps  {_times.Last * 1000:0.0} ms");
+            _framesSinceText = 0;
+            _text = string.Create(CultureInfo.InvariantCulture, $"{fps:0} fps  {_times.Last * 1000:0.0} ms");
         }
 
         var width = RL.MeasureText(_text, FontSize);

@@ -30,6 +30,7 @@ internal sealed class RaylibInput : IInputSource
 
     private readonly HashSet<HostKey> _released = [];
     private readonly HashSet<HostKey> _held = [];
+    private readonly HashSet<KeyboardKey> _pressedThisPoll = [];
 
     public PointerState Pointer { get; private set; }
 
@@ -49,11 +50,19 @@ internal sealed class RaylibInput : IInputSource
             RL.IsMouseButtonReleased(MouseButton.Left),
             RL.GetMouseWheelMove());
 
+        // A key pressed and let go between two polls (a quick tap, or xdotool) never shows as down; the library's
+        // queue of presses still has it, so it counts as released in this frame.
+        _pressedThisPoll.Clear();
+        for (var pressed = RL.GetKeyPressed(); pressed != 0; pressed = RL.GetKeyPressed())
+        {
+            _pressedThisPoll.Add((KeyboardKey)pressed);
+        }
+
         _released.Clear();
         _held.Clear();
         foreach (var (key, native) in _keys)
         {
-            if (RL.IsKeyReleased(native))
+            if (RL.IsKeyReleased(native) || (_pressedThisPoll.Contains(native) && !RL.IsKeyDown(native)))
             {
                 _released.Add(key);
             }

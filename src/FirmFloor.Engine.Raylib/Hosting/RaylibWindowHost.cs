@@ -34,6 +34,7 @@ public sealed class RaylibWindowHost : IHostServices
     private readonly Queue<string> _screenshots = new();
     private readonly List<string> _savedScreenshots = [];
     private readonly FrameCounter _counter = new();
+    private readonly FramePresenter _presenter = new();
     private readonly Stopwatch _wallClock = new();
     private TimeSpan _lastUpdate;
     private bool _quitRequested;
@@ -156,7 +157,7 @@ public sealed class RaylibWindowHost : IHostServices
         {
             RL.SetExitKey(KeyboardKey.Null);
             RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            RL.SetTargetFPS(_options.TargetFps);
+            _presenter.TargetFps = _options.TargetFps;
             placement.Restore(keepSize: _options.SizeIsExplicit);
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
             if (!_options.Silent && RaylibAudioDevice.TryOpen() is { } device)
@@ -210,7 +211,7 @@ public sealed class RaylibWindowHost : IHostServices
             var step = NextStep(out var draw);
             if (!draw)
             {
-                // Events are polled as EndDrawing would, so closing and signals still work while fast-forwarding.
+                // Events are polled as a drawn frame polls them, so closing and signals still work while fast-forwarding.
                 if (!lifecycle.IsPaused)
                 {
                     app.Update(step);
@@ -232,8 +233,7 @@ public sealed class RaylibWindowHost : IHostServices
             }
 
             _counter.Draw();
-            NativeScreenshotGuard.HoldF12(_options.Log is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
-            RL.EndDrawing();
+            _presenter.Present();
             _counter.FrameDrawn();
         }
     }
@@ -254,7 +254,7 @@ public sealed class RaylibWindowHost : IHostServices
         if (fastForward != _fastForwarding)
         {
             _fastForwarding = fastForward;
-            RL.SetTargetFPS(fastForward ? 0 : _options.TargetFps);
+            _presenter.TargetFps = fastForward ? 0 : _options.TargetFps;
         }
 
         draw = !fastForward || _frames % Math.Max(fixedStep.DrawInterval, 1) == 0;

@@ -6,8 +6,9 @@ using FirmFloor.Engine.Graphics;
 namespace FirmFloor.Engine.Hosting;
 
 /// <summary>
-/// A renderer that draws nothing: it measures text with plausible proportions (Latin about 0.55 em, wide
-/// East Asian characters 1 em, one font size per line) and counts what a frame draws, so tests can check it.
+/// A renderer that draws nothing and counts what a frame draws, so tests can check it. Once given a font file it
+/// measures text as the window draws it, from that font's advances; before that with plausible proportions (Latin
+/// about 0.55 em, wide East Asian characters 1 em, one font size per line).
 /// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
@@ -15,6 +16,7 @@ public sealed class HeadlessRenderer : IRenderer
     private const float WideAdvance = 1f;
     private readonly List<string> _texts = [];
     private int _worldDepth;
+    private FontMetrics? _font;
 
     /// <summary>A renderer with a surface of the given size.</summary>
     public HeadlessRenderer(Vector2 screenSize)
@@ -82,9 +84,30 @@ public sealed class HeadlessRenderer : IRenderer
             return Vector2.Zero;
         }
 
+        if (_font is not null)
+        {
+            return _font.Measure(text, fontSize);
+        }
+
         var lines = text.Split('\n');
         var widest = lines.Max(line => LineEms(line));
         return new Vector2(widest * fontSize, lines.Length * fontSize);
+    }
+
+    /// <inheritdoc />
+    public int FontVersion { get; private set; }
+
+    /// <inheritdoc />
+    public bool LoadFont(string path)
+    {
+        if (FontMetrics.Load(path) is not { } font)
+        {
+            return false;
+        }
+
+        _font = font;
+        FontVersion++;
+        return true;
     }
 
     /// <inheritdoc />

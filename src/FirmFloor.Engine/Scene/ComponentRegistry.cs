@@ -33,6 +33,7 @@ public sealed class ComponentRegistry
         registry.Register<RectMask>();
         registry.Register<ScrollGrid>();
         registry.Register<Tooltip>();
+        registry.Register<WideLayout>();
         return registry;
     }
 

@@ -102,42 +102,61 @@ public sealed class ArchiveStore
     }
 
     /// <summary>
+    /// Puts the encoded archive on disk; null for the atomic write with a backup. Set it before the first write; it
+    /// may be called from a writer thread.
+    /// </summary>
+    public IArchiveFileWriter? FileWriter { get; set; }
+
+    /// <summary>
     /// Writes the whole in-memory archive to the file; false (with <see cref="WriteFailure"/> and a logged error) when
     /// it could not. A failed write leaves no temp file behind; the next write tries again.
     /// </summary>
-    public bool Write()
+    public bool Write() => RecordOutcome(WriteRefusal() ?? WriteEntries(Data.Entries));
+
+    /// <summary>
+    /// Takes the outcome of a write done elsewhere (<see cref="ArchiveWriteQueue"/>): null for a success. Sets
+    /// <see cref="WriteFailure"/> and logs a failure; true for a success.
+    /// </summary>
+    public bool RecordOutcome(string? failure)
     {
-        if (LoadReport.WritesBlocked)
+        WriteFailure = failure;
+        if (failure is not null)
         {
-            WriteFailure = LoadReport.Outcome == ArchiveOpenOutcome.Refused
-                ? $"the archive is kept untouched: {LoadReport.Failure}"
-                : "a damaged archive file could not be moved aside";
-            _log.Error($"The archive {Settings.FilePath} is not written: {WriteFailure}");
-            return false;
+            _log.Error($"The archive {Settings.FilePath} is not written: {failure}");
         }
 
+        return failure is null;
+    }
+
+    /// <summary>Why this store may not write at all (its file was refused or could not be moved aside); null when it may.</summary>
+    internal string? WriteRefusal()
+    {
+        if (!LoadReport.WritesBlocked)
+        {
+            return null;
+        }
+
+        return LoadReport.Outcome == ArchiveOpenOutcome.Refused
+            ? $"the archive is kept untouched: {LoadReport.Failure}"
+            : "a damaged archive file could not be moved aside";
+    }
+
+    // Encodes and writes a copy of the map; safe on a writer thread as long as writes do not overlap.
+    internal string? WriteEntries(IReadOnlyDictionary<string, StoredValue> entries)
+    {
         byte[] bytes;
         try
         {
-            bytes = _codec.Encode(Data.Entries);
+            bytes = _codec.Encode(entries);
         }
         catch (System.Security.Cryptography.CryptographicException exception)
         {
-            WriteFailure = $"the archive could not be encrypted: {exception.Message}";
-            _log.Error(WriteFailure);
-            return false;
+            return $"the archive could not be encrypted: {exception.Message}";
         }
 
-        var failure = AtomicFile.TryWrite(Settings.FilePath, bytes, Settings.BackupPath, BeforeCommit);
-        if (failure is not null)
-        {
-            WriteFailure = failure;
-            _log.Error($"The archive {Settings.FilePath} could not be written: {failure}");
-            return false;
-        }
-
-        WriteFailure = null;
-        return true;
+        return FileWriter is { } writer
+            ? writer.Write(Settings.FilePath, bytes, Settings.BackupPath)
+            : AtomicFile.TryWrite(Settings.FilePath, bytes, Settings.BackupPath, BeforeCommit);
     }
 
     private static ArchiveStore Recover(

@@ -23,6 +23,12 @@ public sealed class Canvas : Component
     /// <summary>The reference resolution screens are designed for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 
+    /// <summary>
+    /// Whether the window shows the canvas wide enough for two portrait widths side by side: panels then use their
+    /// <see cref="WideLayout"/> (two columns, wider cards).
+    /// </summary>
+    public bool IsWide(Vector2 screenSize) => SizeFor(screenSize).X >= 2f * ReferenceResolution.X;
+
     /// <summary>Canvas units shown over the height of a landscape window.</summary>
     public float LandscapeHeight { get; set; } = DefaultLandscapeHeight;
 

@@ -97,10 +97,9 @@ public sealed class TextLayout
         var line = lines[^1];
         var isSpace = string.IsNullOrWhiteSpace(token);
         var width = measurer.MeasureText(token, fontSize).X;
-        if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0 && !ClosingPunctuation.Contains(token))
+        if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0)
         {
-            line = new TextLine();
-            lines.Add(line);
+            line = ClosingPunctuation.Contains(token) ? CarryLastWord(lines, line) : NewLine(lines);
         }
 
         if (isSpace && line.Spans.Count == 0 && lines.Count > 1)
@@ -115,6 +114,31 @@ public sealed class TextLayout
         }
 
         Append(line, token, run, width);
+    }
+
+    private static TextLine NewLine(List<TextLine> lines)
+    {
+        var line = new TextLine();
+        lines.Add(line);
+        return line;
+    }
+
+    // Closing punctuation never starts a line: when it does not fit, the word before it moves down with it.
+    private static TextLine CarryLastWord(List<TextLine> lines, TextLine line)
+    {
+        if (line.Spans.Count < 2 || string.IsNullOrWhiteSpace(line.Spans[^1].Text))
+        {
+            return line;
+        }
+
+        var carried = line.Spans[^1];
+        line.Spans.RemoveAt(line.Spans.Count - 1);
+        line.Width -= carried.Width;
+        TrimTrailingSpace(line);
+        var next = NewLine(lines);
+        next.Spans.Add(carried with { X = 0 });
+        next.Width = carried.Width;
+        return next;
     }
 
     private static void PlaceByCharacters(List<TextLine> lines, string token, RichTextRun run, float fontSize, float maxWidth, IRenderer measurer)

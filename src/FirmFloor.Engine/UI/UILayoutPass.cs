@@ -31,7 +31,7 @@ internal sealed class UILayoutPass
             var size = canvas.SizeFor(screenSize);
             var box = new Box(new RectF(0, 0, size.X, size.Y), new Affine(Vector2.One, Vector2.Zero));
             var state = new GroupState(1f, null, true, true);
-            LayOut(canvas.Node, box, state, scale, screenSize.Y, elements, isCanvas: true);
+            LayOut(canvas.Node, box, state, new Placement(scale, screenSize.Y, canvas.IsWide(screenSize)), elements, isCanvas: true);
         }
 
         return elements;
@@ -90,12 +90,15 @@ internal sealed class UILayoutPass
         }
     }
 
-    private void LayOut(Node node, Box parent, GroupState state, float canvasScale, float screenHeight, List<UIElement> elements, bool isCanvas)
+    private void LayOut(Node node, Box parent, GroupState state, Placement placement, List<UIElement> elements, bool isCanvas)
     {
         if (!node.ActiveSelf)
         {
             return;
         }
+
+        node.GetComponent<WideLayout>()?.Apply(placement.Wide);
+        var canvasScale = placement.Scale;
 
         var rectTransform = node.GetComponent<RectTransform>();
         RectF rect;
@@ -118,7 +121,7 @@ internal sealed class UILayoutPass
 
         var pivotPoint = new Vector2(rect.X, rect.Y) + (new Vector2(rect.Width, rect.Height) * pivot);
         var affine = isCanvas ? parent.Transform : parent.Transform.ScaledAbout(pivotPoint, node.LocalScale);
-        var screenRect = ToScreen(affine, rect, canvasScale, screenHeight);
+        var screenRect = ToScreen(affine, rect, canvasScale, placement.ScreenHeight);
 
         if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
         {
@@ -145,7 +148,7 @@ internal sealed class UILayoutPass
         var children = node.Children;
         for (var index = 0; index < children.Count; index++)
         {
-            LayOut(children[index], new Box(rect, affine), state, canvasScale, screenHeight, elements, isCanvas: false);
+            LayOut(children[index], new Box(rect, affine), state, placement, elements, isCanvas: false);
         }
     }
 
@@ -175,6 +178,9 @@ internal sealed class UILayoutPass
     }
 
     private readonly record struct Box(RectF Rect, Affine Transform);
+
+    // The canvas's scale to window pixels, the window's height (canvas y runs up) and whether wide layouts apply.
+    private readonly record struct Placement(float Scale, float ScreenHeight, bool Wide);
 
     private readonly record struct GroupState(float Alpha, RectF? Clip, bool Interactable, bool BlocksRaycasts);
 

@@ -4,6 +4,8 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.States;
 
+using FirmFloor.Rules.Persistence;
+
 namespace FirmFloor.Game.App;
 
 /// <summary>
@@ -91,8 +93,15 @@ public sealed class MainScript
         }
     }
 
-    /// <summary>On a desktop closing is how players leave, so a quit runs the pause steps unless they just ran.</summary>
-    public void OnQuit() => OnPause(true);
+    /// <summary>
+    /// On a desktop closing is how players leave, so a quit runs the pause steps unless they just ran, then waits for
+    /// the saves still being written, so the process never ends in the middle of one.
+    /// </summary>
+    public void OnQuit()
+    {
+        OnPause(true);
+        ArchiveModule.FinishWrites();
+    }
 
     private void OnEnterState(GameStateEnterMessage msg)
     {

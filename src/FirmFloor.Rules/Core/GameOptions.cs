@@ -10,10 +10,15 @@ namespace FirmFloor.Rules.Core;
 /// The archive password of the shipped settings, so other content cannot change how the save is locked; null reads it
 /// from the settings of <paramref name="ContentDirectory"/> (where that is the shipped content).
 /// </param>
+/// <param name="ArchiveWritesInBackground">
+/// Saves are written and synced off the frame (the window and the commands); false writes them before the save call
+/// returns, as tests that read the file right after a save need.
+/// </param>
 public sealed record GameOptions(
     string DataDirectory,
     string ContentDirectory,
     string? Language = null,
     bool LogToConsole = false,
     int? Seed = null,
-    string? ArchivePassword = null);
+    string? ArchivePassword = null,
+    bool ArchiveWritesInBackground = false);

@@ -27,6 +27,7 @@ public sealed class ArchiveModule : BaseModule
 
     private readonly ArchiveSettings _cacheSettings;
     private readonly ArchiveStore _store;
+    private readonly ArchiveWriteQueue _writes;
     private readonly ArchiveLog _log = new();
     private bool _logFlushed;
 
@@ -41,6 +42,8 @@ public sealed class ArchiveModule : BaseModule
         var password = context?.Options.ArchivePassword ?? SettingAsset.Current?.ArchivePassword;
         _cacheSettings = new ArchiveSettings(Path.Combine(dataDirectory, ArchiveFileName), password);
         _store = ArchiveStore.Open(_cacheSettings, context?.WallClock ?? new SystemClock(), _log);
+        _store.FileWriter = context?.Find<IArchiveFileWriter>();
+        _writes = new ArchiveWriteQueue(_store, context?.Options.ArchiveWritesInBackground == true);
         LogModule.Debug("Archive load complete");
     }
 
@@ -85,9 +88,12 @@ public sealed class ArchiveModule : BaseModule
 
     /// <summary>
     /// Writes the whole in-memory archive to the file, atomically, keeping the previous file as "firm.sav.bak".
-    /// The settlement state calls this on entry. False when nothing was written; the failure is then announced with
-    /// <see cref="ArchiveWriteFailedMessage"/> for the commands and a text tip for the player, and the next save tries
-    /// again.
+    /// The settlement state calls this on entry. When the game writes in the background
+    /// (<see cref="GameOptions.ArchiveWritesInBackground"/>), the archive as it is now is handed to the writer and the
+    /// file is encoded, written and synced off the frame; otherwise it is on disk when this returns. A failed write is
+    /// announced on the game thread as soon as it is known, with <see cref="ArchiveWriteFailedMessage"/> for the
+    /// commands and a text tip for the player, and the next save tries again. False when this call already knows the
+    /// write failed.
     /// </summary>
     public static bool WriteToDisk()
     {
@@ -99,21 +105,34 @@ public sealed class ArchiveModule : BaseModule
         }
 
         module.FlushLog();
-        if (module._store.Write())
+        module._writes.Submit();
+        return module.AnnounceFinishedWrites();
+    }
+
+    /// <summary>
+    /// Waits until every save handed to the writer is on disk or has failed, and announces the failures. The game
+    /// calls it when it quits, so nothing is lost. False when a write failed; true without the module.
+    /// </summary>
+    public static bool FinishWrites()
+    {
+        if (Instance is not { } module)
         {
             return true;
         }
 
-        EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ArchiveWriteFailedMessage>()?.Assemble(module._store.WriteFailure ?? string.Empty));
-        GameUIChannel.DispatchMsg(GameMessagePool.Get<TextTipMessage>()?.Assemble(LocalizationConfig.GetLanguageDescByKey(SaveFailedTextKey)));
-        return false;
+        module._writes.WaitForWrites();
+        return module.AnnounceFinishedWrites();
     }
 
     /// <inheritdoc />
     public override void InitModule() => EngineModuleCenter.AddMsgListener<ApplicationPauseMessage>(OnReceiveApplicationPause);
 
     /// <inheritdoc />
-    public override void Update() => FlushLog();
+    public override void Update()
+    {
+        FlushLog();
+        AnnounceFinishedWrites();
+    }
 
     private void OnReceiveApplicationPause(ApplicationPauseMessage msg)
     {
@@ -124,6 +143,24 @@ public sealed class ArchiveModule : BaseModule
         {
             WriteToDisk();
         }
+    }
+
+    private bool AnnounceFinishedWrites()
+    {
+        var allWritten = true;
+        while (_writes.TryTakeOutcome(out var failure))
+        {
+            if (_store.RecordOutcome(failure))
+            {
+                continue;
+            }
+
+            allWritten = false;
+            EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ArchiveWriteFailedMessage>()?.Assemble(failure!));
+            GameUIChannel.DispatchMsg(GameMessagePool.Get<TextTipMessage>()?.Assemble(LocalizationConfig.GetLanguageDescByKey(SaveFailedTextKey)));
+        }
+
+        return allWritten;
     }
 
     // Lines from opening the file wait until the log module writes (it is initialised after this module).

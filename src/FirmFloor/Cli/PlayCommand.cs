@@ -55,7 +55,7 @@ internal static class PlayCommand
 
         var log = options.Has("log");
         var gameLog = TerminalLog.For(options, context.Error);
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context)))
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context), ArchiveWritesInBackground: true))
         {
             ConfigureContext = game => game.LogOutput = gameLog,
         };

@@ -67,7 +67,7 @@ internal static class ScreenshotEntry
     private static int Shoot(CommandContext context, ScreenshotRequest request, string dataDirectory, TextWriter? gameLog, bool nativeDetail)
     {
         var log = gameLog is not null;
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, request.Content, request.Language, log, request.Seed, GameRunOptions.ArchivePassword(context)))
+        var game = new FirmFloorApp(new GameOptions(dataDirectory, request.Content, request.Language, log, request.Seed, GameRunOptions.ArchivePassword(context), ArchiveWritesInBackground: true))
         {
             ConfigureContext = game => game.LogOutput = gameLog,
         };

@@ -19,7 +19,7 @@ public sealed class TextTests
     [InlineData("one\ntwo  three", 1000f, new[] { "one", "two  three" })]
     [InlineData("ab  cd", 15f, new[] { "ab", "cd" })]
     [InlineData("ab cdef", 30f, new[] { "ab", "cdef" })]
-    [InlineData("今天的，咖啡", 30f, new[] { "今天的，", "咖啡" })]
+    [InlineData("今天的，咖啡", 30f, new[] { "今天", "的，咖", "啡" })]
     [InlineData("", 50f, new[] { "" })]
     [InlineData("meetings be late", 60f, new[] { "meetings be", "late" })]
     public void Lines_wrap_at_spaces_between_chinese_characters_and_inside_overlong_words(string text, float width, string[] expected)

@@ -48,7 +48,7 @@ public sealed class Simulator
     /// </summary>
     public void Run(Action<DayRecord>? dayFinished = null, Action<string>? saveFailed = null)
     {
-        var options = new GameOptions(_options.DataDirectory, _options.ContentDirectory, "en", Seed: _options.Seed, ArchivePassword: _options.ArchivePassword);
+        var options = new GameOptions(_options.DataDirectory, _options.ContentDirectory, "en", Seed: _options.Seed, ArchivePassword: _options.ArchivePassword, ArchiveWritesInBackground: true);
         var game = new FirmFloorApp(options)
         {
             ConfigureSteps = Configure,
@@ -85,7 +85,6 @@ public sealed class Simulator
                 framesThisDay = 0;
                 var record = In(_ledger.FinishDay);
                 dayFinished?.Invoke(record);
-                ReportSaves();
             }
 
             wasInSettlement = inSettlement;
@@ -102,6 +101,9 @@ public sealed class Simulator
             {
                 throw new InvalidOperationException("a working day did not end");
             }
+
+            // Saves are written off the frame; a failure is known some frames after the settlement.
+            ReportSaves();
         }
 
         _runner.Quit();

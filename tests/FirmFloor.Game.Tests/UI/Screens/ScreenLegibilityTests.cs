@@ -8,6 +8,7 @@ namespace FirmFloor.Game.Tests.UI.Screens;
 /// <summary>
 /// Every registered screen, opened on a running firm in each language at the window sizes people use, shows
 /// texts a person can read (high enough, inside their boxes and inside the window) on panels inside the window.
+/// The game measures with its real font here, as the window does, and a font size is the em the window draws.
 /// Screens registered later are covered without changes here.
 /// </summary>
 public sealed class ScreenLegibilityTests

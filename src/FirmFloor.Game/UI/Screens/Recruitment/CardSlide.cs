@@ -47,12 +47,12 @@ public static class CardSlide
         mask?.SetActive(false);
     }
 
-    /// <summary>Puts the cards back in place at once (a slide cut short by closing the screen).</summary>
-    public static void Settle(IEnumerable<Node> cards, float restX)
+    /// <summary>Puts the cards back at their places at once (a slide cut short by closing the screen).</summary>
+    public static void Settle(IReadOnlyList<Node> cards, IReadOnlyList<Vector3> places)
     {
-        foreach (var card in cards)
+        for (var i = 0; i < Math.Min(cards.Count, places.Count); i++)
         {
-            card.LocalPosition = card.LocalPosition with { X = restX };
+            cards[i].LocalPosition = places[i];
         }
     }
 

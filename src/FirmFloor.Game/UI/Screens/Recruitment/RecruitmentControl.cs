@@ -1,3 +1,4 @@
+using System.Numerics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Scheduling;
@@ -18,6 +19,7 @@ public sealed class RecruitmentControl : UIControl
     private RecruitmentView? _view;
     private RoutineHandle? _slide;
     private List<Node> _sliding = [];
+    private List<Vector3> _places = [];
 
     /// <inheritdoc />
     public override void InitControl(InitParam param)
@@ -147,6 +149,7 @@ public sealed class RecruitmentControl : UIControl
     {
         StopSlide();
         _sliding = cards.ToList();
+        _places = _sliding.Select(card => card.LocalPosition).ToList();
         _slide = CoroutineScript.Run(CardSlide.Run(_sliding, _view?.Mask));
     }
 
@@ -154,8 +157,9 @@ public sealed class RecruitmentControl : UIControl
     {
         CoroutineScript.Stop(_slide);
         _slide = null;
-        CardSlide.Settle(_sliding, 0f);
+        CardSlide.Settle(_sliding, _places);
         _sliding = [];
+        _places = [];
         _view?.Mask?.SetActive(false);
     }
 

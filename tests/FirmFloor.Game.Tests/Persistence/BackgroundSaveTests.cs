@@ -1,0 +1,103 @@
+using FirmFloor.Engine.Storage;
+using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.TextTips;
+using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.Modules;
+using FirmFloor.Rules.Persistence;
+
+namespace FirmFloor.Game.Tests.Persistence;
+
+public sealed class BackgroundSaveTests
+{
+    private const string Password = "7A3C91B4";
+    private const string Marker = "TestMarker";
+
+    [Fact]
+    public void Saves_are_written_in_order_and_only_the_newest_of_the_waiting_ones_is_written()
+    {
+        using var writer = new GatedArchiveWriter();
+        using var game = StartedGame(writer);
+
+        SaveWithMarker(game, 1);
+        writer.Entered.Wait();
+        SaveWithMarker(game, 2);
+        SaveWithMarker(game, 3);
+        writer.Open();
+
+        Assert.True(game.Read(ArchiveModule.FinishWrites));
+        Assert.Equal([1, 3], writer.Written.Select(MarkerIn));
+        Assert.Equal(3, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
+        Assert.Equal(1, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName + ArchiveSettings.BackupSuffix))));
+    }
+
+    [Fact]
+    public void A_failed_background_save_is_announced_on_the_game_thread_when_it_ends_and_the_next_save_tries_again()
+    {
+        using var writer = new GatedArchiveWriter(failingWrites: 0);
+        using var game = StartedGame(writer);
+        var announced = new List<(string Failure, int Thread)>();
+        game.Do(() => EngineModuleCenter.AddMsgListener<ArchiveWriteFailedMessage>(msg => announced.Add((msg.Failure, Environment.CurrentManagedThreadId))));
+
+        SaveWithMarker(game, 1);
+        writer.Entered.Wait();
+        game.Runner.Step();
+        Assert.Empty(announced);
+
+        writer.Open();
+        Assert.False(game.Read(ArchiveModule.FinishWrites));
+        Assert.Equal([("the disk is full", Environment.CurrentManagedThreadId)], announced);
+        Assert.Equal("the disk is full", game.Read(() => ArchiveModule.WriteFailure));
+        game.Runner.Step(2);
+        Assert.Equal("The game could not be saved. It will try again at the next save.", game.Read(UIModule.GetUI<TextTipsUI>)!.Data.Tips);
+
+        SaveWithMarker(game, 2);
+        Assert.True(game.Read(ArchiveModule.FinishWrites));
+        Assert.Single(announced);
+        Assert.Null(game.Read(() => ArchiveModule.WriteFailure));
+        Assert.Equal(2, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
+    }
+
+    [Fact]
+    public void Quitting_waits_until_every_save_is_on_disk()
+    {
+        using var writer = new GatedArchiveWriter();
+        using var game = StartedGame(writer);
+        SaveWithMarker(game, 1);
+        writer.Entered.Wait();
+        game.Do(() => ArchiveModule.Set(Marker, 2));
+
+        // The writer is let go once the quitting thread blocks (or has already returned, which would be the fault).
+        var finishedWhenQuitReturned = -1;
+        var quitter = new Thread(() =>
+        {
+            game.Runner.Quit();
+            finishedWhenQuitReturned = writer.Finished;
+        });
+        quitter.Start();
+        SpinWait.SpinUntil(() => !quitter.IsAlive || quitter.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        writer.Open();
+        quitter.Join();
+
+        Assert.Equal(2, finishedWhenQuitReturned);
+        Assert.Equal(2, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
+    }
+
+    private static TestGame StartedGame(GatedArchiveWriter writer)
+    {
+        var game = new TestGame(backgroundWrites: true, configureContext: context => context.Register<IArchiveFileWriter>(writer));
+        game.RunToGameState();
+        return game;
+    }
+
+    private static void SaveWithMarker(TestGame game, int marker) => game.Do(() =>
+    {
+        ArchiveModule.Set(Marker, marker);
+        Assert.True(ArchiveModule.WriteToDisk());
+    });
+
+    private static int MarkerIn(byte[] file)
+    {
+        Assert.True(new ArchiveCodec(Password).TryDecode(file, out var entries, out var failure), failure);
+        return (int)entries[Marker].Payload;
+    }
+}
