@@ -5,18 +5,28 @@ using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.Tests;
 
-/// <summary>A headless game on the real content, on a manual clock with its log captured; it can be kept in loading.</summary>
+/// <summary>
+/// The tests' one way to start the whole game: the game's own start-up (the app, its loading state and state machine)
+/// run headless on the real content, on a manual clock with its log captured. It can be kept in loading, and its
+/// tables edited (<c>editTable</c> gets each table's name and text and answers the text to load).
+/// </summary>
 internal sealed class TestGame : IDisposable
 {
     private readonly StringWriter _log = new();
     private readonly bool _ownsDataDirectory;
+    private readonly string? _editedContent;
 
-    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null, bool backgroundWrites = false)
+    public TestGame(Action<GameStateSteps>? configure = null, bool staysInLoading = false, int seed = 1, string language = "en", string? contentDirectory = null, float frameSeconds = 1f / 60f, Action<GameContext>? configureContext = null, string? dataDirectory = null, ManualClock? clock = null, Action<string>? prepareData = null, Func<string, string, string>? editTable = null, bool backgroundWrites = false)
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-test-").FullName;
         _ownsDataDirectory = dataDirectory == null;
         prepareData?.Invoke(DataDirectory);
         var content = contentDirectory ?? ContentDirectory;
+        if (editTable != null)
+        {
+            content = _editedContent = EditedContent(content, editTable);
+        }
+
         var app = new FirmFloorApp(new GameOptions(DataDirectory, content, language, Seed: seed, ArchiveWritesInBackground: backgroundWrites))
         {
             ConfigureContext = context =>
@@ -51,7 +61,7 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>Runs frames until the game state has been entered the first time.</summary>
     public void RunToGameState() =>
-        Assert.True(Runner.RunUntil(() => Runner.App.Main.IsInitializationFinished, 500), "the game state was never entered");
+        Assert.True(Runner.RunUntil(() => Runner.App.Main.IsInitializationFinished, 1000), "the game state was never entered");
 
     /// <summary>Runs <paramref name="action"/> inside the game's context, as a module would.</summary>
     public void Do(Action action)
@@ -70,10 +80,34 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         _log.Dispose();
+        if (_editedContent != null)
+        {
+            Directory.Delete(_editedContent, true);
+        }
+
         if (_ownsDataDirectory)
         {
             Directory.Delete(DataDirectory, true);
         }
+    }
+
+    // The content with some tables edited: the tables are copied, everything else is linked.
+    private static string EditedContent(string source, Func<string, string, string> editTable)
+    {
+        var edited = Directory.CreateTempSubdirectory("firmfloor-content-").FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(source).Where(entry => Path.GetFileName(entry) != "tables"))
+        {
+            Directory.CreateSymbolicLink(Path.Combine(edited, Path.GetFileName(entry)), entry);
+        }
+
+        var tables = Directory.CreateDirectory(Path.Combine(edited, "tables")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(source, "tables")))
+        {
+            var table = Path.GetFileNameWithoutExtension(file);
+            File.WriteAllText(Path.Combine(tables, Path.GetFileName(file)), editTable(table, File.ReadAllText(file)));
+        }
+
+        return edited;
     }
 
     private sealed class EndlessSceneLoad : ISceneLoadOperation

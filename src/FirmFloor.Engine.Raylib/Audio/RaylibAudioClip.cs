@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using FirmFloor.Engine.Audio;
 using RL = Raylib_cs.Raylib;
 using Raylib_cs;
@@ -6,22 +5,22 @@ using Raylib_cs;
 namespace FirmFloor.Engine.Raylib.Audio;
 
 /// <summary>
-/// A clip: a decoded sound (sources play aliases of it) or, for a long clip, the file bytes in native memory that
-/// each source opens its own stream over. The bytes stay put until the clip is disposed, as the streams read them.
+/// A clip decoded once to 16-bit samples. Looping sources stream these samples themselves; effects play aliases
+/// of a sound made from them on first use, so a tune that only ever loops never holds a second decoded copy.
 /// </summary>
 internal sealed unsafe class RaylibAudioClip : IAudioClip
 {
     private readonly List<RaylibAudioSource> _users = [];
-    private readonly byte[] _fileType;
     private Sound _sound;
-    private byte* _data;
-    private int _dataLength;
+    private bool _hasSound;
 
-    private RaylibAudioClip(string name, string fileType, float length)
+    private RaylibAudioClip(string name, short[] samples, int sampleRate, int channels)
     {
         Name = name;
-        LengthSeconds = length;
-        _fileType = [.. System.Text.Encoding.ASCII.GetBytes(fileType), 0];
+        Samples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+        LengthSeconds = (float)(samples.Length / channels) / sampleRate;
     }
 
     public string Name { get; }
@@ -30,57 +29,62 @@ internal sealed unsafe class RaylibAudioClip : IAudioClip
 
     public bool IsLoaded { get; private set; } = true;
 
-    public bool IsStreamed => _data != null;
+    /// <summary>Interleaved 16-bit samples.</summary>
+    public short[] Samples { get; }
 
-    public static RaylibAudioClip? Load(string name, string fileType, byte[] data, float length, bool streamed, out string error)
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    public static RaylibAudioClip? Load(string name, string fileType, byte[] data, out string error)
     {
-        var clip = new RaylibAudioClip(name, fileType, length);
-        if (streamed)
+        var type = System.Text.Encoding.ASCII.GetBytes(fileType + "\0");
+        Wave wave;
+        fixed (byte* bytes = data)
+        fixed (byte* typeName = type)
         {
-            clip._data = (byte*)NativeMemory.Alloc((nuint)data.Length);
-            clip._dataLength = data.Length;
-            data.CopyTo(new Span<byte>(clip._data, data.Length));
-            var probe = clip.OpenStream();
-            if (!RL.IsMusicValid(probe))
-            {
-                clip.Dispose();
-                error = $"'{name}' could not be opened as a stream";
-                return null;
-            }
-
-            RL.UnloadMusicStream(probe);
-        }
-        else
-        {
-            fixed (byte* bytes = data)
-            fixed (byte* type = clip._fileType)
-            {
-                var wave = RL.LoadWaveFromMemory((sbyte*)type, bytes, data.Length);
-                if (!RL.IsWaveValid(wave))
-                {
-                    error = $"'{name}' could not be decoded";
-                    return null;
-                }
-
-                clip._sound = RL.LoadSoundFromWave(wave);
-                RL.UnloadWave(wave);
-            }
+            wave = RL.LoadWaveFromMemory((sbyte*)typeName, bytes, data.Length);
         }
 
+        if (!RL.IsWaveValid(wave) || wave.Channels == 0 || wave.SampleRate == 0)
+        {
+            RL.UnloadWave(wave);
+            error = $"'{name}' could not be decoded";
+            return null;
+        }
+
+        RL.WaveFormat(ref wave, (int)wave.SampleRate, 16, (int)wave.Channels);
+        // The binding's "sample count" is Raylib's frame count: samples per channel.
+        var samples = new short[wave.SampleCount * wave.Channels];
+        new ReadOnlySpan<short>(wave.Data, samples.Length).CopyTo(samples);
+        var clip = new RaylibAudioClip(name, samples, (int)wave.SampleRate, (int)wave.Channels);
+        RL.UnloadWave(wave);
         error = string.Empty;
         return clip;
     }
 
-    public Music OpenStream()
+    public Sound NewAlias()
     {
-        fixed (byte* type = _fileType)
+        if (!_hasSound)
         {
-            var music = RL.LoadMusicStreamFromMemory((sbyte*)type, _data, _dataLength);
-            return music;
-        }
-    }
+            fixed (short* samples = Samples)
+            {
+                var wave = new Wave
+                {
+                    SampleCount = (uint)(Samples.Length / Channels),
+                    SampleRate = (uint)SampleRate,
+                    SampleSize = 16,
+                    Channels = (uint)Channels,
+                    Data = samples,
+                };
+                _sound = RL.LoadSoundFromWave(wave);
+            }
 
-    public Sound NewAlias() => RL.LoadSoundAlias(_sound);
+            _hasSound = true;
+        }
+
+        return RL.LoadSoundAlias(_sound);
+    }
 
     public void Attach(RaylibAudioSource source)
     {
@@ -99,22 +103,17 @@ internal sealed unsafe class RaylibAudioClip : IAudioClip
             return;
         }
 
-        // Aliases and streams go before the data they play.
+        // Aliases go before the sound they play.
         foreach (var user in _users.ToArray())
         {
             user.Release(this);
         }
 
         IsLoaded = false;
-
-        if (_data != null)
-        {
-            NativeMemory.Free(_data);
-            _data = null;
-        }
-        else
+        if (_hasSound)
         {
             RL.UnloadSound(_sound);
+            _hasSound = false;
         }
     }
 }

@@ -4,16 +4,11 @@ using RL = Raylib_cs.Raylib;
 namespace FirmFloor.Engine.Raylib.Audio;
 
 /// <summary>
-/// Sound through Raylib: clips of a few seconds or less are decoded once and every source plays its own alias of
-/// them (several voices of one sound at once); longer clips stream, one stream per source, fed every frame.
+/// Sound through Raylib: every clip is decoded once; looping sources stream its samples, fed every frame, and
+/// effects play aliases of it, so one sound can sound on several voices at once.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice
 {
-    // Clips longer than this stream instead of being decoded whole. Streaming the music crashed the window about
-    // twenty seconds into play on an unclocked (null) sound device, so for now every clip is decoded whole and
-    // loops are replayed by their source; the two tunes take about 1 MB each.
-    private const float StreamAboveSeconds = 600f;
-
     private readonly List<RaylibAudioSource> _sources = [];
     private readonly List<RaylibAudioClip> _clips = [];
     private float _masterVolume = 1f;
@@ -53,14 +48,14 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public IAudioClip? LoadClip(string name, byte[] data, out string error)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (!AudioClipInfo.TryRead(data, out var info))
+        if (!AudioClipInfo.TryRead(data, out _))
         {
             error = $"'{name}' is neither a QOA nor a PCM WAV file";
             return null;
         }
 
         var fileType = data.AsSpan().StartsWith("RIFF"u8) ? ".wav" : ".qoa";
-        var clip = RaylibAudioClip.Load(name, fileType, data, info.LengthSeconds, info.LengthSeconds > StreamAboveSeconds, out error);
+        var clip = RaylibAudioClip.Load(name, fileType, data, out error);
         if (clip != null)
         {
             _clips.Add(clip);

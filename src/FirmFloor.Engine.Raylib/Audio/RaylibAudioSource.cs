@@ -4,19 +4,36 @@ using Raylib_cs;
 
 namespace FirmFloor.Engine.Raylib.Audio;
 
-/// <summary>A voice: an alias of a decoded clip, or its own stream of a long clip, plus aliases for one-shots.</summary>
-internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
+/// <summary>
+/// A voice. A looping clip streams from its decoded samples through a stream of this source's own, refilled every
+/// frame, so the seam is exact to the sample; a clip played once is an alias of the clip's sound, as are one-shots.
+/// </summary>
+internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
 {
+    // Frames per stream buffer (about 0.19 s at 22 kHz): far above any device period, so the stream's buffers are
+    // exactly this size and every refill fills one whole (a shorter one would be padded with silence), and the
+    // two buffers in flight outlast a slow frame.
+    private const int StreamBufferFrames = 4096;
+
     private readonly List<(RaylibAudioClip Clip, Sound Alias)> _oneShots = [];
     private RaylibAudioClip? _clip;
+    private Voice _voice;
     private Sound _alias;
-    private Music _music;
-    private bool _hasVoice;
+    private AudioStream _stream;
+    private PcmFeeder? _feeder;
+    private short[] _buffer = [];
     private bool _playing;
     private float _volume = 1f;
     private bool _mute;
     private float _pitch = 1f;
     private float _pan;
+
+    private enum Voice
+    {
+        None,
+        Alias,
+        Stream,
+    }
 
     public bool IsDisposed { get; private set; }
 
@@ -64,10 +81,7 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
         set
         {
             _pitch = value;
-            if (_hasVoice)
-            {
-                ApplySettings();
-            }
+            ApplySettings();
         }
     }
 
@@ -77,17 +91,18 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
         set
         {
             _pan = Math.Clamp(value, -1f, 1f);
-            if (_hasVoice)
-            {
-                ApplySettings();
-            }
+            ApplySettings();
         }
     }
 
     public bool IsPaused { get; private set; }
 
-    public bool IsPlaying => _hasVoice && _playing && !IsPaused
-        && (_clip!.IsStreamed ? (bool)RL.IsMusicStreamPlaying(_music) : Loop || RL.IsSoundPlaying(_alias));
+    public bool IsPlaying => _playing && !IsPaused && _voice switch
+    {
+        Voice.Stream => (bool)RL.IsAudioStreamPlaying(_stream),
+        Voice.Alias => (bool)RL.IsSoundPlaying(_alias),
+        _ => false,
+    };
 
     public void Play()
     {
@@ -96,27 +111,25 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
             return;
         }
 
-        if (!_hasVoice)
+        var wanted = Loop ? Voice.Stream : Voice.Alias;
+        if (_voice != wanted)
         {
-            if (clip.IsStreamed)
-            {
-                _music = clip.OpenStream();
-            }
-            else
-            {
-                _alias = clip.NewAlias();
-            }
-
-            _hasVoice = true;
+            ReleaseVoice();
+            OpenVoice(clip, wanted);
         }
 
         ApplySettings();
         IsPaused = false;
         _playing = true;
-        if (clip.IsStreamed)
+        if (_voice == Voice.Stream)
         {
-            RL.StopMusicStream(_music);
-            RL.PlayMusicStream(_music);
+            // A stopped stream has both buffers free: fill them before it starts.
+            RL.StopAudioStream(_stream);
+            _feeder!.Rewind();
+            _feeder.Loop = Loop;
+            Feed();
+            Feed();
+            RL.PlayAudioStream(_stream);
         }
         else
         {
@@ -128,30 +141,27 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
     {
         _playing = false;
         IsPaused = false;
-        if (_hasVoice)
+        if (_voice == Voice.Stream)
         {
-            if (_clip!.IsStreamed)
-            {
-                RL.StopMusicStream(_music);
-            }
-            else
-            {
-                RL.StopSound(_alias);
-            }
+            RL.StopAudioStream(_stream);
+        }
+        else if (_voice == Voice.Alias)
+        {
+            RL.StopSound(_alias);
         }
     }
 
     public void Pause()
     {
-        if (!_hasVoice || !_playing || IsPaused)
+        if (_voice == Voice.None || !_playing || IsPaused)
         {
             return;
         }
 
         IsPaused = true;
-        if (_clip!.IsStreamed)
+        if (_voice == Voice.Stream)
         {
-            RL.PauseMusicStream(_music);
+            RL.PauseAudioStream(_stream);
         }
         else
         {
@@ -167,9 +177,9 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
         }
 
         IsPaused = false;
-        if (_clip!.IsStreamed)
+        if (_voice == Voice.Stream)
         {
-            RL.ResumeMusicStream(_music);
+            RL.ResumeAudioStream(_stream);
         }
         else
         {
@@ -179,7 +189,7 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
 
     public void PlayOneShot(IAudioClip clip, float volume)
     {
-        if (clip is not RaylibAudioClip { IsLoaded: true, IsStreamed: false } decoded)
+        if (clip is not RaylibAudioClip { IsLoaded: true } decoded || device.IsAvailable is false)
         {
             return;
         }
@@ -199,14 +209,20 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
 
     public void Update()
     {
-        if (_hasVoice && _playing && !IsPaused && _clip!.IsStreamed)
+        if (_voice == Voice.Stream && _playing && !IsPaused)
         {
-            RL.UpdateMusicStream(_music);
-        }
-        else if (_hasVoice && _playing && !IsPaused && Loop && !RL.IsSoundPlaying(_alias))
-        {
-            // A decoded clip has no loop of its own: it starts again as soon as it has ended.
-            RL.PlaySound(_alias);
+            _feeder!.Loop = Loop;
+
+            // Both buffers are free only after a frame long enough to play them out.
+            for (var i = 0; i < 2 && RL.IsAudioStreamProcessed(_stream) && !_feeder.HasEnded; i++)
+            {
+                Feed();
+            }
+
+            if (_feeder.HasEnded)
+            {
+                Stop();
+            }
         }
 
         _oneShots.RemoveAll(o =>
@@ -263,16 +279,45 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
         IsDisposed = true;
     }
 
+    private void OpenVoice(RaylibAudioClip clip, Voice voice)
+    {
+        if (voice == Voice.Stream)
+        {
+            RL.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+            _stream = RL.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
+            RL.SetAudioStreamBufferSizeDefault(0);
+            _feeder = new PcmFeeder(clip.Samples, clip.Channels);
+            if (_buffer.Length != StreamBufferFrames * clip.Channels)
+            {
+                _buffer = new short[StreamBufferFrames * clip.Channels];
+            }
+        }
+        else
+        {
+            _alias = clip.NewAlias();
+        }
+
+        _voice = voice;
+    }
+
+    private void Feed()
+    {
+        _feeder!.Fill(_buffer);
+        fixed (short* samples = _buffer)
+        {
+            RL.UpdateAudioStream(_stream, samples, StreamBufferFrames);
+        }
+    }
+
     private void ApplySettings()
     {
         ApplyVolume();
-        if (_clip!.IsStreamed)
+        if (_voice == Voice.Stream)
         {
-            _music.Looping = Loop;
-            RL.SetMusicPitch(_music, _pitch);
-            RL.SetMusicPan(_music, PanToRaylib());
+            RL.SetAudioStreamPitch(_stream, _pitch);
+            RL.SetAudioStreamPan(_stream, PanToRaylib());
         }
-        else
+        else if (_voice == Voice.Alias)
         {
             RL.SetSoundPitch(_alias, _pitch);
             RL.SetSoundPan(_alias, PanToRaylib());
@@ -284,17 +329,12 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
 
     private void ApplyVolume()
     {
-        if (!_hasVoice)
-        {
-            return;
-        }
-
         var heard = _mute ? 0f : _volume;
-        if (_clip!.IsStreamed)
+        if (_voice == Voice.Stream)
         {
-            RL.SetMusicVolume(_music, heard);
+            RL.SetAudioStreamVolume(_stream, heard);
         }
-        else
+        else if (_voice == Voice.Alias)
         {
             RL.SetSoundVolume(_alias, heard);
         }
@@ -302,22 +342,22 @@ internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
 
     private void ReleaseVoice()
     {
-        if (!_hasVoice || _clip is not { IsLoaded: true } clip)
+        if (_voice == Voice.None)
         {
-            _hasVoice = false;
             return;
         }
 
         Stop();
-        if (clip.IsStreamed)
+        if (_voice == Voice.Stream)
         {
-            RL.UnloadMusicStream(_music);
+            RL.UnloadAudioStream(_stream);
+            _feeder = null;
         }
-        else
+        else if (_clip is { IsLoaded: true })
         {
             RL.UnloadSoundAlias(_alias);
         }
 
-        _hasVoice = false;
+        _voice = Voice.None;
     }
 }

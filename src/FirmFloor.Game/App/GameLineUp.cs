@@ -11,7 +11,6 @@ using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Pools;
-using FirmFloor.Rules.Core.States;
 
 namespace FirmFloor.Game.App;
 
@@ -48,15 +47,6 @@ public static class GameLineUp
         SceneAfterClock = BubbleModule.InitScene,
         SceneAfterBehaviours = TouchInputModule.SetupTouchInputSystem,
     };
-
-    /// <summary>Builds both module centers in the current game context.</summary>
-    public static void Create(Action? engineModulesBuilt = null) => OfficeLineUp.Create(Presentation, engineModulesBuilt);
-
-    /// <summary>Builds the engine module center alone (the archive, the scheduler, the UI, the log, the pools).</summary>
-    public static void CreateEngineModules() => OfficeLineUp.CreateEngineModules(Presentation);
-
-    /// <summary>The modules' set-up in the game scene, the presentation's among them.</summary>
-    public static void PlugSceneSetUp(GameStateSteps steps) => OfficeLineUp.PlugSceneSetUp(steps, Presentation);
 
     // Before the office makes its figures; a presentation already listening (a test floor, say) stays.
     private static void ConnectFigures()

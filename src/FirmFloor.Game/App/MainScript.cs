@@ -1,117 +1,33 @@
-using FirmFloor.Rules.Core;
-using FirmFloor.Rules.Core.Logging;
-using FirmFloor.Rules.Core.Messages;
-using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.States;
-
-using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.App;
 
 /// <summary>
-/// Builds both module centers, enters loading and, from the first entry of the game state on, drives every module
-/// once per frame and forwards pause and focus as messages.
+/// Builds both module centers with the presentation in its slots, enters loading and, from the first entry of the
+/// game state on, drives every module once per frame and forwards pause and focus as messages.
 /// </summary>
 public sealed class MainScript
 {
-    private bool _isInitializationFinished;
-    private bool _isPaused;
-    private bool _framesSincePause;
+    private readonly OfficeStartUp _startUp = new(GameLineUp.Presentation);
 
     /// <summary>True once the game state has been entered the first time.</summary>
-    public bool IsInitializationFinished => _isInitializationFinished;
+    public bool IsInitializationFinished => _startUp.IsInitializationFinished;
 
     /// <summary>Builds the game and starts loading; call inside the game's context.</summary>
-    public void Start()
-    {
-        _isInitializationFinished = false;
-        var steps = GameContext.Get<GameStateSteps>();
-        if (steps != null)
-        {
-            GameLineUp.PlugSceneSetUp(steps);
-        }
-
-        GameLineUp.Create(() =>
-        {
-            foreach (var step in steps?.EngineModulesBuilt ?? [])
-            {
-                step();
-            }
-        });
-        GameStateModule.ChangeState<LoadingState>();
-        GameStateModule.AddMsgListener<GameStateEnterMessage>(OnEnterState);
-    }
+    public void Start() => _startUp.Start();
 
     /// <summary>Updates every module once running.</summary>
-    public void Update()
-    {
-        if (!_isInitializationFinished)
-        {
-            return;
-        }
-
-        _framesSincePause = true;
-        EngineModuleCenter.Update();
-        GameModuleCenter.Update();
-    }
+    public void Update() => _startUp.Update();
 
     /// <summary>Late-updates every module once running.</summary>
-    public void LateUpdate()
-    {
-        if (!_isInitializationFinished)
-        {
-            return;
-        }
+    public void LateUpdate() => _startUp.LateUpdate();
 
-        EngineModuleCenter.LateUpdate();
-        GameModuleCenter.LateUpdate();
-    }
-
-    /// <summary>
-    /// Forwards a pause or resume once running. A repeated pause is forwarded again only when frames ran since the
-    /// last one (a minimised desktop window keeps running), so its steps save the latest state without repeating
-    /// for nothing.
-    /// </summary>
-    public void OnPause(bool pauseStatus)
-    {
-        if (!_isInitializationFinished || (pauseStatus == _isPaused && !(pauseStatus && _framesSincePause)))
-        {
-            return;
-        }
-
-        _isPaused = pauseStatus;
-        _framesSincePause = false;
-        EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ApplicationPauseMessage>()?.Assemble(pauseStatus));
-    }
+    /// <summary>Forwards a pause or resume once running; see <see cref="OfficeStartUp.OnPause"/>.</summary>
+    public void OnPause(bool pauseStatus) => _startUp.OnPause(pauseStatus);
 
     /// <summary>Forwards a focus change once running.</summary>
-    public void OnFocus(bool hasFocus)
-    {
-        if (_isInitializationFinished)
-        {
-            EngineModuleCenter.DispatchMsg(GameMessagePool.Get<ApplicationFocusMessage>()?.Assemble(hasFocus));
-        }
-    }
+    public void OnFocus(bool hasFocus) => _startUp.OnFocus(hasFocus);
 
-    /// <summary>
-    /// On a desktop closing is how players leave, so a quit runs the pause steps unless they just ran, then waits for
-    /// the saves still being written, so the process never ends in the middle of one.
-    /// </summary>
-    public void OnQuit()
-    {
-        OnPause(true);
-        ArchiveModule.FinishWrites();
-    }
-
-    private void OnEnterState(GameStateEnterMessage msg)
-    {
-        if (msg.EnterStateName != "GameState")
-        {
-            return;
-        }
-
-        LogModule.Debug("All modules initialized");
-        GameStateModule.RemoveMsgListener<GameStateEnterMessage>(OnEnterState);
-        _isInitializationFinished = true;
-    }
+    /// <summary>A quit: see <see cref="OfficeStartUp.OnQuit"/>.</summary>
+    public void OnQuit() => _startUp.OnQuit();
 }

@@ -9,18 +9,15 @@ using FirmFloor.Rules.Office.Employees;
 namespace FirmFloor.Game.Sound;
 
 /// <summary>
-/// What the game sounds like: the day tune from the first entry of the game state (looping, kept across scene loads),
-/// the evening tune over the settlement, and a short sound for each moment the rules announce (a hire, a level up,
-/// a part upgrade, a finished building, collected coffee, the hour's money, payday, a new day). The rules never call
-/// sound; this listens to their messages.
+/// What the game sounds like: the day tune on each entry of the game state (looping and kept across scene loads, so
+/// it plays on through the settlement and starts over with the next day), and a short sound for each moment the rules
+/// announce (a hire, a level up, a part upgrade, a finished building, collected coffee, the hour's money, payday, a
+/// new day). The rules never call sound; this listens to their messages.
 /// </summary>
 public sealed class GameSounds
 {
     /// <summary>The day tune.</summary>
     public const string BackgroundMusic = "BackgroundMusic";
-
-    /// <summary>The evening tune, over the settlement.</summary>
-    public const string EveningMusic = "EveningMusic";
 
     /// <summary>The clips of the moments the rules announce.</summary>
     public static IReadOnlyList<string> MomentClips { get; } =
@@ -29,12 +26,8 @@ public sealed class GameSounds
     private readonly Dictionary<string, long> _lastPlayed = new(StringComparer.Ordinal);
     private bool _listening;
 
-    /// <summary>Puts the music into the states' steps (first, so it starts before any screen opens).</summary>
-    public GameSounds(GameStateSteps steps)
-    {
-        steps.GameEnter.Insert(0, OnEnterGame);
-        steps.SettlementEnter.Insert(0, static () => SoundModule.PlayMusic(EveningMusic, 1f, true, true, 1f, 1f, 1f));
-    }
+    /// <summary>Puts the music into the game state's steps (first, so it starts before any screen opens).</summary>
+    public GameSounds(GameStateSteps steps) => steps.GameEnter.Insert(0, OnEnterGame);
 
     // The game modules exist from the first entry of the game state on; their messages are heard from then.
     private void OnEnterGame()

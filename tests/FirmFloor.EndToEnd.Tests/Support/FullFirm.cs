@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Rules.Core;
 using FirmFloor.Game.App;
 using FirmFloor.Rules.Office;
 using FirmFloor.Rules.Office.Buildings;
@@ -20,11 +19,8 @@ internal static class FullFirm
 
     public static void Prepare(string dataDirectory)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var app = new FirmFloorApp(new GameOptions(dataDirectory, content, "en", Seed: 7));
-        var runner = new HeadlessGameRunner(app, new ManualClock(DateTime.UtcNow.AddDays(-3), TimeSpan.Zero));
-        runner.Start();
-        Assert.True(runner.RunUntil(() => app.Main.IsInitializationFinished, 2_000), "the game did not finish loading");
+        var runner = HeadlessGame.Loaded(dataDirectory, seed: 7, new ManualClock(DateTime.UtcNow.AddDays(-3), TimeSpan.Zero));
+        var app = runner.App;
 
         for (var round = 0; round < Rounds && !In(app, IsComplete); round++)
         {

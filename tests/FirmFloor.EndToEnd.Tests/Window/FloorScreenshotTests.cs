@@ -1,8 +1,5 @@
 using System.Globalization;
 using FirmFloor.EndToEnd.Tests.Support;
-using FirmFloor.Engine.Hosting;
-using FirmFloor.Rules.Core;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Office.Clock;
 using Xunit.Abstractions;
 
@@ -107,11 +104,8 @@ public sealed class FloorScreenshotTests
 
     private static int WorkEndHourOf(string data)
     {
-        var app = new FirmFloorApp(new GameOptions(data, Path.Combine(AppContext.BaseDirectory, "content"), "en"));
-        var runner = new HeadlessGameRunner(app, new ManualClock());
-        runner.Start();
-        Assert.True(runner.RunUntil(() => app.Main.IsInitializationFinished, 2_000), "the game did not finish loading");
-        using var scope = app.Context!.Enter();
+        var runner = HeadlessGame.Loaded(data);
+        using var scope = runner.App.Context!.Enter();
         return GameTimeModule.WorkEndHour;
     }
 

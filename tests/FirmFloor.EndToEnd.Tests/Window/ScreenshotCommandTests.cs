@@ -1,7 +1,5 @@
 using FirmFloor.EndToEnd.Tests.Support;
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Rules.Core;
-using FirmFloor.Game.App;
 using FirmFloor.Game.App.Playing;
 
 namespace FirmFloor.EndToEnd.Tests.Window;
@@ -62,11 +60,8 @@ public sealed class ScreenshotCommandTests
     // Plugs the economy's steps itself, as the game does not wire them into FirmFloorApp yet; drop this once it does.
     private static void PlayHeadless(string data, PlayTarget target)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var app = new FirmFloorApp(new GameOptions(data, content, "en", Seed: 3));
-        var runner = new HeadlessGameRunner(app, new ManualClock(DateTime.UtcNow.AddDays(-1), TimeSpan.Zero));
-        var play = new PlayUntil(app, target);
-        runner.Start();
+        var runner = HeadlessGame.Start(data, seed: 3, new ManualClock(DateTime.UtcNow.AddDays(-1), TimeSpan.Zero));
+        var play = new PlayUntil(runner.App, target);
         runner.RunUntil(
             () =>
             {

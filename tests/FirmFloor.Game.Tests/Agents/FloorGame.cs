@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Animation;
-using FirmFloor.Engine.Hosting;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Agents.Navigation;
 using FirmFloor.Rules.Agents.Queue;
@@ -21,46 +20,33 @@ using FirmFloor.Rules.Persistence;
 namespace FirmFloor.Game.Tests.Agents;
 
 /// <summary>
-/// The whole game run headless over the shipped tables (with overrides) on the test floor: loading, the office
-/// scene set-up in its order, the game and settlement states with the settlement screen closing at once. The
-/// first <c>staffed</c> cubicles are unlocked and given an employee on a new game.
+/// The whole game, started as every test game is (<see cref="TestGame"/>), over the shipped tables (with overrides)
+/// on the test floor: loading, the office scene set-up in its order, the game and settlement states with the
+/// settlement screen closing at once. The first <c>staffed</c> cubicles are unlocked and given an employee on a new game.
 /// </summary>
 internal sealed class FloorGame : IDisposable
 {
     private const int StaffTemplate = 50101;
 
-    private readonly StringWriter _log = new();
-    private readonly bool _ownsDirectory;
+    private readonly TestGame _game;
     private readonly int _staffed;
-    private readonly Func<string, string, string>? _editTable;
     private readonly bool _shippedFloor;
-    private string? _editedContent;
     private int _shippedMeetingEnds;
 
     public FloorGame(int staffed = 1, Func<string, string, string>? editTable = null, string? dataDirectory = null, int seed = 3, int bornPerSide = 2, float frameSeconds = 1f / 30f, bool shippedFloor = false)
     {
         _shippedFloor = shippedFloor;
         _staffed = staffed;
-        _editTable = editTable;
-        _ownsDirectory = dataDirectory == null;
-        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("firmfloor-agents-").FullName;
         Floor = new TestFloor(bornPerSide);
         LineupLeft = new TestLineup(Floor.QueueLeft);
         LineupRight = new TestLineup(Floor.QueueRight);
-        var content = editTable == null ? ShippedContent : EditedContent(editTable);
-        var app = new FirmFloorApp(new GameOptions(DataDirectory, content, "en", Seed: seed))
-        {
-            ConfigureContext = context => context.LogOutput = _log,
-            ConfigureSteps = Plug,
-        };
-        Runner = new HeadlessGameRunner(app, new ManualClock(), frameSeconds);
-        Runner.Start();
-        Assert.True(Runner.RunUntil(() => Runner.App.Main.IsInitializationFinished, 1000), "the game state was never entered");
+        _game = new TestGame(Plug, seed: seed, frameSeconds: frameSeconds, dataDirectory: dataDirectory, editTable: editTable);
+        _game.RunToGameState();
     }
 
-    public HeadlessGameRunner Runner { get; }
+    public HeadlessGameRunner Runner => _game.Runner;
 
-    public string DataDirectory { get; }
+    public string DataDirectory => _game.DataDirectory;
 
     public TestFloor Floor { get; }
 
@@ -74,12 +60,12 @@ internal sealed class FloorGame : IDisposable
 
     public List<BehaviourEventMessageRecord> Events { get; } = [];
 
-    public string Log => _log.ToString();
+    public string Log => _game.Log;
 
     /// <summary>When set, the settlement screen closes as soon as it opens (the player confirms at once).</summary>
     public bool CloseSettlementAtOnce { get; set; } = true;
 
-    public GameContext Context => Runner.App.Context!;
+    public GameContext Context => _game.Context;
 
     /// <summary>Tickets done at the left and right punch clocks.</summary>
     public (int Left, int Right) DoneCounts => _shippedFloor
@@ -165,44 +151,7 @@ internal sealed class FloorGame : IDisposable
     public void RunSeconds(float seconds, Action? eachFrame = null) =>
         RunUntil(() => false, (int)MathF.Ceiling(seconds / Runner.FrameSeconds), eachFrame);
 
-    public void Dispose()
-    {
-        _log.Dispose();
-        if (_editedContent != null)
-        {
-            Directory.Delete(_editedContent, true);
-        }
-
-        if (_ownsDirectory)
-        {
-            Directory.Delete(DataDirectory, true);
-        }
-    }
-
-    private static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
-
-    // The shipped content with some tables edited: the tables are copied, everything else is linked.
-    private string EditedContent(Func<string, string, string> editTable)
-    {
-        _editedContent = Directory.CreateTempSubdirectory("firmfloor-content-").FullName;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(ShippedContent))
-        {
-            var name = Path.GetFileName(entry);
-            if (name != "tables")
-            {
-                Directory.CreateSymbolicLink(Path.Combine(_editedContent, name), entry);
-            }
-        }
-
-        var tables = Directory.CreateDirectory(Path.Combine(_editedContent, "tables")).FullName;
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(ShippedContent, "tables")))
-        {
-            var table = Path.GetFileNameWithoutExtension(file);
-            File.WriteAllText(Path.Combine(tables, Path.GetFileName(file)), editTable(table, File.ReadAllText(file)));
-        }
-
-        return _editedContent;
-    }
+    public void Dispose() => _game.Dispose();
 
     private void Plug(GameStateSteps steps)
     {

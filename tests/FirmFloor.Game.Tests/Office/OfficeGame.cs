@@ -1,5 +1,4 @@
 using FirmFloor.Engine.Hosting;
-using FirmFloor.Game.App;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
@@ -9,13 +8,13 @@ using FirmFloor.Rules.Persistence;
 namespace FirmFloor.Game.Tests.Office;
 
 /// <summary>
-/// The whole game headless on the shipped tables; on a new game the given employees, if any, are hired and
+/// The whole game headless on the shipped tables, started as every test game is (<see cref="TestGame"/>); on a new game the given employees, if any, are hired and
 /// seated at their cubicles instead of the first employee. <see cref="Restart"/> starts a new process on the same data folder.
 /// </summary>
 internal sealed class OfficeGame : IDisposable
 {
     private readonly Func<List<EmployeeData>>? _startEmployees;
-    private HeadlessGameRunner _runner;
+    private TestGame _game;
 
     /// <summary>A new game; the given employees, if any, replace the first employee.</summary>
     public OfficeGame(Func<List<EmployeeData>>? startEmployees = null)
@@ -23,17 +22,22 @@ internal sealed class OfficeGame : IDisposable
         _startEmployees = startEmployees;
         DataDirectory = Path.Combine(Path.GetTempPath(), "firmfloor-office-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        _runner = Boot(new ManualClock().UtcNow);
+        _game = Boot(new ManualClock().UtcNow);
     }
 
     public string DataDirectory { get; }
 
-    public GameContext Context => _runner.App.Context!;
+    public GameContext Context => _game.Context;
 
     public IState? State => In(() => GameStateModule.CurrentState);
 
     /// <summary>Starts a new process on the same data folder, where the clock stands; nothing is saved unless the caller paused first.</summary>
-    public void Restart() => _runner = Boot(_runner.Clock.UtcNow);
+    public void Restart()
+    {
+        var utcNow = _game.Runner.Clock.UtcNow;
+        _game.Dispose();
+        _game = Boot(utcNow);
+    }
 
     public T In<T>(Func<T> query)
     {
@@ -47,34 +51,35 @@ internal sealed class OfficeGame : IDisposable
         action();
     }
 
-    public void Step(int frames = 1) => _runner.Step(frames);
+    public void Step(int frames = 1) => _game.Runner.Step(frames);
 
-    public void RunFor(TimeSpan duration) => _runner.RunFor(duration);
+    public void RunFor(TimeSpan duration) => _game.Runner.RunFor(duration);
 
-    public void Pause() => _runner.App.OnPause(true);
+    public void Pause() => _game.Runner.App.OnPause(true);
 
-    public void Sleep(TimeSpan duration) => _runner.Sleep(duration);
+    public void Sleep(TimeSpan duration) => _game.Runner.Sleep(duration);
 
-    public void Resume() => _runner.App.OnPause(false);
+    public void Resume() => _game.Runner.App.OnPause(false);
 
     public void RunUntil(Func<bool> condition, int maxFrames = 20_000) =>
-        Assert.True(_runner.RunUntil(() => In(condition), maxFrames), "the game did not get there");
+        Assert.True(_game.Runner.RunUntil(() => In(condition), maxFrames), "the game did not get there");
 
     public void RunToMinute(int clockMinute) =>
         RunUntil(() => GameTimeModule.GetTodayElapsedMinutes() >= clockMinute);
 
     public void RunToSettlement() => RunUntil(() => GameStateModule.CurrentState is SettlementState);
 
-    public void Dispose() => Directory.Delete(DataDirectory, recursive: true);
-
-    private HeadlessGameRunner Boot(DateTime utcNow)
+    public void Dispose()
     {
-        var options = new GameOptions(DataDirectory, Path.Combine(AppContext.BaseDirectory, "content"), "en", Seed: 5);
-        var app = new FirmFloorApp(options) { ConfigureSteps = Configure };
-        var runner = new HeadlessGameRunner(app, new ManualClock(utcNow, TimeSpan.Zero), 0.05f);
-        runner.Start();
-        Assert.True(runner.RunUntil(() => runner.App.Main.IsInitializationFinished, 1000), "loading did not finish");
-        return runner;
+        _game.Dispose();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private TestGame Boot(DateTime utcNow)
+    {
+        var game = new TestGame(Configure, seed: 5, frameSeconds: 0.05f, dataDirectory: DataDirectory, clock: new ManualClock(utcNow, TimeSpan.Zero));
+        game.RunToGameState();
+        return game;
     }
 
     private void Configure(GameStateSteps steps)

@@ -1,6 +1,7 @@
 using System.Text.Json;
-using FirmFloor.Rules.Assets;
 using FirmFloor.Game.Platform.Analytics;
+using FirmFloor.Game.Tests.Support;
+using FirmFloor.Rules.Assets;
 
 namespace FirmFloor.Game.Tests.Platform;
 

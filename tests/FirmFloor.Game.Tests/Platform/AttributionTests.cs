@@ -1,6 +1,7 @@
 using System.Text.Json;
 using FirmFloor.Engine.Hosting;
 using FirmFloor.Game.Platform.Attribution;
+using FirmFloor.Game.Tests.Support;
 using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Tests.Platform;

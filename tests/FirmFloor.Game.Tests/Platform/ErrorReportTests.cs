@@ -2,6 +2,7 @@ using System.Text.Json;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.ErrorReporting;
+using FirmFloor.Game.Tests.Support;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core.Logging;
 

@@ -1,8 +1,9 @@
 using FirmFloor.Game.App.Simulation;
-using FirmFloor.Game.Platform;
 using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.Attribution;
 using FirmFloor.Game.Platform.ErrorReporting;
+using FirmFloor.Game.Platform;
+using FirmFloor.Game.Tests.Support;
 using FirmFloor.Rules.Assets.Settings;
 using FirmFloor.Rules.Core.Logging;
 

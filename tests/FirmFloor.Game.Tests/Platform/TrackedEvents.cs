@@ -1,4 +1,5 @@
 using System.Text.Json;
+using FirmFloor.Game.Tests.Support;
 
 namespace FirmFloor.Game.Tests.Platform;
 

@@ -24,7 +24,7 @@ public sealed class GameMusicTests
     }
 
     [Fact]
-    public void The_settlement_plays_the_evening_tune_and_the_next_day_brings_the_day_tune_back()
+    public void The_day_tune_plays_on_through_the_settlement_and_starts_over_with_the_next_day()
     {
         using var game = new TestGame();
         game.RunToGameState();
@@ -32,15 +32,23 @@ public sealed class GameMusicTests
         game.Do(() => GameStateModule.ChangeState<SettlementState>());
         game.Runner.RunFor(TimeSpan.FromSeconds(3));
 
-        var playing = game.Read(() => SoundModule.GetAudioMapByType(Audio.AudioType.Music)!.GetList().Select(i => i.Data).Where(a => a.IsPlaying && !a.Stopping).Select(a => a.AudioName).ToList());
-        Assert.Equal([GameSounds.EveningMusic], playing);
+        Assert.Equal([GameSounds.BackgroundMusic], SoundingMusic(game));
         Assert.Single(Device(game).PlaysOf(GameSounds.BackgroundMusic));
+        Assert.Equal(1f, Device(game).Events.Last(e => e.Clip == GameSounds.BackgroundMusic).Volume, 3);
 
+        // The morning's entry plays the tune again: the evening's audio fades out over a second into the pool while
+        // a second one starts from the top.
         game.Do(() => GameStateModule.ChangeState<GameState>());
         game.Runner.RunFor(TimeSpan.FromSeconds(3));
-        playing = game.Read(() => SoundModule.GetAudioMapByType(Audio.AudioType.Music)!.GetList().Select(i => i.Data).Where(a => a.IsPlaying && !a.Stopping).Select(a => a.AudioName).ToList());
-        Assert.Equal([GameSounds.BackgroundMusic], playing);
+
+        Assert.Equal([GameSounds.BackgroundMusic], SoundingMusic(game));
+        Assert.Equal(2, Device(game).PlaysOf(GameSounds.BackgroundMusic).Count());
+        Assert.Contains(game.Read(() => SoundModule.PooledAudios), a => a.AudioName == GameSounds.BackgroundMusic);
     }
+
+    private static List<string> SoundingMusic(TestGame game) =>
+        game.Read(() => SoundModule.GetAudioMapByType(Audio.AudioType.Music)!.GetList().Select(i => i.Data)
+            .Where(a => a.IsPlaying && !a.Stopping).Select(a => a.AudioName).ToList());
 
     private static HeadlessAudioDevice Device(TestGame game) => game.Runner.Host.RecordedAudio!;
 }

@@ -28,7 +28,7 @@ public sealed class ShippedClipTests
 
     [Theory]
     [InlineData(GameSounds.BackgroundMusic)]
-    [InlineData(GameSounds.EveningMusic)]
+    [InlineData("EveningMusic")]
     public void The_music_loops_have_no_step_at_their_seam(string clip)
     {
         var samples = Decode(clip, out var info);

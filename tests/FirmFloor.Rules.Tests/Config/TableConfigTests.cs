@@ -82,6 +82,52 @@ public class TableConfigTests
         Assert.Null(WorkerConfig.GetDataByKey(1)!.Produce);
     }
 
+    [Theory]
+    [InlineData("BuildTemplate", """{"Key":20101,"Type":2,"Scale":"0","PartsID":"201011,x"}""", "BuildTemplate 20101 PartsID: \"201011,x\" is not a comma list of whole numbers")]
+    [InlineData("BuildTemplate", """{"Key":20101,"Type":2,"Scale":"0","PartsID":""}""", "BuildTemplate 20101 PartsID: is empty")]
+    [InlineData("BuildTemplate", """{"Key":20001,"Type":1,"Scale":"ten"}""", "BuildTemplate 20001 Scale: \"ten\" is not a whole number")]
+    [InlineData("BuildTemplate", """{"Key":20107,"Type":1,"Scale":"0","NeedUnlock":"20101"}""", "BuildTemplate 20107 NeedUnlock: \"20101\" is not a list \"key:value;key:value\" of whole numbers")]
+    [InlineData("TableGroupTemplate", """{"Key":2001,"BuildID":""}""", "TableGroupTemplate 2001 BuildID: is empty")]
+    [InlineData("PartsTemplate", """{"Key":201011,"CostValue":"100,,300"}""", "PartsTemplate 201011 CostValue: \"100,,300\" has an empty entry or spaces")]
+    [InlineData("PartsTemplate", """{"Key":201011,"Resource":"30011,3001x"}""", "PartsTemplate 201011 Resource: \"30011,3001x\" is not a comma list of whole numbers")]
+    [InlineData("PartsTemplate", """{"Key":201011,"Name":"part_a, part_b"}""", "PartsTemplate 201011 Name: \"part_a, part_b\" has an empty entry or spaces")]
+    [InlineData("ResourceTemplate", """{"Key":30011,"PartsRes":"Desk:desk_1;Chair"}""", "ResourceTemplate 30011 PartsRes: \"Chair\" is not \"node,node:sprite\"")]
+    [InlineData("ResourceTemplate", """{"Key":30012,"PartsRes":"Desk,,Top:desk_1"}""", "ResourceTemplate 30012 PartsRes: \"Desk,,Top:desk_1\" is not \"node,node:sprite\"")]
+    [InlineData("SkillTemplate", """{"Key":3,"Level":"1,2","UnlockLevel":"1,x","Value":"5,10"}""", "SkillTemplate 3 UnlockLevel: \"1,x\" is not a comma list of whole numbers")]
+    [InlineData("SpineTemplate", """{"Key":1,"Animation_Walk_front":"1001;1002"}""", "SpineTemplate 1 Animation_Walk_front: \"1001;1002\" is not a comma list of whole numbers")]
+    [InlineData("AnimationTemplate", """{"Key":1101,"Nextid":"1102,"}""", "AnimationTemplate 1101 Nextid: \"1102,\" has an empty entry or spaces")]
+    [InlineData("MoodTemplate", """{"Key":1,"Interval":"0,39","AnimationID":""}""", "MoodTemplate 1 AnimationID: is empty")]
+    public void A_cell_that_does_not_read_is_a_load_problem_of_its_table_row_and_column(string table, string row, string problem)
+    {
+        using var game = new ConfigTestGame();
+        var config = game.Configs!.All.Single(config => config.AssetName == table);
+
+        Assert.Null(config.ParseJson("[" + row + "]"));
+
+        Assert.Contains(problem, config.ValueProblems);
+    }
+
+    [Fact]
+    public void Layout_and_animation_lists_are_read_into_typed_values_when_their_tables_load()
+    {
+        using var game = new ConfigTestGame();
+        Assert.Null(game.Configs!.Build.ParseJson("""[{"Key":20107,"Type":2,"Scale":"-1","PartsID":"201071,201072","NeedUnlock":"20101:-1;20102:1"}]"""));
+        Assert.Null(game.Configs.Resource.ParseJson("""[{"Key":30011,"PartsRes":"Desk,Top:desk_1;Chair:chair_2"}]"""));
+        Assert.Null(game.Configs.Spine.ParseJson("""[{"Key":1,"Animation_Walk_front":"1001,1002","Animation_lazy":""}]"""));
+
+        var building = BuildConfig.GetDataByKey(20107)!;
+        Assert.Equal([201071, 201072], building.Parts);
+        Assert.Equal(-1, building.LevelScale);
+        Assert.Equal([(20101, -1), (20102, 1)], building.Prerequisites);
+        var sprites = ResourceConfig.GetDataByKey(30011)!.Sprites!;
+        Assert.Equal([["Desk", "Top"], ["Chair"]], sprites.Select(sprite => sprite.Nodes));
+        Assert.Equal(["desk_1", "chair_2"], sprites.Select(sprite => sprite.Sprite));
+        var spine = SpineConfig.GetDataByKey(1)!;
+        Assert.Equal([1001, 1002], spine.ClipsOf(nameof(spine.Animation_Walk_front)));
+        Assert.Empty(spine.ClipsOf(nameof(spine.Animation_lazy))!);
+        Assert.Empty(game.Configs.Build.ValueProblems.Concat(game.Configs.Resource.ValueProblems).Concat(game.Configs.Spine.ValueProblems));
+    }
+
     [Fact]
     public void Level_lookups_take_the_plain_level()
     {

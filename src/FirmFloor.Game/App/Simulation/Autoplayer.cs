@@ -148,12 +148,10 @@ public static class Autoplayer
     private static HashSet<int> NextBlockPrerequisites()
     {
         var block = CubicleBlockModule.Blocks.FirstOrDefault(b => b.State == EnumCubicleBlockStatus.ReadyToUnlock);
-        var needUnlock = block is { IncludedCubicles.Count: > 0 } ? BuildConfig.GetDataByKey(block.IncludedCubicles[0])?.NeedUnlock : null;
-        return (needUnlock ?? string.Empty).Split(';')
-            .Select(entry => entry.Split(':'))
-            .Where(fields => fields.Length >= 2 && fields[1].Trim() == "-1")
-            .Select(fields => int.TryParse(fields[0], out var id) ? id : 0)
-            .Where(id => id != 0)
+        var needs = block is { IncludedCubicles.Count: > 0 } ? BuildConfig.GetDataByKey(block.IncludedCubicles[0])?.Prerequisites : null;
+        return (needs ?? [])
+            .Where(need => need.Value == -1 && need.Building != 0)
+            .Select(need => need.Building)
             .ToHashSet();
     }
 

@@ -187,10 +187,10 @@ public sealed partial class Employee : Entity
     public void PlaySmokeEffect() => World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureSmokeMessage>()?.Assemble(Position));
 
     /// <inheritdoc />
-    protected override string WorkAnimation()
+    protected override IReadOnlyList<int> WorkAnimation()
     {
         var favor = MyEmployeeData?.GetPropertyValue<int>(EmployeePropertyDefine.Favorability) ?? 0;
-        return EmployeeModule.GetMoodTemplateByFavor(favor)?.AnimationID ?? string.Empty;
+        return EmployeeModule.GetMoodTemplateByFavor(favor)?.WorkClips ?? [];
     }
 
     private void SetStatus(EmployeeStatus status) =>

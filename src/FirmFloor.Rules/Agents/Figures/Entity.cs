@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using FirmFloor.Engine.Animation;
 using FirmFloor.Engine.Scene;
@@ -22,7 +21,7 @@ public abstract class Entity : Component
     /// <summary>The rotation of "front" facing left.</summary>
     public static readonly Vector3 LeftV3 = new(0, 0, 0);
 
-    private const string FallbackAnimation = "1000";
+    private static readonly IReadOnlyList<int> _fallbackClips = [1000];
 
     private readonly ScheduleHandle _nextAnimationHandle;
     private FigureSkeletonRenderer? _animator;
@@ -114,12 +113,8 @@ public abstract class Entity : Component
             LogModule.Error("error");
         }
 
-        var column = ColumnOf(type, buildId);
-        var keys = (string.IsNullOrEmpty(column) ? FallbackAnimation : column).Split(',');
-        var key = keys.Length > 1 ? keys[RandomRange.Range(0, keys.Length)] : keys[0];
-        _myAnimationTemplate = int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-            ? AnimationConfig.GetDataByKey(id)
-            : null;
+        var clips = ClipsOf(type, buildId);
+        _myAnimationTemplate = AnimationConfig.GetDataByKey(PickClip(clips.Count > 0 ? clips : _fallbackClips));
         ShowSkeletonAnimationAndNext();
     }
 
@@ -147,27 +142,26 @@ public abstract class Entity : Component
         SetAnimatorController(isUp ? AnimatorControllerType.walk_b : AnimatorControllerType.walk);
     }
 
-    /// <summary>The spine column of a room seat, turning the figure first where the seat needs it.</summary>
-    public string GetConfigDataByBuildId(int buildId)
+    /// <summary>The clips of a room seat's spine column, turning the figure first where the seat needs it.</summary>
+    public IReadOnlyList<int> GetConfigDataByBuildId(int buildId)
     {
-        var spine = _mySpineTemplate;
         switch (buildId)
         {
             case 32801 or 32802 or 32807 or 32808:
-                return spine?.Animation_Room1_Run1 ?? string.Empty;
+                return Clips(nameof(SpineTemplate.Animation_Room1_Run1));
             case 32803:
                 ChangeHorizontal(true);
-                return spine?.Animation_Room1_Chinups01 ?? string.Empty;
+                return Clips(nameof(SpineTemplate.Animation_Room1_Chinups01));
             case 32805 or 32806:
-                return spine?.Animation_Room1_yoga ?? string.Empty;
+                return Clips(nameof(SpineTemplate.Animation_Room1_yoga));
             case 33004 or 33006 or 33008 or 33009:
                 ChangeHorizontal(true);
-                return EatOrDrink(spine);
+                return EatOrDrink();
             case 33005 or 33007:
                 ChangeHorizontal(false);
-                return EatOrDrink(spine);
+                return EatOrDrink();
             default:
-                return spine?.Animation_Room1_barbell01 ?? string.Empty;
+                return Clips(nameof(SpineTemplate.Animation_Room1_barbell01));
         }
     }
 
@@ -209,34 +203,35 @@ public abstract class Entity : Component
     /// <inheritdoc />
     protected override void OnDetached() => RemoveNextAnimationTimer();
 
-    private static string EatOrDrink(SpineTemplate? spine) =>
-        RandomRange.Range(0, 100) > 50 ? spine?.Animation_Room4_drink ?? string.Empty : spine?.Animation_Room4_eat ?? string.Empty;
+    private IReadOnlyList<int> EatOrDrink() =>
+        Clips(RandomRange.Range(0, 100) > 50 ? nameof(SpineTemplate.Animation_Room4_drink) : nameof(SpineTemplate.Animation_Room4_eat));
+
+    private IReadOnlyList<int> Clips(string column) => _mySpineTemplate?.ClipsOf(column) ?? [];
+
+    // A draw only among several clips, so a single clip takes nothing from the random source.
+    private static int PickClip(IReadOnlyList<int> clips) => clips.Count > 1 ? clips[RandomRange.Range(0, clips.Count)] : clips[0];
 
     private SpineTemplate? LoadSpineTemplate() =>
         FormConfig.GetDataByKey(FormId) is { } form ? SpineConfig.GetDataByKey(form.SpineID) : null;
 
-    private string ColumnOf(AnimatorControllerType type, int buildId)
+    private IReadOnlyList<int> ClipsOf(AnimatorControllerType type, int buildId) => type switch
     {
-        var spine = _mySpineTemplate;
-        return type switch
-        {
-            AnimatorControllerType.Idle => spine?.Animation_Idle_front,
-            AnimatorControllerType.Idle_b => spine?.Animation_Idle_theback,
-            AnimatorControllerType.walk => spine?.Animation_Walk_front,
-            AnimatorControllerType.walk_b => spine?.Animation_Walk_theback,
-            AnimatorControllerType.Play => GetConfigDataByBuildId(buildId),
-            AnimatorControllerType.clockIn => spine?.Animation_Clockin,
-            AnimatorControllerType.work => WorkAnimation(),
-            AnimatorControllerType.slackOff => spine?.Animation_lazy,
-            AnimatorControllerType.meeting => spine?.Animation_Room5_front,
-            AnimatorControllerType.meetingBack => spine?.Animation_Room5_theback,
-            AnimatorControllerType.meetingSpeech => spine?.Animation_Room5_speech,
-            _ => FallbackAnimation,
-        } ?? string.Empty;
-    }
+        AnimatorControllerType.Idle => Clips(nameof(SpineTemplate.Animation_Idle_front)),
+        AnimatorControllerType.Idle_b => Clips(nameof(SpineTemplate.Animation_Idle_theback)),
+        AnimatorControllerType.walk => Clips(nameof(SpineTemplate.Animation_Walk_front)),
+        AnimatorControllerType.walk_b => Clips(nameof(SpineTemplate.Animation_Walk_theback)),
+        AnimatorControllerType.Play => GetConfigDataByBuildId(buildId),
+        AnimatorControllerType.clockIn => Clips(nameof(SpineTemplate.Animation_Clockin)),
+        AnimatorControllerType.work => WorkAnimation(),
+        AnimatorControllerType.slackOff => Clips(nameof(SpineTemplate.Animation_lazy)),
+        AnimatorControllerType.meeting => Clips(nameof(SpineTemplate.Animation_Room5_front)),
+        AnimatorControllerType.meetingBack => Clips(nameof(SpineTemplate.Animation_Room5_theback)),
+        AnimatorControllerType.meetingSpeech => Clips(nameof(SpineTemplate.Animation_Room5_speech)),
+        _ => _fallbackClips,
+    };
 
     /// <summary>The clips of the desk work, by the employee's mood.</summary>
-    protected virtual string WorkAnimation() => FallbackAnimation;
+    protected virtual IReadOnlyList<int> WorkAnimation() => _fallbackClips;
 
     /// <summary>Plays a clip by its skeleton name at once.</summary>
     protected void PlayClip(string name)
@@ -272,14 +267,9 @@ public abstract class Entity : Component
             return;
         }
 
-        if (!string.IsNullOrEmpty(row.Nextid))
+        if (row.NextClips.Count > 0)
         {
-            var keys = row.Nextid.Split(',');
-            var key = keys.Length > 1 ? keys[RandomRange.Range(0, keys.Length)] : keys[0];
-            if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-            {
-                _myAnimationTemplate = AnimationConfig.GetDataByKey(id);
-            }
+            _myAnimationTemplate = AnimationConfig.GetDataByKey(PickClip(row.NextClips));
         }
 
         ShowSkeletonAnimationAndNext();

@@ -22,7 +22,8 @@ internal sealed class TableColumn
     {
         var type = property.PropertyType;
         var supported = type == typeof(int) || type == typeof(bool) || type == typeof(string);
-        return supported && property.SetMethod != null ? new TableColumn(property) : null;
+        // Values a row reads from its own cells after loading have private setters and are no columns.
+        return supported && property.SetMethod is { IsPublic: true } ? new TableColumn(property) : null;
     }
 
     /// <summary>Converts <paramref name="value"/> and stores it in <paramref name="row"/>; false with a reason when it does not fit.</summary>

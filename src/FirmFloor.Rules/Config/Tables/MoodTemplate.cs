@@ -2,7 +2,7 @@ using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Rules.Config.Tables;
 
-/// <summary>A band of favourability with its slack-off chance and work animations; its band is read once when it loads.</summary>
+/// <summary>A band of favourability with its slack-off chance and work animations; its band and clips are read once when it loads.</summary>
 public sealed record MoodTemplate : IParsedRow
 {
     public int Key { get; init; }
@@ -28,11 +28,15 @@ public sealed record MoodTemplate : IParsedRow
     /// <summary>The favourability values of <see cref="Interval"/>, both ends included; null when the cell did not read.</summary>
     public IntRange? Band { get; private set; }
 
+    /// <summary>The desk-work clips of <see cref="AnimationID"/>; empty when the cell did not read.</summary>
+    public IReadOnlyList<int> WorkClips { get; private set; } = [];
+
     /// <inheritdoc />
     public IEnumerable<(string Column, string Problem)> ParseValues()
     {
         var problems = new List<(string Column, string Problem)>();
         Band = TableValues.ReadRange(nameof(Interval), Interval, problems);
+        WorkClips = TableValues.ReadIntList(nameof(AnimationID), AnimationID, false, problems);
         return problems;
     }
 }

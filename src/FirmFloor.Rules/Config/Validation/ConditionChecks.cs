@@ -1,4 +1,5 @@
 using FirmFloor.Rules.Config.Tables;
+using FirmFloor.Rules.Office.Random;
 
 namespace FirmFloor.Rules.Config.Validation;
 
@@ -32,9 +33,9 @@ internal sealed class ConditionChecks
     public void Run()
     {
         var healthBands = _configs.Health.Rows.Select(row => HealthRow(row)).ToList();
-        Coverage(Health, healthBands, HighestStart(row => row.Health));
+        Coverage(Health, healthBands, HighestStart(row => row.HealthRange));
         var moodBands = _configs.Mood.Rows.Select(row => MoodRow(row)).ToList();
-        Coverage(Mood, moodBands, HighestStart(row => row.Mood));
+        Coverage(Mood, moodBands, HighestStart(row => row.MoodRange));
         foreach (var row in _configs.UseBuild.Rows)
         {
             foreach (var entry in row.BuildWeights.Entries)
@@ -89,20 +90,19 @@ internal sealed class ConditionChecks
             _problems.Report(Mood, row.Key, "NegativePro", "the chance must be a percentage and the interval not negative");
         }
 
-        Clips(Mood, row.Key, "AnimationID", row.AnimationID, allowEmpty: false);
+        Clips(Mood, row.Key, "AnimationID", row.WorkClips);
         return row.Band is { } band ? (band.Min, band.Max) : null;
     }
 
     // Values only fall from their start (costs are limited at 0), so the bands must cover 0 up to the best start.
-    private int HighestStart(Func<WorkerTemplate, string> column)
+    private int HighestStart(Func<WorkerTemplate, IntRange?> column)
     {
         var highest = 100;
         foreach (var row in _configs.Worker.Rows)
         {
-            var parts = column(row).Split(',');
-            if (parts.Length == 2 && int.TryParse(parts[0], out var min) && int.TryParse(parts[1], out var max))
+            if (column(row) is { } range)
             {
-                highest = Math.Max(highest, max > min ? max - 1 : min);
+                highest = Math.Max(highest, range.Max > range.Min ? range.Max - 1 : range.Min);
             }
         }
 
@@ -129,10 +129,16 @@ internal sealed class ConditionChecks
 
     private void SpineRow(SpineTemplate row)
     {
-        foreach (var property in typeof(SpineTemplate).GetProperties().Where(p => p.Name.StartsWith("Animation_", StringComparison.Ordinal)))
+        foreach (var column in SpineTemplate.ClipColumns)
         {
-            var text = (string)property.GetValue(row)!;
-            Clips(Spine, row.Key, property.Name, text, allowEmpty: !_readSpineColumns.Contains(property.Name));
+            // A column that did not read (null) was reported when the table loaded; an empty one is a fault only where the figures look.
+            var clips = row.ClipsOf(column);
+            if (clips is { Count: 0 } && _readSpineColumns.Contains(column))
+            {
+                _problems.Report(Spine, row.Key, column, "is empty");
+            }
+
+            Clips(Spine, row.Key, column, clips ?? []);
         }
     }
 
@@ -148,12 +154,12 @@ internal sealed class ConditionChecks
             _problems.Report(Animation, row.Key, "Time", "a clip that changes on needs a time in milliseconds");
         }
 
-        Clips(Animation, row.Key, "Nextid", row.Nextid, allowEmpty: true);
+        Clips(Animation, row.Key, "Nextid", row.NextClips);
     }
 
-    private void Clips(string table, int key, string column, string text, bool allowEmpty)
+    private void Clips(string table, int key, string column, IReadOnlyList<int> clips)
     {
-        foreach (var clip in _problems.IntList(table, key, column, text, allowEmpty) ?? [])
+        foreach (var clip in clips)
         {
             if (_configs.Animation.Find(clip) == null)
             {

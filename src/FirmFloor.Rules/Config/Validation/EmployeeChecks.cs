@@ -167,17 +167,16 @@ internal sealed class EmployeeChecks
             _problems.Report(Skill, row.Key, "Type", $"{row.Type} is not an effect type from 1 to 4");
         }
 
-        var levels = _problems.IntList(Skill, row.Key, "Level", row.Level);
-        var unlock = _problems.IntList(Skill, row.Key, "UnlockLevel", row.UnlockLevel);
-        var values = _problems.IntList(Skill, row.Key, "Value", row.Value);
-        if (levels == null || unlock == null || values == null)
+        // The lists are never empty once read; an empty one did not read and was reported when the table loaded.
+        var (levels, unlock, values) = (row.Levels, row.UnlockLevels, row.Values);
+        if (levels.Count == 0 || unlock.Count == 0 || values.Count == 0)
         {
             return;
         }
 
-        if (unlock.Length != levels.Length || values.Length != levels.Length)
+        if (unlock.Count != levels.Count || values.Count != levels.Count)
         {
-            _problems.Report(Skill, row.Key, "Value", $"Level has {levels.Length} entries; UnlockLevel and Value need as many");
+            _problems.Report(Skill, row.Key, "Value", $"Level has {levels.Count} entries; UnlockLevel and Value need as many");
         }
 
         if (unlock.Zip(unlock.Skip(1)).Any(pair => pair.First > pair.Second) || unlock.Any(level => level is < 1 or > MaxEmployeeLevel))

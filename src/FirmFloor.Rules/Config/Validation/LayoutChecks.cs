@@ -9,7 +9,7 @@ internal sealed class LayoutChecks
     private const string Parts = "PartsTemplate";
     private const string Resource = "ResourceTemplate";
     private const string Group = "TableGroupTemplate";
-    private const int CubicleType = 2;
+    private const int CubicleType = BuildTemplate.CubicleType;
 
     private readonly GameConfigs _configs;
     private readonly ContentProblems _problems;
@@ -32,11 +32,6 @@ internal sealed class LayoutChecks
             Part(row);
         }
 
-        foreach (var row in _configs.Resource.Rows)
-        {
-            Art(row);
-        }
-
         Blocks();
         FixedBuildings();
         UnlockCycles();
@@ -45,11 +40,6 @@ internal sealed class LayoutChecks
     private void Building(BuildTemplate row)
     {
         _problems.Text(Build, row.Key, "Name", row.Name);
-        if (!int.TryParse(row.Scale, out _))
-        {
-            _problems.Report(Build, row.Key, "Scale", $"\"{row.Scale}\" is not a whole number");
-        }
-
         if (row.Lock_needType is not (0 or 1001 or 1002))
         {
             _problems.Report(Build, row.Key, "Lock_needType", $"{row.Lock_needType} is not 0, 1001 (Fund) or 1002 (Diamond)");
@@ -89,13 +79,13 @@ internal sealed class LayoutChecks
             _problems.Report(Build, row.Key, "ResName", "a cubicle needs the address of its scene object");
         }
 
-        var parts = _problems.IntList(Build, row.Key, "PartsID", row.PartsID);
-        if (parts == null)
+        // A cubicle's list that did not read is empty, and was reported when the table loaded.
+        if (row.Parts.Count == 0)
         {
             return;
         }
 
-        foreach (var part in parts.Where(part => _configs.Parts.Find(part) == null))
+        foreach (var part in row.Parts.Where(part => _configs.Parts.Find(part) == null))
         {
             _problems.Report(Build, row.Key, "PartsID", $"part {part} is not in {Parts}");
         }
@@ -109,20 +99,8 @@ internal sealed class LayoutChecks
 
     private void Prerequisites(BuildTemplate row)
     {
-        if (row.NeedUnlock.Length == 0)
+        foreach (var (id, value) in row.Prerequisites)
         {
-            return;
-        }
-
-        foreach (var entry in row.NeedUnlock.Split(';'))
-        {
-            var pair = entry.Split(':');
-            if (pair.Length != 2 || !int.TryParse(pair[0], out var id) || !int.TryParse(pair[1], out var value))
-            {
-                _problems.Report(Build, row.Key, "NeedUnlock", $"\"{entry}\" is not \"building:n\"");
-                continue;
-            }
-
             var target = _configs.Build.Find(id);
             if (target == null || target.Type != CubicleType)
             {
@@ -135,9 +113,7 @@ internal sealed class LayoutChecks
         }
     }
 
-    private int MaxPartLevels(BuildTemplate row) => row.PartsID.Split(',')
-        .Select(text => int.TryParse(text, out var id) ? _configs.Parts.Find(id) : null)
-        .Sum(part => part?.Level ?? 0);
+    private int MaxPartLevels(BuildTemplate row) => row.Parts.Sum(id => _configs.Parts.Find(id)?.Level ?? 0);
 
     private void Part(PartsTemplate row)
     {
@@ -149,23 +125,22 @@ internal sealed class LayoutChecks
 
         // The screens show entry (level - 1) when the part starts above level 0, entry (level) otherwise.
         var shown = row.StartLevel > 0 ? row.Level : row.Level + 1;
-        TextList(row, "Name", row.Name, shown);
-        TextList(row, "Des", row.Des, shown);
-        NameList(row, "Icon03", row.Icon03, shown);
-        var resources = _problems.IntList(Parts, row.Key, "Resource", row.Resource);
-        if (resources != null)
+        // The lists are never empty once read; an empty one did not read and was reported when the table loaded.
+        TextList(row, "Name", row.Names, shown);
+        TextList(row, "Des", row.Descriptions, shown);
+        Count(row, "Icon03", row.LevelIcons.Count, shown);
+        if (row.Resources is { Count: > 0 } resources)
         {
-            Count(row, "Resource", resources.Length, row.Level);
+            Count(row, "Resource", resources.Count, row.Level);
             foreach (var id in resources.Where(id => _configs.Resource.Find(id) == null))
             {
                 _problems.Report(Parts, row.Key, "Resource", $"resource {id} is not in {Resource}");
             }
         }
 
-        var costs = _problems.IntList(Parts, row.Key, "CostValue", row.CostValue);
-        if (costs != null)
+        if (row.Costs is { Count: > 0 } costs)
         {
-            Count(row, "CostValue", costs.Length, row.Level);
+            Count(row, "CostValue", costs.Count, row.Level);
             if (costs.Any(cost => cost < 0))
             {
                 _problems.Report(Parts, row.Key, "CostValue", "a price is negative");
@@ -194,49 +169,20 @@ internal sealed class LayoutChecks
         }
     }
 
-    private void TextList(PartsTemplate row, string column, string text, int needed)
+    private void TextList(PartsTemplate row, string column, IReadOnlyList<string> keys, int needed)
     {
-        var keys = NameList(row, column, text, needed);
-        foreach (var key in keys ?? [])
+        Count(row, column, keys.Count, needed);
+        foreach (var key in keys)
         {
             _problems.Text(Parts, row.Key, column, key);
         }
     }
 
-    private string[]? NameList(PartsTemplate row, string column, string text, int needed)
-    {
-        var items = _problems.Items(Parts, row.Key, column, text);
-        if (items != null)
-        {
-            Count(row, column, items.Length, needed);
-        }
-
-        return items;
-    }
-
     private void Count(PartsTemplate row, string column, int count, int needed)
     {
-        if (count < needed)
+        if (count > 0 && count < needed)
         {
             _problems.Report(Parts, row.Key, column, $"has {count} entries; levels {row.StartLevel} to {row.Level} need {needed}");
-        }
-    }
-
-    private void Art(ResourceTemplate row)
-    {
-        if (row.PartsRes.Length == 0)
-        {
-            _problems.Report(Resource, row.Key, "PartsRes", "is empty");
-            return;
-        }
-
-        foreach (var assignment in row.PartsRes.Split(';'))
-        {
-            var pair = assignment.Split(':');
-            if (pair.Length != 2 || pair[1].Length == 0 || pair[0].Split(',').Any(node => node.Length == 0))
-            {
-                _problems.Report(Resource, row.Key, "PartsRes", $"\"{assignment}\" is not \"node,node:sprite\"");
-            }
         }
     }
 
@@ -257,7 +203,7 @@ internal sealed class LayoutChecks
                 _problems.Text(Group, block.Key, "UnlockTips", block.UnlockTips);
             }
 
-            foreach (var id in _problems.IntList(Group, block.Key, "BuildID", block.BuildID) ?? [])
+            foreach (var id in block.Cubicles)
             {
                 BlockCubicle(block, id, owner);
             }
@@ -359,20 +305,6 @@ internal sealed class LayoutChecks
         state[id] = true;
     }
 
-    private static IEnumerable<int> PrerequisiteIds(BuildTemplate? row)
-    {
-        if (row == null || row.NeedUnlock.Length == 0)
-        {
-            yield break;
-        }
-
-        foreach (var entry in row.NeedUnlock.Split(';'))
-        {
-            var pair = entry.Split(':');
-            if (pair.Length == 2 && int.TryParse(pair[0], out var id))
-            {
-                yield return id;
-            }
-        }
-    }
+    private static IEnumerable<int> PrerequisiteIds(BuildTemplate? row) =>
+        (row?.Prerequisites ?? []).Select(static need => need.Building);
 }

@@ -73,21 +73,15 @@ internal sealed class SceneChecks
             }
         }
 
-        foreach (var row in _configs.Resource.Rows)
+        foreach (var assignment in _configs.Resource.Rows.SelectMany(row => row.Sprites ?? []))
         {
-            foreach (var entry in row.PartsRes.Split(';'))
-            {
-                if (entry.Split(':') is [_, var sprite])
-                {
-                    _sprites.Add(sprite);
-                }
-            }
+            _sprites.Add(assignment.Sprite);
         }
 
         Art();
     }
 
-    private static bool IsPlacedCubicle(Tables.BuildTemplate row) => row.Type == 2 && row.Key is >= 20100 and <= 20199;
+    private static bool IsPlacedCubicle(Tables.BuildTemplate row) => row.Type == Tables.BuildTemplate.CubicleType && row.Key is >= 20100 and <= 20199;
 
     private IReadOnlyList<Node>? Read(string relativePath)
     {
@@ -160,9 +154,9 @@ internal sealed class SceneChecks
 
         foreach (var row in _configs.Resource.Rows)
         {
-            foreach (var entry in row.PartsRes.Split(';'))
+            foreach (var assignment in row.Sprites ?? [])
             {
-                var path = entry.Split(':')[0].Replace(',', '/');
+                var path = string.Join('/', assignment.Nodes);
                 if (prefab.Find(path) is not { } node)
                 {
                     _problems.Report("ResourceTemplate", row.Key, "PartsRes", $"the node \"{path}\" is not in {resName}");

@@ -48,21 +48,15 @@ public class BaseBuildingData
     public virtual void SetPartsID()
     {
         _partsID.Clear();
-        var text = BuildConfig.GetDataByKey(_id)?.PartsID;
-        if (string.IsNullOrEmpty(text))
+        foreach (var partID in BuildConfig.GetDataByKey(_id)?.Parts ?? [])
         {
-            return;
-        }
-
-        foreach (var entry in text.Split(','))
-        {
-            if (int.TryParse(entry, out var partID) && partID != 0)
+            if (partID != 0)
             {
                 _partsID.Add(partID);
             }
             else
             {
-                LogModule.Error(string.Format(CultureInfo.InvariantCulture, "PartID  {0} in building {1} is invalid,pls check", entry, _id));
+                LogModule.Error(string.Format(CultureInfo.InvariantCulture, "PartID  {0} in building {1} is invalid,pls check", partID, _id));
             }
         }
     }

@@ -63,7 +63,7 @@ public class BasePartData
             return 0;
         }
 
-        return TableText.IntAt(row.CostValue, _level);
+        return _level >= 0 && _level < row.Costs.Count ? row.Costs[_level] : 0;
     }
 
     /// <summary>Raises the level by one in memory.</summary>

@@ -7,7 +7,7 @@ namespace FirmFloor.Rules.Office.Cubicles;
 /// <summary>What a cubicle object shows: its touch area, the art of each part level and its tip bubble.</summary>
 public sealed class CubicleAppearance
 {
-    /// <summary>Logged with the resource key for an assignment that is not one path and one sprite.</summary>
+    /// <summary>Logged with the resource key when its assignments are not each one path and one sprite.</summary>
     public const string PairErrorText = "Resource表配置有误（路径和图片没有一一对应）:";
 
     /// <summary>Logged with the resource key when a node of an assignment's path is missing.</summary>
@@ -67,29 +67,27 @@ public sealed class CubicleAppearance
     private static void AddPartArt(CubiclePartData part, List<PartArt> arts)
     {
         var level = part.Level;
-        var resources = TableText.Split(PartsConfig.GetDataByKey(part.ID)?.Resource);
-        if (level < 1 || resources.Length < level)
+        var resources = PartsConfig.GetDataByKey(part.ID)?.Resources ?? [];
+        if (level < 1 || resources.Count < level)
         {
             return;
         }
 
-        var resourceKey = TableText.IntAt(PartsConfig.GetDataByKey(part.ID)?.Resource, level - 1);
-        var partsRes = ResourceConfig.GetDataByKey(resourceKey)?.PartsRes;
-        if (string.IsNullOrEmpty(partsRes))
+        var resourceKey = resources[level - 1];
+        if (ResourceConfig.GetDataByKey(resourceKey) is not { } row || row.PartsRes.Length == 0)
         {
             return;
         }
 
-        foreach (var assignment in partsRes.Split(';'))
+        if (row.Sprites == null)
         {
-            var pair = assignment.Split(':');
-            if (pair.Length != 2)
-            {
-                LogModule.Error(PairErrorText + resourceKey);
-                continue;
-            }
+            LogModule.Error(PairErrorText + resourceKey);
+            return;
+        }
 
-            arts.Add(new PartArt(resourceKey, pair[0].Split(','), pair[1]));
+        foreach (var sprite in row.Sprites)
+        {
+            arts.Add(new PartArt(resourceKey, sprite.Nodes, sprite.Sprite));
         }
     }
 }

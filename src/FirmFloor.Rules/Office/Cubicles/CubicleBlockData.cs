@@ -1,4 +1,3 @@
-using System.Globalization;
 using FirmFloor.Rules.Config.Tables;
 using FirmFloor.Rules.Office.Buildings;
 using FirmFloor.Rules.Persistence;
@@ -21,9 +20,7 @@ public sealed class CubicleBlockData
     {
         _config = config;
         BlockId = config.Key;
-        IncludedCubicles = TableText.Split(config.BuildID)
-            .Select(text => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0)
-            .ToArray();
+        IncludedCubicles = config.Cubicles;
         UnlockTips = config.UnlockTips ?? string.Empty;
         State = BlockId == FirstBlockId
             ? EnumCubicleBlockStatus.Unlocked

@@ -183,21 +183,9 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
     /// </summary>
     public static bool CubicleUnlockableWithOtherBuild(int id)
     {
-        var needUnlock = BuildConfig.GetDataByKey(id)?.NeedUnlock;
-        if (string.IsNullOrEmpty(needUnlock))
+        foreach (var (building, value) in BuildConfig.GetDataByKey(id)?.Prerequisites ?? [])
         {
-            return true;
-        }
-
-        foreach (var entry in needUnlock.Split(';'))
-        {
-            var fields = entry.Split(':');
-            if (fields.Length < 2)
-            {
-                continue;
-            }
-
-            if (!PrerequisiteMet(fields[0], fields[1]))
+            if (!PrerequisiteMet(building, value))
             {
                 return false;
             }
@@ -263,9 +251,9 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
         }
     }
 
-    private static bool PrerequisiteMet(string idText, string valueText)
+    private static bool PrerequisiteMet(int buildingID, int value)
     {
-        if (!int.TryParse(idText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var buildingID) || buildingID == 0)
+        if (buildingID == 0)
         {
             return false;
         }
@@ -276,7 +264,7 @@ public sealed class CubicleModule : MessagingModule<CubicleModule>
             return false;
         }
 
-        if (valueText.Trim() == "-1")
+        if (value == -1)
         {
             var levels = other.PartsID.Sum(partID => Instance?._cubiclePartDataDic.GetValueOrDefault(partID)?.Level ?? 0);
             return levels >= (BuildConfig.GetDataByKey(buildingID)?.MaxLevel ?? 0);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FirmFloor.Rules.Config;
 
 namespace FirmFloor.Rules.Office.Employees;
@@ -22,7 +21,7 @@ public sealed partial class EmployeeModule
             return 1;
         }
 
-        var scale = int.TryParse(row.Scale, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 0;
+        var scale = row.LevelScale;
         var level = scale switch
         {
             0 => 0,

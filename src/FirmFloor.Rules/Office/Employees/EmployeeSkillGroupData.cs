@@ -70,7 +70,7 @@ public sealed class EmployeeSkillGroupData
     {
         foreach (var skill in _skillDataList)
         {
-            var thresholds = SkillData.SplitInts(skill.SkillTemplate?.UnlockLevel);
+            var thresholds = skill.SkillTemplate?.UnlockLevels ?? [];
             for (var i = 1; i <= thresholds.Count; i++)
             {
                 if (skill.SkillLevel < i && employeeLevel >= thresholds[i - 1])

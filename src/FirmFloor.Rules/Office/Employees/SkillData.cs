@@ -71,23 +71,17 @@ public sealed class SkillData
         LoadSkillConfig() is { } row ? (SkillEffectType)row.Type : SkillEffectType.Undefined;
 
     /// <summary>The effect value at the skill's level.</summary>
-    public int GetSkillEffectValue() => ValueAtLevel(LoadSkillConfig()?.Value, "Value");
+    public int GetSkillEffectValue() => ValueAtLevel(LoadSkillConfig()?.Values, nameof(SkillTemplate.Value));
 
     /// <summary>The employee level at which the skill's current level was reached.</summary>
-    public int GetUnlockLevel() => ValueAtLevel(LoadSkillConfig()?.UnlockLevel, "UnlockLevel");
+    public int GetUnlockLevel() => ValueAtLevel(LoadSkillConfig()?.UnlockLevels, nameof(SkillTemplate.UnlockLevel));
 
     /// <summary>Number of levels the skill row lists.</summary>
-    public int GetMaxLevel() => SplitInts(LoadSkillConfig()?.Level).Count;
+    public int GetMaxLevel() => LoadSkillConfig()?.Levels.Count ?? 0;
 
-    /// <summary>The comma-separated integers of a table cell; unreadable entries are 0.</summary>
-    public static List<int> SplitInts(string? cell) => string.IsNullOrEmpty(cell)
-        ? []
-        : cell.Split(',').Select(s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0)
-            .ToList();
-
-    private int ValueAtLevel(string? cell, string column)
+    private int ValueAtLevel(IReadOnlyList<int>? values, string column)
     {
-        var values = SplitInts(cell);
+        values ??= [];
         if (SkillLevel >= 1 && SkillLevel <= values.Count)
         {
             return values[SkillLevel - 1];

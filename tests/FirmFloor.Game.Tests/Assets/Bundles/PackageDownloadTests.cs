@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using FirmFloor.Game.Assets.Bundles;
 using FirmFloor.Game.Assets.Bundles.Downloads;
+using FirmFloor.Game.Tests.Support;
 using FirmFloor.Rules.Core.Scheduling;
 
 namespace FirmFloor.Game.Tests.Assets.Bundles;
@@ -10,19 +11,19 @@ public sealed class PackageDownloadTests : IDisposable
 {
     private static readonly byte[] _body = PackageFolders.Bytes([("assets/audio/big", Enumerable.Range(0, 20000).Select(i => (byte)(i * 7)).ToArray())]);
 
-    private readonly LoopbackServer _server;
+    private readonly LoopbackHttpServer _server;
     private readonly PackageFolders _folders;
     private readonly CoroutineScript _routines;
-    private Func<LoopbackServer.Request, LoopbackServer.Reply> _answer;
+    private Func<RecordedRequest, HttpReply> _answer;
 
     public PackageDownloadTests()
     {
         _answer = Serve;
-        _server = new LoopbackServer(r => _answer(r));
+        _server = new LoopbackHttpServer(r => _answer(r));
         _folders = new PackageFolders(new Dictionary<string, object>
         {
             ["IsDownloadEnabled"] = true,
-            ["LocalBaseUrl"] = _server.BaseUrl.TrimEnd('/'),
+            ["LocalBaseUrl"] = _server.BaseUrl,
             ["RootFolder"] = "root",
             ["BuildTime"] = "build",
             // Well above the held answers of the queue test, well below the stalled body of the timeout case.
@@ -51,7 +52,7 @@ public sealed class PackageDownloadTests : IDisposable
         Assert.Equal(RequestStatus.Success, downloader.status);
         Assert.Equal(_body, File.ReadAllBytes(SavePath));
         Assert.False(File.Exists(SavePath + ".part"));
-        Assert.Equal("root/build/big.ffpk", Assert.Single(_server.Requests).Path);
+        Assert.Equal("/root/build/big.ffpk", Assert.Single(_server.Received).Path);
     }
 
     public static TheoryData<string, string> Faults => new()
@@ -73,12 +74,12 @@ public sealed class PackageDownloadTests : IDisposable
         File.WriteAllBytes(SavePath, older);
         _answer = fault switch
         {
-            "500" => _ => new LoopbackServer.Reply(500, []),
-            "404" => _ => new LoopbackServer.Reply(404, []),
-            "dropped" => _ => new LoopbackServer.Reply(200, _body) { DropAfter = 5000 },
-            "short" => _ => new LoopbackServer.Reply(200, _body[..^100]),
-            "checksum" => _ => new LoopbackServer.Reply(200, _body.Select((b, i) => i == 9000 ? (byte)(b ^ 0xff) : b).ToArray()),
-            _ => _ => new LoopbackServer.Reply(200, _body) { DropAfter = 4000, StallSeconds = 5 },
+            "500" => _ => new HttpReply(500, []),
+            "404" => _ => new HttpReply(404, []),
+            "dropped" => _ => new HttpReply(200, _body) { DropAfter = 5000 },
+            "short" => _ => new HttpReply(200, _body[..^100]),
+            "checksum" => _ => new HttpReply(200, _body.Select((b, i) => i == 9000 ? (byte)(b ^ 0xff) : b).ToArray()),
+            _ => _ => new HttpReply(200, _body) { DropAfter = 4000, StallSeconds = 5 },
         };
 
         var downloader = Download();
@@ -101,7 +102,7 @@ public sealed class PackageDownloadTests : IDisposable
         var downloader = Download();
 
         Assert.Equal(RequestStatus.Success, downloader.status);
-        Assert.Equal(5999, Assert.Single(_server.Requests).RangeFrom);
+        Assert.Equal(5999, Assert.Single(_server.Received).RangeFrom);
         Assert.Equal(_body, File.ReadAllBytes(SavePath));
     }
 
@@ -110,7 +111,7 @@ public sealed class PackageDownloadTests : IDisposable
     {
         Directory.CreateDirectory(_folders.LocalFolder);
         File.WriteAllBytes(SavePath + ".part", Encoding.UTF8.GetBytes(new string('x', 6000)));
-        _answer = _ => new LoopbackServer.Reply(200, _body);
+        _answer = _ => new HttpReply(200, _body);
 
         var downloader = Download();
 
@@ -123,7 +124,7 @@ public sealed class PackageDownloadTests : IDisposable
     {
         Directory.CreateDirectory(_folders.LocalFolder);
         File.WriteAllBytes(SavePath + ".part", _body[..6000]);
-        _answer = _ => new LoopbackServer.Reply(206, _body[100..]) { Headers = [("Content-Range", $"bytes 100-{_body.Length - 1}/{_body.Length}")] };
+        _answer = _ => new HttpReply(206, _body[100..]) { Headers = [("Content-Range", $"bytes 100-{_body.Length - 1}/{_body.Length}")] };
 
         var downloader = Download();
 
@@ -138,7 +139,7 @@ public sealed class PackageDownloadTests : IDisposable
         File.WriteAllBytes(SavePath + ".part", _body[..1]);
 
         Assert.Equal(RequestStatus.Success, Download().status);
-        Assert.Null(Assert.Single(_server.Requests).RangeFrom);
+        Assert.Null(Assert.Single(_server.Received).RangeFrom);
     }
 
     [Fact]
@@ -157,7 +158,7 @@ public sealed class PackageDownloadTests : IDisposable
 
         Assert.All(downloaders, d => Assert.Equal(RequestStatus.Success, d.status));
         Assert.InRange(_server.MaxInFlight, 1, 4);
-        Assert.Equal(6, _server.Requests.Count);
+        Assert.Equal(6, _server.Received.Count);
     }
 
     [Fact]
@@ -169,14 +170,14 @@ public sealed class PackageDownloadTests : IDisposable
         Run(() => first.isDone && told == 2);
 
         Assert.Same(first, second);
-        Assert.Single(_server.Requests);
+        Assert.Single(_server.Received);
     }
 
     [Fact]
     public void A_failed_package_is_tried_three_times_by_the_preload()
     {
         var attempts = 0;
-        _answer = r => ++attempts < 3 ? new LoopbackServer.Reply(500, []) : Serve(r);
+        _answer = r => ++attempts < 3 ? new HttpReply(500, []) : Serve(r);
         LoadedPackage? loaded = null;
         string? error = null;
 
@@ -184,13 +185,13 @@ public sealed class PackageDownloadTests : IDisposable
 
         Assert.Null(error);
         Assert.NotNull(loaded);
-        Assert.Equal(3, _server.Requests.Count);
+        Assert.Equal(3, _server.Received.Count);
     }
 
     [Fact]
     public void With_downloads_switched_off_no_connection_is_made_and_the_error_names_the_package()
     {
-        using var off = new PackageFolders(new Dictionary<string, object> { ["LocalBaseUrl"] = _server.BaseUrl.TrimEnd('/') });
+        using var off = new PackageFolders(new Dictionary<string, object> { ["LocalBaseUrl"] = _server.BaseUrl });
         var info = off.Package("big", "big.ffpk", [("assets/audio/big", [1, 2, 3])]);
         off.Launch();
         string? error = null;
@@ -205,7 +206,7 @@ public sealed class PackageDownloadTests : IDisposable
         Assert.StartsWith("NetworkReachability.NotReachable : ", error, StringComparison.Ordinal);
         Assert.Contains("big", error, StringComparison.Ordinal);
         Assert.Equal(RequestStatus.Failed, refused.status);
-        Assert.Empty(_server.Requests);
+        Assert.Empty(_server.Received);
     }
 
     [Theory]
@@ -222,7 +223,7 @@ public sealed class PackageDownloadTests : IDisposable
         RunRoutine(AssetBundleDownloadHelper.PreloadAssetBundleCoroutine(evil, Url, null, null, e => error = e, 0));
 
         Assert.StartsWith("Refused package name", error, StringComparison.Ordinal);
-        Assert.Empty(_server.Requests);
+        Assert.Empty(_server.Received);
         Assert.False(File.Exists(Path.Combine(_folders.Data, "AssetBundle", "outside.ffpk")));
     }
 
@@ -232,14 +233,14 @@ public sealed class PackageDownloadTests : IDisposable
         _server.Dispose();
     }
 
-    private LoopbackServer.Reply Serve(LoopbackServer.Request request)
+    private HttpReply Serve(RecordedRequest request)
     {
         if (request.RangeFrom is { } from)
         {
-            return new LoopbackServer.Reply(206, _body[(int)from..]) { Headers = [("Content-Range", $"bytes {from}-{_body.Length - 1}/{_body.Length}")] };
+            return new HttpReply(206, _body[(int)from..]) { Headers = [("Content-Range", $"bytes {from}-{_body.Length - 1}/{_body.Length}")] };
         }
 
-        return new LoopbackServer.Reply(200, _body);
+        return new HttpReply(200, _body);
     }
 
     private BaseDownloader Download()

@@ -1,9 +1,7 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
-using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
-using FirmFloor.Rules.Office.Recruitment;
 using FirmFloor.Game.UI;
 using FirmFloor.Game.UI.Screens.MainPage;
 
@@ -17,13 +15,7 @@ internal sealed class HudGame : IDisposable
         Game = new TestGame(language: language);
         Game.RunToGameState();
         Assert.True(Game.Runner.RunUntil(() => Game.Read(UIModule.GetUI<MainPageUI>)?.State == EnumUIState.Showing, 30), "the main page never opened");
-        Game.Do(() =>
-        {
-            CubicleModule.InitInScene();
-            EmployeeModule.InitInScene();
-            RecruitmentModule.InitModuleInGameScene();
-            GameStateModule.AddMsgListener<GameStateEnterMessage>(msg => StatesEntered.Add(msg.EnterStateName));
-        });
+        Game.Do(() => GameStateModule.AddMsgListener<GameStateEnterMessage>(msg => StatesEntered.Add(msg.EnterStateName)));
     }
 
     public TestGame Game { get; }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
+using FirmFloor.Rules.Office.Random;
 using EngineText = FirmFloor.Engine.UI.Text;
 
 namespace FirmFloor.Game.UI.Screens.BandInfo;
@@ -70,10 +72,8 @@ public abstract class BandInfoView(string titlePath, string descriptionPath) : U
     /// <summary>Places the panel beside the button that opened it.</summary>
     public void PlaceAt(Node? anchor) => UIUtil.PlaceBeside(Content, anchor);
 
-    /// <summary>The two numbers of a "low,high" range, or empty texts.</summary>
-    public static (string Low, string High) Range(string interval)
-    {
-        var parts = interval.Split(',');
-        return (parts.ElementAtOrDefault(0)?.Trim() ?? "", parts.ElementAtOrDefault(1)?.Trim() ?? "");
-    }
+    /// <summary>The two ends of a band's range as texts, or empty texts without one.</summary>
+    public static (string Low, string High) Range(IntRange? range) => range is { } band
+        ? (band.Min.ToString(CultureInfo.InvariantCulture), band.Max.ToString(CultureInfo.InvariantCulture))
+        : ("", "");
 }

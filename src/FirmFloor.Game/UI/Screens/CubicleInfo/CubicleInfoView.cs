@@ -185,9 +185,9 @@ public sealed partial class CubicleInfoView : UIView
         var effect = part.GetEffectValue();
         var state = CubicleModule.CanCubiclePartUpgrade(part.ID);
         var i = Math.Max(0, part.Level - (row.StartLevel > 0 ? 1 : 0));
-        ScreenWidgets.SetText(_texts.GetValueOrDefault("TextItemName"), ScreenWidgets.Localize(Entry(row.Name, i)));
-        ScreenWidgets.SetText(_texts.GetValueOrDefault("TextItemDes"), ScreenWidgets.Localize(Entry(row.Des, i)));
-        ScreenWidgets.SetSprite(ScreenWidgets.ImageAt(_upgradeView, "ImgCubicleItem"), Entry(row.Icon03, i));
+        ScreenWidgets.SetText(_texts.GetValueOrDefault("TextItemName"), ScreenWidgets.Localize(row.Names.ElementAtOrDefault(i) ?? ""));
+        ScreenWidgets.SetText(_texts.GetValueOrDefault("TextItemDes"), ScreenWidgets.Localize(row.Descriptions.ElementAtOrDefault(i) ?? ""));
+        ScreenWidgets.SetSprite(ScreenWidgets.ImageAt(_upgradeView, "ImgCubicleItem"), row.LevelIcons.ElementAtOrDefault(i) ?? "");
         var maxLevel = state == CubiclePartUpgradeError.MaxLevel;
         ScreenWidgets.Show(BtnUpgradeItem, !maxLevel);
         ScreenWidgets.Show(_texts.GetValueOrDefault("TextItemUpgradeCost")?.Node, !maxLevel);
@@ -201,9 +201,6 @@ public sealed partial class CubicleInfoView : UIView
 
     /// <summary>Redraws the grid's cells (levels and locks).</summary>
     public void RedrawCells() => _scrollView?.RedrawCells();
-
-    private static string Entry(string list, int index) =>
-        string.IsNullOrEmpty(list) ? "" : list.Split(',').ElementAtOrDefault(index)?.Trim() ?? "";
 
     private static void ShowTab(Node? tab, string key, bool selected)
     {

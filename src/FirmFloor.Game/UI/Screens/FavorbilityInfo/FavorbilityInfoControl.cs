@@ -16,7 +16,7 @@ public sealed class FavorbilityInfoControl : BandInfoControl<FavorbilityInfoView
             return;
         }
 
-        var (low, high) = BandInfoView.Range(row.Interval);
+        var (low, high) = BandInfoView.Range(row.Band);
         View?.Show(ScreenWidgets.Format(row.Name, low, high), ScreenWidgets.Format(row.TipsDes, row.NegativePro), row.Tips);
     }
 

@@ -16,8 +16,8 @@ public sealed class HealthInfoControl : BandInfoControl<HealthInfoView>
             return;
         }
 
-        var (low, high) = BandInfoView.Range(row.Interval);
-        var (minDays, maxDays) = BandInfoView.Range(row.SickDays);
+        var (low, high) = BandInfoView.Range(row.Band);
+        var (minDays, maxDays) = BandInfoView.Range(row.SickDayRange);
         View?.Show(
             ScreenWidgets.Format(row.Name, low, high),
             ScreenWidgets.Format(row.TipsDes, row.Efficiency, row.SickPro, minDays, maxDays),

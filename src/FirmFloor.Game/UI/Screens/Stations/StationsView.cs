@@ -81,7 +81,7 @@ public sealed class StationsView : MenuPanelView
         }
 
         var entry = Math.Max(0, part.Level - (row.StartLevel > 0 ? 1 : 0));
-        var name = row.Name.Split(',').ElementAtOrDefault(entry)?.Trim() ?? "";
+        var name = row.Names.ElementAtOrDefault(entry) ?? "";
         ScreenWidgets.SetText(ScreenWidgets.TextAt(node, "TextPart"), ScreenWidgets.Localize(name));
         var top = part.Level >= part.GetMaxLevel();
         var effect = part.GetEffectValue();

@@ -27,7 +27,8 @@ public sealed class GetCoffeeScreenTests
     [Fact]
     public void The_panel_switches_to_the_bonus_while_open_and_the_bonus_collection_pays_twenty_percent_more()
     {
-        using var office = new OfficeScreenGame();
+        // Forty minutes of play: frames of a tenth of a second keep the run short without skipping a game minute.
+        using var office = new OfficeScreenGame(frameSeconds: 0.1f);
         office.Do(CoffeeModule.ClaimCoffee);
         var screen = office.Open<GetCoffeeUI>(() => FloorViews.Current!.Coffee.OpenCoffeeScreen());
         Assert.True(office.Read(() => screen.View!.NormalClaim!.ActiveSelf));
