@@ -236,6 +236,7 @@ public sealed class RaylibWindowHost : IHostServices
 
             _counter.Draw();
             _presenter.Present();
+            _textures.ReleaseIdle();
             _counter.FrameDrawn();
         }
     }
