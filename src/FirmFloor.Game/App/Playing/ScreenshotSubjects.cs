@@ -1,21 +1,31 @@
 using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens.CubicleInfo;
+using FirmFloor.Game.UI.Screens.CubicleUnlock;
 using FirmFloor.Game.UI.Screens.FavorbilityInfo;
 using FirmFloor.Game.UI.Screens.FireEmployee;
 using FirmFloor.Game.UI.Screens.HealthInfo;
 using FirmFloor.Game.UI.Screens.SkillInfo;
+using FirmFloor.Rules.Office.Buildings;
+using FirmFloor.Rules.Office.Cubicles;
 using FirmFloor.Rules.Office.Employees;
 
 namespace FirmFloor.Game.App.Playing;
 
 /// <summary>
-/// Gives the screens that show one employee their subject before a screenshot opens them: the firm's first
-/// employee, as a player would open them from that employee's cubicle.
+/// Gives the screens that show one employee or one cubicle their subject before a screenshot opens them: the firm's
+/// first employee and its cubicle, as a player would open them from that cubicle, and the first locked cubicle.
 /// </summary>
 public static class ScreenshotSubjects
 {
     /// <summary>Fills <paramref name="screen"/>'s data when it is about one employee; other screens are left as they are.</summary>
     public static void Prepare(BaseUI screen)
     {
+        if (screen is CubicleUnlockUI unlock)
+        {
+            unlock.Data.AssembleUIData(CubicleModule.AllCubicles.FirstOrDefault(cubicle => cubicle.UnlockState != BuildingUnlockState.Unlocked));
+            return;
+        }
+
         var employee = EmployeeModule.GetEmployees(EmployeeDataStateDefine.CurrentData).FirstOrDefault(EmployeeModule.IsHired);
         if (employee == null)
         {
@@ -24,6 +34,9 @@ public static class ScreenshotSubjects
 
         switch (screen)
         {
+            case CubicleInfoUI cubicle:
+                cubicle.AssembleCubicleId(employee.GetPropertyValue<int>(EmployeePropertyDefine.CubicleID));
+                break;
             case FireEmployeeUI fire:
                 fire.AssembleEmployeeId(employee.ID);
                 break;

@@ -4,6 +4,7 @@ using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.OfficeDay;
 using FirmFloor.Game.Presentation.Selection;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
@@ -19,6 +20,8 @@ public sealed class BubbleModule : BaseModule
     private readonly FrameTimer _frameStep = new();
     private readonly SpeechBubbleStacking _stacking = new();
     private readonly List<BaseBubble> _updating = [];
+    private readonly List<Node> _figures = [];
+    private readonly FigureBodies _bodies = new();
     private Map<string, List<BaseBubble>> _bubbles = new();
     private Node? _bubbleRoot;
     private long _pauseTicks;
@@ -127,7 +130,18 @@ public sealed class BubbleModule : BaseModule
         }
 
         _updating.Clear();
-        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>());
+        _figures.Clear();
+        foreach (var employee in OfficeModule.Employees)
+        {
+            if (employee.MyHudTrs is { } anchor)
+            {
+                _figures.Add(anchor);
+            }
+        }
+
+        _bodies.Collect(_figures);
+        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _bodies);
+        CountdownPlacement.Place(GetBubbles<CountdownCircleBubble>(), _bodies);
     }
 
     private void OnSelectItem(TouchInputSelectItemMsg msg)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FirmFloor.Engine.Graphics;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
@@ -6,10 +7,27 @@ namespace FirmFloor.Game.Presentation.Bubbles;
 public sealed class CountdownCircleBubble : BaseBubble
 {
     private SpriteRenderer? _progress;
+    private SpriteRenderer? _face;
     private float _startDuration;
 
     /// <summary>Degrees of the filled arc, 0 to 360.</summary>
     public float Arc1 { get; private set; }
+
+    /// <summary>The clock face's world rectangle (Y up: Y is the bottom edge); null before its picture is set.</summary>
+    public RectF? FaceRect
+    {
+        get
+        {
+            if (_face?.Sprite is not { } sprite)
+            {
+                return null;
+            }
+
+            var size = _face.Size != Vector2.Zero ? _face.Size : sprite.WorldSize;
+            var centre = _face.Node.WorldPosition;
+            return new RectF(centre.X - (size.X * sprite.Pivot.X), centre.Y - (size.Y * sprite.Pivot.Y), size.X, size.Y);
+        }
+    }
 
     /// <inheritdoc />
     public override string GetBubbleAddress() => nameof(CountdownCircleBubble);
@@ -19,6 +37,7 @@ public sealed class CountdownCircleBubble : BaseBubble
     {
         base.Init(info);
         _progress = Root?.FindChild("Progress")?.GetComponent<SpriteRenderer>();
+        _face = Root?.FindChild("Bg")?.GetComponent<SpriteRenderer>();
         _startDuration = info.Duration;
         SetArc(0f);
     }

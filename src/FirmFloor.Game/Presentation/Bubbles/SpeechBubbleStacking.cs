@@ -4,24 +4,34 @@ using FirmFloor.Engine.Graphics;
 namespace FirmFloor.Game.Presentation.Bubbles;
 
 /// <summary>
-/// Keeps the balloons of neighbouring figures from covering each other: each frame, the later of two overlapping
-/// balloons is raised above the earlier one, so both lines stay readable.
+/// Keeps balloons from covering each other and the other figures: each frame, the later of two overlapping
+/// balloons is raised above the earlier one, so both lines stay readable; a balloon that would then cover another
+/// figure (the one in the cubicle row above, say) moves sideways, to the nearest place where it covers none.
 /// </summary>
 public sealed class SpeechBubbleStacking
 {
     /// <summary>The gap left between two stacked balloons, in world units.</summary>
     public const float Gap = 0.1f;
 
+    // Sideways steps tried, in world units, nearest first: far enough to clear a figure beside the speaker.
+    private const float SideStep = 0.4f;
+    private const int SideSteps = 10;
+
     // Kept between frames, so a frame allocates nothing; one per game, as games may run side by side.
     private readonly List<EmployeeSpeechBubble> _order = [];
     private readonly List<RectF> _placed = [];
+    private readonly FigureBodies _noFigures = new();
 
-    /// <summary>Raises the balloons that would overlap one shown before them; run after they followed their figures.</summary>
-    public void Separate(IReadOnlyList<BaseBubble> bubbles)
+    /// <summary>
+    /// Separates the showing balloons among <paramref name="bubbles"/>, earliest shown first; a balloon keeps off
+    /// every body of <paramref name="figures"/> but its own speaker's.
+    /// </summary>
+    public void Separate(IReadOnlyList<BaseBubble> bubbles, FigureBodies? figures = null)
     {
         ArgumentNullException.ThrowIfNull(bubbles);
         _order.Clear();
         _placed.Clear();
+        var bodies = figures ?? _noFigures;
         foreach (var bubble in bubbles)
         {
             if (bubble is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
@@ -34,31 +44,47 @@ public sealed class SpeechBubbleStacking
         foreach (var speech in _order)
         {
             var rect = speech.WorldRect;
-            var raise = 0f;
-            for (var moved = true; moved;)
+            var speaker = speech.Target?.Parent;
+            var shift = new Vector2(0f, RaiseClear(rect));
+            for (var step = 1; step <= SideSteps * 2 && bodies.Covers(Moved(rect, shift), speaker); step++)
             {
-                moved = false;
-                foreach (var other in _placed)
+                var side = (step + 1) / 2 * SideStep * (step % 2 == 1 ? 1f : -1f);
+                var sideways = rect with { X = rect.X + side };
+                var candidate = new Vector2(side, RaiseClear(sideways));
+                if (!bodies.Covers(Moved(rect, candidate), speaker))
                 {
-                    var shifted = rect with { Y = rect.Y + raise };
-                    if (Overlaps(shifted, other))
-                    {
-                        raise = other.Bottom + Gap - rect.Y;
-                        moved = true;
-                    }
+                    shift = candidate;
                 }
             }
 
-            if (raise > 0f)
+            if (shift != Vector2.Zero)
             {
-                speech.Root!.WorldPosition += new Vector3(0, raise, 0);
+                speech.Root!.WorldPosition += new Vector3(shift, 0);
             }
 
-            _placed.Add(rect with { Y = rect.Y + raise });
+            _placed.Add(Moved(rect, shift));
         }
     }
 
-    // RectF here is in world units with Y up: Y is the bottom edge and Bottom (Y + Height) the top.
-    private static bool Overlaps(RectF a, RectF b) =>
-        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+    // How far the balloon must rise to clear the balloons already placed.
+    private float RaiseClear(RectF rect)
+    {
+        var raise = 0f;
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var other in _placed)
+            {
+                if (FigureBodies.Overlaps(rect with { Y = rect.Y + raise }, other))
+                {
+                    raise = other.Bottom + Gap - rect.Y;
+                    moved = true;
+                }
+            }
+        }
+
+        return raise;
+    }
+
+    private static RectF Moved(RectF rect, Vector2 shift) => rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y };
 }

@@ -153,4 +153,67 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.True(rects[1].Y >= rects[0].Bottom, $"the later balloon {rects[1]} covers the earlier one {rects[0]}");
         Assert.Equal(0f, rects[0].Y - 0.1f, 3);
     }
+
+    // Cubicle rows stand about 4.6 world units apart; a figure's balloon anchor is 2.6 above its feet.
+    [Theory]
+    [InlineData(4.6f)]
+    [InlineData(3.4f)]
+    public void A_balloon_moves_aside_rather_than_cover_the_figure_in_the_row_above(float rowPitch)
+    {
+        var speaker = Figure(new Vector3(40, 0, 0));
+        var above = Figure(new Vector3(40, rowPitch, 0));
+        _game.Do(() => Show<EmployeeSpeechBubble>(speaker.FindChild("speakbubble01")!, 1, 5, "Could meetings be a bit shorter? The report waits."));
+        _game.Frame(2);
+
+        var (balloon, unmoved) = _game.Read(() =>
+        {
+            var speech = Only<EmployeeSpeechBubble>();
+            var before = speech.WorldRect;
+            var bodies = new FigureBodies();
+            bodies.Collect([speaker.FindChild("speakbubble01")!, above.FindChild("speakbubble01")!]);
+            new SpeechBubbleStacking().Separate(BubbleModule.GetBubbles<EmployeeSpeechBubble>(), bodies);
+            return (speech.WorldRect, before);
+        });
+
+        var body = new FirmFloor.Engine.Graphics.RectF(40 - FigureBodies.HalfWidth, rowPitch, 2 * FigureBodies.HalfWidth, 2.6f);
+        Assert.True(unmoved.Bottom > body.Y, $"the balloon {unmoved} would not reach the figure above, so nothing is shown here");
+        Assert.False(balloon.X < body.Right && body.X < balloon.Right && balloon.Y < body.Bottom && body.Y < balloon.Bottom, $"the balloon {balloon} covers the figure above {body}");
+        Assert.Equal(unmoved.Y, balloon.Y, 3);
+        Assert.InRange(MathF.Abs(balloon.X - unmoved.X), 0.1f, 4f);
+    }
+
+    // Across a meeting table the far side sits a little higher on the floor than the near side.
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(6f, false)]
+    public void A_meeting_clock_that_would_cover_the_far_side_of_the_table_is_shown_under_its_figure(float farRowHeight, bool moves)
+    {
+        var near = Figure(new Vector3(60, 0, 0));
+        var far = Figure(new Vector3(60, farRowHeight, 0));
+        _game.Do(() => Show<CountdownCircleBubble>(near.FindChild("speakbubble01")!, 1, 30));
+        _game.Frame(2);
+
+        var (face, before) = _game.Read(() =>
+        {
+            var clock = Only<CountdownCircleBubble>();
+            var unmoved = clock.FaceRect!.Value;
+            var bodies = new FigureBodies();
+            bodies.Collect([near.FindChild("speakbubble01")!, far.FindChild("speakbubble01")!]);
+            CountdownPlacement.Place(BubbleModule.GetBubbles<CountdownCircleBubble>(), bodies);
+            return (clock.FaceRect!.Value, unmoved);
+        });
+
+        Assert.Equal(moves, face.Y < before.Y);
+        if (moves)
+        {
+            Assert.True(face.Bottom <= 0f, $"the clock {face} is not under the near figure's feet");
+        }
+    }
+
+    private static Node Figure(Vector3 feet)
+    {
+        var figure = new Node("figure") { LocalPosition = feet };
+        figure.CreateChild("speakbubble01").LocalPosition = new Vector3(0, 2.6f, 0);
+        return figure;
+    }
 }
