@@ -120,23 +120,33 @@ def stations_page():
 
 # ---------------------------------------------------------------- tasks
 
+def landscape(item, x, y, w=None, h=None):
+    """An at() node of the portrait layout, placed at (x, y) (and sized w x h) on a wide window."""
+    return with_wide(item, position=(x, -y), size=(w, h) if w is not None else None)
+
+
 def tasks_page():
+    # A portrait window gives each task two lines: its name, then its progress, reward and claim button.
     task_row = row("TaskRow", 2140, 120, [
-        text_at("TextName", 30, 20, 920, 80, "", 40, INK),
-        at("Bar", 980, 45, 480, 30, [image("ui/progress_track", sliced=True)], [
-            node("Fill", [rect(([0, 0], [0, 1]), (480, 0), [0, 0.5]), image("ui/progress_fill", sliced=True)]),
-        ]),
-        text_at("TextProgress", 1480, 20, 300, 80, "", 38, MUTED),
-        picture("ImgDiamond", "icons/diamond", (50, 50), anchors=TOP_LEFT, position=(1815, -60)),
-        text_at("TextReward", 1850, 20, 120, 80, "", 38, INK),
-        at("BtnClaim", 1950, 18, 170, 84, [image("ui/button_primary", sliced=True, raycast=True), button()],
-           [caption("Claim", "ui_claim", 38)], active=False),
-        text_at("TextClaimed", 1950, 18, 170, 84, "Claimed", 36, GOOD, "MiddleCenter", key="ui_claimed"),
+        landscape(text_at("TextName", 30, 10, 940, 80, "", 40, INK), 30, 20, 920, 80),
+        landscape(at("Bar", 30, 135, 400, 30, [image("ui/progress_track", sliced=True)], [
+            # The view sizes the fill from the bar's width.
+            node("Fill", [rect(([0, 0], [0, 1]), (400, 0), [0, 0.5]), image("ui/progress_fill", sliced=True)]),
+        ]), 980, 45, 480, 30),
+        landscape(text_at("TextProgress", 430, 110, 260, 80, "", 38, MUTED), 1480, 20, 300, 80),
+        with_wide(picture("ImgDiamond", "icons/diamond", (50, 50), anchors=TOP_LEFT, position=(715, -150)),
+                  position=(1815, -60)),
+        landscape(text_at("TextReward", 745, 110, 85, 80, "", 38, INK), 1850, 20, 120, 80),
+        landscape(at("BtnClaim", 830, 108, 170, 84, [image("ui/button_primary", sliced=True, raycast=True), button()],
+                     [caption("Claim", "ui_claim", 38)], active=False), 1950, 18),
+        landscape(text_at("TextClaimed", 830, 108, 170, 84, "Claimed", 36, GOOD, "MiddleCenter", key="ui_claimed"),
+                  1950, 18),
     ])
     return menu_screen("TasksPage", "ui_tasks_title", "Tasks", [
-        text_at("TextDiamonds", 30, 160, 1400, 60, "", 40, INK),
-        scroll_list("TaskScrollView", 30, 240, 2140, 1290, (2140, 120), task_row),
-    ])
+        landscape(text_at("TextDiamonds", 30, 160, 980, 60, "", 40, INK), 30, 160, 1400, 60),
+        with_wide(scroll_list("TaskScrollView", 20, 240, 1000, 1290, (1000, 210), task_row), size=(2140, 1290),
+                  position=(30, -240), cell=(2140, 120)),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- mail
@@ -164,6 +174,7 @@ def mail_page():
 # ---------------------------------------------------------------- store
 
 def store_page():
+    # A portrait window shows one column of cards; a wide one three.
     card = row("StoreItem", 680, 760, [
         text_at("TextName", 30, 30, 620, 110, "", 44, INK, "MiddleCenter"),
         at("ImgGain", 240, 160, 200, 200, [image("icons/diamond", preserve=True)]),
@@ -174,10 +185,12 @@ def store_page():
         ]),
         text_at("TextUses", 30, 650, 620, 60, "", 36, MUTED, "MiddleCenter"),
     ])
+    store_list = scroll_list("StoreScrollView", 180, 200, 680, 1160, (680, 760), card, columns=1, spacing=(40, 30))
     return menu_screen("StorePage", "ui_store_title", "Store", [
-        scroll_list("StoreScrollView", 40, 200, 2120, 1160, (680, 760), card, columns=3, spacing=(40, 30)),
-        text_at("TextRule", 40, 1420, 2120, 70, "", 40, MUTED, "MiddleCenter", key="ui_store_rule"),
-    ])
+        with_wide(store_list, position=(40, -200), size=(2120, 1160), columns=3),
+        landscape(text_at("TextRule", 40, 1390, 960, 130, "", 40, MUTED, "MiddleCenter", key="ui_store_rule"),
+                  40, 1420, 2120, 70),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- firm history
