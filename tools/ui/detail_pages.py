@@ -20,7 +20,8 @@ def clickable_screen(name, children):
 def band_page(name, title_name, description_name):
     content = node("Content", [rect(CENTER, (760, 400)), image("ui/panel", "#FFFDF6FF", sliced=True)], [
         node("imgTitle", [rect(TOP_STRETCH, (0, 110), [0.5, 1]), image("ui/bg_gwyg05", sliced=True)]),
-        label(title_name, "", 44, WHITE, "MiddleCenter", anchors=TOP_STRETCH, box=(-40, 110), pivot=[0.5, 1]),
+        # Dark on the pale band: white there could hardly be read.
+        label(title_name, "", 44, INK, "MiddleCenter", anchors=TOP_STRETCH, box=(-40, 110), pivot=[0.5, 1]),
         label(description_name, "", 40, INK, "UpperLeft", anchors=STRETCH, box=(-60, -170), position=(0, -55)),
     ])
     return clickable_screen(name, [content])
