@@ -3,6 +3,7 @@ using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Behaviour;
+using FirmFloor.Rules.Office.Clock;
 
 namespace FirmFloor.Rules.Tests;
 
@@ -15,6 +16,9 @@ namespace FirmFloor.Rules.Tests;
 internal sealed class RulesGame : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The frame step of <see cref="RunUntil"/>, as the headless game runs.</summary>
+    public static readonly TimeSpan FrameStep = TimeSpan.FromSeconds(0.05);
 
     // Loading counts its progress on from the tables to 100, one step per frame.
     private const int LoadingFrames = 1000;
@@ -46,6 +50,27 @@ internal sealed class RulesGame : IDisposable
 
     public void Advance(TimeSpan step) => Clock.Advance(step);
 
+    /// <summary>Frames of <see cref="FrameStep"/> each until <paramref name="condition"/> holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 20_000)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            Advance(FrameStep);
+            Frame();
+        }
+
+        return condition();
+    }
+
+    public void RunToMinute(int clockMinute) =>
+        Assert.True(RunUntil(() => GameTimeModule.GetTodayElapsedMinutes() >= clockMinute), $"the clock never reached minute {clockMinute}");
+
+    public void RunToSettlement() =>
+        Assert.True(RunUntil(() => GameStateModule.CurrentState is SettlementState), "the day never reached its settlement");
+
+    /// <summary>The application goes to the background (the archive is written) or comes back.</summary>
+    public void Pause(bool paused = true) => _startUp.OnPause(paused);
+
     /// <summary>One frame of the game: every module, then the routines, then every module's late update.</summary>
     public void Frame()
     {
@@ -58,7 +83,7 @@ internal sealed class RulesGame : IDisposable
     /// <summary>Pauses (the archive is written) and starts the game again <paramref name="away"/> later.</summary>
     public void Restart(TimeSpan away)
     {
-        _startUp.OnPause(true);
+        Pause();
         var next = Clock.UtcNow + away;
         _scope.Dispose();
         _scope = Boot(next);

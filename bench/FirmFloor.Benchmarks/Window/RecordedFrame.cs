@@ -50,7 +50,7 @@ internal sealed class RecordedFrame : IRenderer
 
     public void PopClip() => Pass(r => r.PopClip());
 
-    public bool LoadFont(string path, IEnumerable<int> codepoints) => _target.LoadFont(path, codepoints);
+    public bool LoadFont(string path) => _target.LoadFont(path);
 
     private void Pass(Action<IRenderer> call)
     {

@@ -33,13 +33,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void DrawTexture(ITexture texture, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Rgba tint)
     {
-        if (texture is not RaylibTexture raylibTexture)
+        if (texture is not RaylibTexture raylibTexture || raylibTexture.ForDrawing() is not { Id: not 0 } native)
         {
             return;
         }
 
         RL.DrawTexturePro(
-            raylibTexture.Native,
+            native,
             new Rectangle(source.X, source.Y, source.Width, source.Height),
             new Rectangle(destination.X + origin.X, destination.Y + origin.Y, destination.Width, destination.Height),
             origin,
@@ -71,9 +71,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public int FontVersion { get; private set; }
 
     /// <inheritdoc />
-    public bool LoadFont(string path, IEnumerable<int> codepoints)
+    public bool LoadFont(string path)
     {
-        var font = RaylibFont.Load(path, codepoints);
+        var font = RaylibFont.Load(path);
         if (font is null)
         {
             return false;

@@ -1,25 +1,67 @@
 using FirmFloor.Engine.Graphics;
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace FirmFloor.Engine.Raylib.Graphics;
 
-/// <summary>A GPU texture owned by the Raylib backend.</summary>
+/// <summary>
+/// A GPU texture read from an image file by the Raylib backend. It may give its GPU memory back while it is not
+/// drawn (<see cref="Evict"/>); it is read from the file again when it is next drawn.
+/// </summary>
 public sealed class RaylibTexture : ITexture
 {
+    private readonly string _filePath;
+    private Texture2D _native;
     private bool _disposed;
 
-    internal RaylibTexture(Texture2D texture)
+    internal RaylibTexture(Texture2D texture, string filePath)
     {
-        Native = texture;
+        _native = texture;
+        _filePath = filePath;
+        Width = texture.Width;
+        Height = texture.Height;
     }
 
-    internal Texture2D Native { get; }
+    /// <inheritdoc />
+    public int Width { get; }
 
     /// <inheritdoc />
-    public int Width => Native.Width;
+    public int Height { get; }
 
-    /// <inheritdoc />
-    public int Height => Native.Height;
+    /// <summary>Bytes of pixel data the texture holds on the GPU while it is there.</summary>
+    internal long PixelBytes => (long)Width * Height * 4;
+
+    /// <summary>True while the pixels are on the GPU.</summary>
+    internal bool IsResident => _native.Id != 0;
+
+    /// <summary>Drawn frames since the texture was last drawn.</summary>
+    internal int IdleFrames { get; set; }
+
+    internal bool IsDisposed => _disposed;
+
+    /// <summary>The texture to draw with now, read back from its file if it was evicted; id 0 when that fails.</summary>
+    internal Texture2D ForDrawing()
+    {
+        IdleFrames = 0;
+        if (!IsResident && !_disposed)
+        {
+            _native = RaylibTextureFactory.Upload(_filePath);
+        }
+
+        return _native;
+    }
+
+    /// <summary>Frees the GPU copy until the texture is next drawn; quads batched with it must have been drawn.</summary>
+    internal void Evict()
+    {
+        if (!IsResident)
+        {
+            return;
+        }
+
+        RL.UnloadTexture(_native);
+        _native = default;
+    }
 
     /// <inheritdoc />
     public void Dispose()
@@ -30,6 +72,10 @@ public sealed class RaylibTexture : ITexture
         }
 
         _disposed = true;
-        Raylib_cs.Raylib.UnloadTexture(Native);
+        if (IsResident)
+        {
+            RL.UnloadTexture(_native);
+            _native = default;
+        }
     }
 }

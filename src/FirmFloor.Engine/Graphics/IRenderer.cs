@@ -36,11 +36,11 @@ public interface IRenderer
     void PopClip();
 
     /// <summary>
-    /// Uses a font file for all text from now on, prepared for the given characters (ASCII is always included;
-    /// characters met later are added when first drawn). False when the file cannot be used; text then keeps
-    /// the previous font. Renderers without real glyphs accept any path.
+    /// Uses a font file for all text from now on; each character is prepared at each size when it is first drawn
+    /// or measured there. False when the file cannot be used; text then keeps the previous font. Renderers without
+    /// real glyphs accept any path.
     /// </summary>
-    bool LoadFont(string path, IEnumerable<int> codepoints) => true;
+    bool LoadFont(string path) => true;
 
     /// <summary>Changes whenever text starts to be measured and drawn with another font, so laid-out text is kept until then.</summary>
     int FontVersion => 0;

@@ -98,7 +98,7 @@ public sealed class HeadlessRenderer : IRenderer
     public int FontVersion { get; private set; }
 
     /// <inheritdoc />
-    public bool LoadFont(string path, IEnumerable<int> codepoints)
+    public bool LoadFont(string path)
     {
         if (FontMetrics.Load(path) is not { } font)
         {

@@ -50,12 +50,12 @@ public sealed class FontMetricsTests
         var renderer = new HeadlessRenderer(new System.Numerics.Vector2(800, 600));
         var proportional = renderer.MeasureText("Common", 20f);
 
-        Assert.True(renderer.LoadFont(_fontPath, []));
+        Assert.True(renderer.LoadFont(_fontPath));
         var real = renderer.MeasureText("Common", 20f);
         using var folder = new TempFolder();
         File.WriteAllBytes(folder.File("broken.otf"), [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]);
 
-        Assert.False(renderer.LoadFont(folder.File("broken.otf"), []));
+        Assert.False(renderer.LoadFont(folder.File("broken.otf")));
         Assert.Equal(FontMetrics.Load(_fontPath)!.Measure("Common", 20f), real);
         Assert.NotEqual(proportional, real);
         Assert.Equal(real, renderer.MeasureText("Common", 20f));

@@ -24,8 +24,9 @@ public sealed class FigureBodies
             return;
         }
 
-        foreach (var anchor in anchors)
+        for (var i = 0; i < anchors.Count; i++)
         {
+            var anchor = anchors[i];
             if (anchor.Parent is { } figure && figure.ActiveInHierarchy)
             {
                 var feet = figure.WorldPosition;

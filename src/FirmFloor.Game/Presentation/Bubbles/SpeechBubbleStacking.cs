@@ -36,9 +36,9 @@ public sealed class SpeechBubbleStacking
         _order.Clear();
         _placed.Clear();
         var bodies = figures ?? _noFigures;
-        foreach (var bubble in bubbles)
+        for (var i = 0; i < bubbles.Count; i++)
         {
-            if (bubble is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
+            if (bubbles[i] is EmployeeSpeechBubble { IsShowing: true, Root: not null } speech && speech.BackgroundSize != Vector2.Zero)
             {
                 _order.Add(speech);
             }
