@@ -11,6 +11,11 @@ internal static class Program
             return Day.DayFrameTimes.Run(rest);
         }
 
+        if (args is ["frame-allocations"])
+        {
+            return Floor.FrameAllocations.Run();
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

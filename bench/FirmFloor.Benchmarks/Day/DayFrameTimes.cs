@@ -12,7 +12,8 @@ namespace FirmFloor.Benchmarks.Day;
 /// <summary>
 /// Every frame of whole headless days of the advanced firm, timed one by one as a window at 60 fps runs them (the
 /// floor drawn into the headless renderer, the autoplayer deciding as `simulate --autoplay` does, the settlement
-/// screen confirmed as soon as it shows): the slowest frames are the hitches a player would feel.
+/// screen confirmed as soon as it shows, saves written off the frame as the window writes them): the slowest frames
+/// are the hitches a player would feel.
 /// </summary>
 internal static class DayFrameTimes
 {
@@ -29,7 +30,7 @@ internal static class DayFrameTimes
         var folder = AdvancedFirm.CopyToNewFolder();
         try
         {
-            var runner = AdvancedFirm.Start(folder, configureSteps: steps => steps.SettlementDisplay.Add(() => _settlementShown = true));
+            var runner = AdvancedFirm.Start(folder, configureSteps: steps => steps.SettlementDisplay.Add(() => _settlementShown = true), backgroundWrites: true);
             var loading = Stopwatch.StartNew();
             if (!runner.RunUntil(() => runner.App.Main.IsInitializationFinished, 100_000))
             {

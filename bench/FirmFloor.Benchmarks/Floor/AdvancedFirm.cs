@@ -43,9 +43,10 @@ internal static class AdvancedFirm
     }
 
     /// <summary>A started game of the firm in <paramref name="dataDirectory"/> (loading has begun).</summary>
-    public static HeadlessGameRunner Start(string dataDirectory, float frameSeconds = 1f / 60f, Action<GameStateSteps>? configureSteps = null)
+    public static HeadlessGameRunner Start(string dataDirectory, float frameSeconds = 1f / 60f, Action<GameStateSteps>? configureSteps = null, bool backgroundWrites = false)
     {
-        var game = new FirmFloorApp(new GameOptions(dataDirectory, BenchContent.Directory, "en", Seed: 7)) { ConfigureSteps = configureSteps };
+        var options = new GameOptions(dataDirectory, BenchContent.Directory, "en", Seed: 7, ArchiveWritesInBackground: backgroundWrites);
+        var game = new FirmFloorApp(options) { ConfigureSteps = configureSteps };
         var runner = new HeadlessGameRunner(game, new Engine.Hosting.ManualClock(Simulator.StartMoment.AddHours(2), TimeSpan.Zero), frameSeconds);
         runner.Start();
         return runner;

@@ -65,6 +65,11 @@ public sealed class AssetCatalog
     public void Pump()
     {
         Frame++;
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
         var due = _pending.Where(load => load.RequestedFrame < Frame).ToList();
         _pending = _pending.Where(load => load.RequestedFrame >= Frame).ToList();
         foreach (var load in due)

@@ -11,14 +11,14 @@ internal static class NineSlice
     /// </summary>
     public static void Draw(IRenderer renderer, ITexture texture, RectF source, Vector4 border, RectF rect, Vector2 scale, Rgba color)
     {
-        float[] sourceX = [source.X, source.X + border.X, source.Right - border.Z, source.Right];
-        float[] sourceY = [source.Y, source.Y + border.W, source.Bottom - border.Y, source.Bottom];
+        Span<float> sourceX = [source.X, source.X + border.X, source.Right - border.Z, source.Right];
+        Span<float> sourceY = [source.Y, source.Y + border.W, source.Bottom - border.Y, source.Bottom];
         var left = MathF.Min(border.X * scale.X, rect.Width / 2);
         var right = MathF.Min(border.Z * scale.X, rect.Width / 2);
         var top = MathF.Min(border.W * scale.Y, rect.Height / 2);
         var bottom = MathF.Min(border.Y * scale.Y, rect.Height / 2);
-        float[] destX = [rect.X, rect.X + left, rect.Right - right, rect.Right];
-        float[] destY = [rect.Y, rect.Y + top, rect.Bottom - bottom, rect.Bottom];
+        Span<float> destX = [rect.X, rect.X + left, rect.Right - right, rect.Right];
+        Span<float> destY = [rect.Y, rect.Y + top, rect.Bottom - bottom, rect.Bottom];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

@@ -18,6 +18,8 @@ public sealed class Stage
     private Vector2 _pointer;
     private float _hoverSeconds;
     private readonly List<IWorldPointerReceiver> _receivers = [];
+    private WorldPointer? _worldPointer;
+    private WorldDrawContext? _worldDrawContext;
     private readonly UILayoutPass _layoutPass = new();
     private List<UIElement> _layout = [];
 
@@ -184,7 +186,8 @@ public sealed class Stage
         if (MainCamera is { } camera)
         {
             camera.ViewportSize = ScreenSize;
-            var world = new WorldPointer(this, camera, pointer, ScreenSize, Events.IsPointerOverUI, Events.PressStartedOverUI);
+            var world = _worldPointer ??= new WorldPointer(this, camera);
+            world.Set(camera, pointer, ScreenSize, Events.IsPointerOverUI, Events.PressStartedOverUI);
             var components = camera.Node.Components;
             for (var index = 0; index < components.Count; index++)
             {
@@ -238,7 +241,8 @@ public sealed class Stage
         if (camera is not null)
         {
             camera.ViewportSize = ScreenSize;
-            var context = new WorldDrawContext(renderer, camera, ScreenSize);
+            var context = _worldDrawContext ??= new WorldDrawContext(renderer, camera, ScreenSize);
+            context.Set(renderer, camera, ScreenSize);
             var drawables = _drawList.Build(_roots);
             for (var index = 0; index < drawables.Count; index++)
             {

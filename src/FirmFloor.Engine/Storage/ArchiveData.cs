@@ -78,6 +78,13 @@ public sealed class ArchiveData
             return;
         }
 
+        // Without boxing: the clock and the counters write whole numbers every game minute.
+        if (typeof(T) == typeof(int))
+        {
+            _values[key] = StoredValue.FromInt((int)(object)value);
+            return;
+        }
+
         if (StoredValue.TryFrom(value, out var stored))
         {
             _values[key] = stored;

@@ -55,6 +55,18 @@ public sealed class ArchiveWriteQueue
             return;
         }
 
+        if (!_inBackground)
+        {
+            // Written before anything can change the map, so no copy is needed.
+            var outcome = WriteOne(_store.Data.Entries);
+            lock (_gate)
+            {
+                _outcomes.Enqueue(outcome);
+            }
+
+            return;
+        }
+
         var snapshot = new Dictionary<string, StoredValue>(_store.Data.Entries, StringComparer.Ordinal);
         bool start;
         lock (_gate)
@@ -64,18 +76,9 @@ public sealed class ArchiveWriteQueue
             _draining = true;
         }
 
-        if (!start)
-        {
-            return;
-        }
-
-        if (_inBackground)
+        if (start)
         {
             ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
-        }
-        else
-        {
-            Drain();
         }
     }
 
@@ -128,7 +131,7 @@ public sealed class ArchiveWriteQueue
 
     // Whatever goes wrong in a write is that write's failure: a worker that died silently would leave the game
     // waiting for it at quit and the player believing the game was saved.
-    private string? WriteOne(Dictionary<string, StoredValue> snapshot)
+    private string? WriteOne(IReadOnlyDictionary<string, StoredValue> snapshot)
     {
         try
         {

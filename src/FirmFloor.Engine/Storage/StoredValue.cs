@@ -5,6 +5,10 @@ namespace FirmFloor.Engine.Storage;
 /// <summary>One typed value of the archive. Immutable; lists are copied in and out.</summary>
 public sealed class StoredValue
 {
+    private const int SmallIntMin = -1;
+    private const int SmallIntMax = 2047;
+    private static readonly StoredValue?[] _smallInts = new StoredValue?[SmallIntMax - SmallIntMin + 1];
+
     private readonly object _payload;
 
     private StoredValue(StoredValueType type, object payload)
@@ -26,7 +30,17 @@ public sealed class StoredValue
     public static StoredValue FromBool(bool value) => new(StoredValueType.Bool, value);
 
     /// <summary>A 32-bit integer value.</summary>
-    public static StoredValue FromInt(int value) => new(StoredValueType.Int, value);
+    public static StoredValue FromInt(int value)
+    {
+        // Counters and clock minutes are written every game minute; their small values are made once and shared,
+        // which is safe as the value is immutable.
+        if (value is < SmallIntMin or > SmallIntMax)
+        {
+            return new(StoredValueType.Int, value);
+        }
+
+        return _smallInts[value - SmallIntMin] ??= new(StoredValueType.Int, value);
+    }
 
     /// <summary>A 64-bit integer value.</summary>
     public static StoredValue FromLong(long value) => new(StoredValueType.Long, value);

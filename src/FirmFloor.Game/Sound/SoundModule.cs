@@ -22,6 +22,7 @@ public sealed class SoundModule : MessagingModule<SoundModule>
     private readonly Map<int, Audio> _soundsAudio = new();
     private readonly Map<int, Audio> _uiSoundsAudio = new();
     private readonly Map<int, Audio> _audioPool = new();
+    private readonly List<MapItem<int, Audio>> _updating = [];
     private bool _initialized;
     private float _globalVolume = 1f;
     private float _globalMusicVolume = 1f;
@@ -253,7 +254,10 @@ public sealed class SoundModule : MessagingModule<SoundModule>
 
     private void UpdateMap(Map<int, Audio> map, float delta)
     {
-        foreach (var item in map.GetList().ToArray())
+        // Finished audio leaves the map while it is walked; the copy is reused so a frame allocates nothing.
+        _updating.Clear();
+        _updating.AddRange(map.GetList());
+        foreach (var item in _updating)
         {
             var audio = item.Data;
             audio.Update(delta);

@@ -64,6 +64,11 @@ public sealed class AssetLayer
     public void Pump()
     {
         Catalog.Pump();
+        if (_sceneLoads.Count == 0)
+        {
+            return;
+        }
+
         foreach (var operation in _sceneLoads.ToArray())
         {
             operation.Advance();

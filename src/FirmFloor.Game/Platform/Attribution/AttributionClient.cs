@@ -65,7 +65,12 @@ public sealed class AttributionClient
             return;
         }
 
-        var token = _pending[0];
+        Send(_pending[0], sender);
+    }
+
+    // Apart from Update, so the closure over the token is made only when a token goes out, not on every frame.
+    private void Send(string token, HttpSender sender)
+    {
         var appToken = SettingAsset.Current?.Platform.AttributionAppToken ?? "";
         var body = "{\"app_token\":" + AnalyticsText.Quote(appToken)
             + ",\"event_token\":" + AnalyticsText.Quote(token)

@@ -70,6 +70,11 @@ public sealed class LocalNotificationStore
     /// <summary>Takes the notifications due at <paramref name="nowUtc"/> out of the store.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime nowUtc)
     {
+        if (_pending.Count == 0 || _pending[0].DueUtc > nowUtc)
+        {
+            return [];
+        }
+
         var due = _pending.TakeWhile(n => n.DueUtc <= nowUtc).ToList();
         if (due.Count > 0)
         {

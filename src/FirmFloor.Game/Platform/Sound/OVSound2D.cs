@@ -33,6 +33,7 @@ public sealed partial class OVSound2D : Component
     public const string MuteBackgroundKey = "isSound2DMuteBackground";
 
     private readonly OrderedDictionary<int, PlayingEffectInfo> _allEffectDict = [];
+    private readonly List<KeyValuePair<int, PlayingEffectInfo>> _walking = [];
     private IAudioDevice? _device;
     private IAudioSource? _bgAudioSource;
     private int _lastEffectId = 1024;
@@ -174,7 +175,10 @@ public sealed partial class OVSound2D : Component
     public override void Update(float deltaSeconds)
     {
         _realTime += deltaSeconds;
-        foreach (var info in _allEffectDict.Values.ToList())
+        // Walked over a reused copy: a played source may end and leave, and a frame should allocate nothing.
+        _walking.Clear();
+        _walking.AddRange(_allEffectDict);
+        foreach (var (_, info) in _walking)
         {
             if (info.StartDelay > 0)
             {
@@ -288,7 +292,9 @@ public sealed partial class OVSound2D : Component
             return;
         }
 
-        foreach (var (id, info) in _allEffectDict.ToList())
+        _walking.Clear();
+        _walking.AddRange(_allEffectDict);
+        foreach (var (id, info) in _walking)
         {
             if (!info.IsInPool && !info.Source.IsPlaying && !info.IsPause && info.StartDelay <= 0 && _realTime - info.StartTime > EFFECT_MIN_PLAY_TIME)
             {

@@ -118,11 +118,12 @@ public sealed class BubbleModule : BaseModule
     public override void LateUpdate()
     {
         var delta = _frameStep.Next();
-        foreach (var item in _bubbles.GetList())
+        var kinds = _bubbles.GetList();
+        for (var i = 0; i < kinds.Count; i++)
         {
             // A bubble may leave or join its list while it updates; the copy is reused so a frame allocates nothing.
             _updating.Clear();
-            _updating.AddRange(item.Data);
+            _updating.AddRange(kinds[i].Data);
             foreach (var bubble in _updating)
             {
                 bubble.LateUpdate(delta);
@@ -131,9 +132,10 @@ public sealed class BubbleModule : BaseModule
 
         _updating.Clear();
         _figures.Clear();
-        foreach (var employee in OfficeModule.Employees)
+        var employees = OfficeModule.Employees;
+        for (var i = 0; i < employees.Count; i++)
         {
-            if (employee.MyHudTrs is { } anchor)
+            if (employees[i].MyHudTrs is { } anchor)
             {
                 _figures.Add(anchor);
             }

@@ -17,9 +17,10 @@ public static class CountdownPlacement
     {
         ArgumentNullException.ThrowIfNull(bubbles);
         ArgumentNullException.ThrowIfNull(figures);
-        foreach (var bubble in bubbles)
+        // Indexed, as every frame runs this: an interface's enumerator is an allocation.
+        for (var i = 0; i < bubbles.Count; i++)
         {
-            if (bubble is not CountdownCircleBubble { IsShowing: true, Root: { } root, Target.Parent: { } figure } clock
+            if (bubbles[i] is not CountdownCircleBubble { IsShowing: true, Root: { } root, Target.Parent: { } figure } clock
                 || clock.FaceRect is not { } face || !figures.Covers(face, figure))
             {
                 continue;

@@ -24,8 +24,9 @@ public sealed class FigureBodies
             return;
         }
 
-        foreach (var anchor in anchors)
+        for (var i = 0; i < anchors.Count; i++)
         {
+            var anchor = anchors[i];
             if (anchor.Parent is { } figure && figure.ActiveInHierarchy)
             {
                 var feet = figure.WorldPosition;
@@ -47,6 +48,21 @@ public sealed class FigureBodies
         }
 
         return false;
+    }
+
+    /// <summary>How much of the bodies of the figures but <paramref name="owner"/> <paramref name="rect"/> covers, in square world units.</summary>
+    public float CoveredArea(RectF rect, Node? owner)
+    {
+        var area = 0f;
+        foreach (var (figure, body) in _bodies)
+        {
+            if (figure != owner && Overlaps(rect, body))
+            {
+                area += (MathF.Min(rect.Right, body.Right) - MathF.Max(rect.X, body.X)) * (MathF.Min(rect.Bottom, body.Bottom) - MathF.Max(rect.Y, body.Y));
+            }
+        }
+
+        return area;
     }
 
     /// <summary>Whether two world rectangles (Y is the bottom edge, Bottom the top) overlap.</summary>

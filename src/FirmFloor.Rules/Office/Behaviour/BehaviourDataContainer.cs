@@ -47,9 +47,12 @@ public sealed class BehaviourDataContainer
     public void UpdateContainer()
     {
         var t = GameTimeModule.GetTodayElapsedMinutes();
-        foreach (var item in _behaviourDatas.GetList())
+
+        // Indexed: this runs for every employee every frame, and an interface's enumerator is an allocation.
+        var items = _behaviourDatas.GetList();
+        for (var i = 0; i < items.Count; i++)
         {
-            switch (item.Key)
+            switch (items[i].Key)
             {
                 case BehaviourDefine.SlackOff:
                     CheckSlackOffTrigger(t);

@@ -25,6 +25,7 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
     public const int MaxMeetingAttendees = 9;
 
     private readonly Map<int, BehaviourDataContainer> _behaviourDatas = new();
+    private readonly List<MapItem<int, BehaviourDataContainer>> _ticking = [];
     private int _meetingCount;
     private bool _isMeetingHelding;
 
@@ -118,10 +119,15 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
             module.MeetingCheck();
         }
 
-        foreach (var item in module._behaviourDatas.GetList().ToList())
+        // A plan may hire or fire while it runs; the copy is reused so a minute allocates nothing.
+        module._ticking.Clear();
+        module._ticking.AddRange(module._behaviourDatas.GetList());
+        foreach (var item in module._ticking)
         {
             item.Data.UpdateContainer();
         }
+
+        module._ticking.Clear();
     }
 
     /// <summary>The new day: no meeting under way, and every plan made afresh.</summary>

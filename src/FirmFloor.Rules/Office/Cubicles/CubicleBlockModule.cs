@@ -97,11 +97,12 @@ public sealed class CubicleBlockModule : MessagingModule<CubicleBlockModule>
     /// <inheritdoc />
     public override void Update()
     {
-        var due = _cubicleBlocks.Where(block => block.IsUnlockDue).ToList();
-        if (due.Count == 0)
+        if (!_cubicleBlocks.Exists(block => block.IsUnlockDue))
         {
             return;
         }
+
+        var due = _cubicleBlocks.Where(block => block.IsUnlockDue).ToList();
 
         foreach (var block in due)
         {

@@ -62,6 +62,12 @@ public sealed partial class EmployeeModule : MessagingModule<EmployeeModule>
     public static IReadOnlyList<EmployeeData> GetEmployees(EmployeeDataStateDefine state) =>
         GetEmployeeDic(state)?.GetList().Select(item => item.Data).ToList() ?? [];
 
+    /// <summary>The number of records in the table of <paramref name="state"/>.</summary>
+    public static int CountEmployees(EmployeeDataStateDefine state) => GetEmployeeDic(state)?.Count ?? 0;
+
+    /// <summary>The record at <paramref name="index"/> in table order, or null; walks the table without copying it.</summary>
+    public static EmployeeData? GetEmployeeAt(EmployeeDataStateDefine state, int index) => GetEmployeeDic(state)?.GetDataByIndex(index);
+
     /// <summary>The ids of the table of <paramref name="state"/>, in table order.</summary>
     public static IReadOnlyList<int> GetEmployeeIds(EmployeeDataStateDefine state) =>
         GetEmployeeDic(state)?.GetList().Select(item => item.Key).ToList() ?? [];

@@ -107,8 +107,18 @@ public sealed class FirmHistoryModule : MessagingModule<FirmHistoryModule>
     private static int Whole(double value) => (int)Math.Clamp(Math.Round(value), int.MinValue, int.MaxValue);
 
     // Every record's revenue is cleared at the new day, so their sum is what the day has earned so far.
-    private static long TodayRevenue() => EmployeeModule.GetEmployees(EmployeeDataStateDefine.CurrentData)
-        .Sum(employee => (long)employee.GetPropertyValue<int>(EmployeePropertyDefine.Revenue));
+    // Asked every game minute, so it walks the records without copying them.
+    private static long TodayRevenue()
+    {
+        var total = 0L;
+        var count = EmployeeModule.CountEmployees(EmployeeDataStateDefine.CurrentData);
+        for (var i = 0; i < count; i++)
+        {
+            total += EmployeeModule.GetEmployeeAt(EmployeeDataStateDefine.CurrentData, i)?.GetPropertyValue<int>(EmployeePropertyDefine.Revenue) ?? 0;
+        }
+
+        return total;
+    }
 
     private void OnMinute(FlushTimeMessage msg) => BookIncome(msg.Mins);
 

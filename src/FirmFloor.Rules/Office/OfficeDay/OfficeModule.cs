@@ -97,7 +97,25 @@ public sealed partial class OfficeModule : BaseModule
     }
 
     /// <summary>The first figure with the id, or null.</summary>
-    public static Employee? GetEmployeeById(int id) => Instance?._employees.FirstOrDefault(e => e.Id == id);
+    public static Employee? GetEmployeeById(int id)
+    {
+        // Asked for every figure many times a frame: a plain walk, with no closure nor enumerator to allocate.
+        if (Instance is not { } module)
+        {
+            return null;
+        }
+
+        var employees = module._employees;
+        for (var i = 0; i < employees.Count; i++)
+        {
+            if (employees[i].Id == id)
+            {
+                return employees[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The node name of the waypoint the figure passed last, or empty.</summary>
     public static string GetEmployeeWayNoteNameById(int id) => GetEmployeeById(id)?.MyWayNoteRecently?.Name ?? string.Empty;

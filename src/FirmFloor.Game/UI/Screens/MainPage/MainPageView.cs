@@ -53,7 +53,11 @@ public sealed class MainPageView : UIView
     private EngineText? _money;
     private EngineText? _diamond;
     private EngineText? _coffee;
+    private const int MinutesPerDay = 24 * 60;
+    private static readonly string?[] _clockTexts = new string?[MinutesPerDay];
+
     private EngineText? _date;
+    private int _dateShownFor = -1;
     private EngineText? _time;
     private EngineText? _bill;
 
@@ -142,6 +146,7 @@ public sealed class MainPageView : UIView
         _diamond = null;
         _coffee = null;
         _date = null;
+        _dateShownFor = -1;
         _time = null;
         _bill = null;
         BtnOption = null;
@@ -176,9 +181,27 @@ public sealed class MainPageView : UIView
     /// <summary>Shows the day number and the clock minute of the day as hours and minutes.</summary>
     public void SetDayAndTime(int day, int mins)
     {
-        SetText(_date, LocalizedFormat.Format("maininterface_date", day));
-        SetText(_time, string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", mins / 60, mins % 60));
+        // Called every game minute: the date is made again only when the day changes, each clock text only once.
+        if (day != _dateShownFor)
+        {
+            _dateShownFor = day;
+            SetText(_date, LocalizedFormat.Format("maininterface_date", day));
+        }
+
+        SetText(_time, ClockText(mins));
     }
+
+    private static string ClockText(int mins)
+    {
+        if (mins is < 0 or >= MinutesPerDay)
+        {
+            return FormatClock(mins);
+        }
+
+        return _clockTexts[mins] ??= FormatClock(mins);
+    }
+
+    private static string FormatClock(int mins) => string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", mins / 60, mins % 60);
 
     /// <summary>Shows the salary bill on its notice.</summary>
     public void SetBill(int total)
