@@ -5,7 +5,7 @@ SkillInfoPage, FireEmployeePage, GetCoffeePage, GoOutPage and GoOutInfoPage (con
 40 units or more (15 px at 1280x720, 12.5 px at 800x600). Run from anywhere: python3 tools/ui/detail_pages.py"""
 from uikit import (BOTTOM, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_STRETCH, WHITE,
                    button, caption, close_button, header, image, label, node, picture, push_button, rect, screen,
-                   text, write)
+                   text, wide, with_wide, write)
 
 LEFT_MIDDLE = [0, 0.5]
 GOOD = "#2E8B3EFF"
@@ -20,7 +20,8 @@ def clickable_screen(name, children):
 def band_page(name, title_name, description_name):
     content = node("Content", [rect(CENTER, (760, 400)), image("ui/panel", "#FFFDF6FF", sliced=True)], [
         node("imgTitle", [rect(TOP_STRETCH, (0, 110), [0.5, 1]), image("ui/bg_gwyg05", sliced=True)]),
-        label(title_name, "", 44, WHITE, "MiddleCenter", anchors=TOP_STRETCH, box=(-40, 110), pivot=[0.5, 1]),
+        # Dark on the pale band: white there could hardly be read.
+        label(title_name, "", 44, INK, "MiddleCenter", anchors=TOP_STRETCH, box=(-40, 110), pivot=[0.5, 1]),
         label(description_name, "", 40, INK, "UpperLeft", anchors=STRETCH, box=(-60, -170), position=(0, -55)),
     ])
     return clickable_screen(name, [content])
@@ -88,10 +89,12 @@ def cup_item(name, label_key, label_text, x, active=True):
 
 
 def coffee_page():
-    middle = node("Middle", [rect(CENTER, (1400, 1000)), image("ui/panel", sliced=True, raycast=True)], [
+    # A portrait window is 1080 units wide: the panel narrows to fit it and widens on a wide window.
+    middle = node("Middle", [rect(CENTER, (1040, 1000)), image("ui/panel", sliced=True, raycast=True),
+                             wide(size=(1400, 1000))], [
         *header("TextTitle", "Coffee machine", "ui_coffee_title"),
         close_button(),
-        node("CoffeeContent", [rect(TOP, (1300, 320), [0.5, 1])], [
+        node("CoffeeContent", [rect(TOP, (980, 320), [0.5, 1]), wide(size=(1300, 320))], [
             cup_item("CoffeeItem", "ui_coffee_in_machine", "In the machine", -240),
             cup_item("BonusCoffeeItem", "ui_coffee_bonus", "Bonus", 240, active=False),
         ], position=(0, -170)),
@@ -103,12 +106,12 @@ def coffee_page():
               position=(-200, -630), key="ui_coffee_limit"),
         label("TextYieldLimit", "", 44, INK, "MiddleLeft", anchors=TOP, box=(300, 60), position=(-10, -630),
               pivot=LEFT_MIDDLE),
-        label("TextHint", "", 40, MUTED, "MiddleCenter", anchors=TOP, box=(1300, 130), position=(0, -740),
-              key="ui_coffee_hint"),
-        node("NormalClaim", [rect(BOTTOM, (1300, 160), [0.5, 0])], [
+        with_wide(label("TextHint", "", 40, MUTED, "MiddleCenter", anchors=TOP, box=(980, 130), position=(0, -740),
+                        key="ui_coffee_hint"), size=(1300, 130)),
+        node("NormalClaim", [rect(BOTTOM, (980, 160), [0.5, 0]), wide(size=(1300, 160))], [
             push_button("BtnRecieve", (420, 130), children=[caption("Collect", "ui_collect", 46)]),
         ], position=(0, 50)),
-        node("BonusClaim", [rect(BOTTOM, (1300, 160), [0.5, 0])], [
+        node("BonusClaim", [rect(BOTTOM, (980, 160), [0.5, 0]), wide(size=(1300, 160))], [
             push_button("BtnRecieve", (420, 130), "ui/button_secondary", position=(-240, 0),
                         children=[caption("Collect", "ui_collect", 46)]),
             push_button("BtnRVRecieve", (420, 130), position=(240, 0), children=[
@@ -150,7 +153,8 @@ def go_out_page():
 
 
 def go_out_info_page():
-    middle = node("Middle", [rect(CENTER, (1200, 760)), image("ui/panel", sliced=True, raycast=True)], [
+    middle = node("Middle", [rect(CENTER, (1040, 760)), image("ui/panel", sliced=True, raycast=True),
+                             wide(size=(1200, 760))], [
         *header("TextTitle", "Outings", "ui_go_out_info_title"),
         picture("ImgIcon", "ui/icon_travel", (160, 160), anchors=TOP_LEFT, position=(150, -260)),
         label("TextDES", "", 42, INK, "UpperLeft", anchors=STRETCH, box=(-360, -330), position=(130, -40),

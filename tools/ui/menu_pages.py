@@ -4,7 +4,7 @@ StorePage and SettingsPage (content/ui/<Name>.json). They are landscape panels o
 2267x1700 units an 800x600 window shows and centred on wider ones; lists scroll with the wheel and a drag. Every
 text is 34 units or more. Run from anywhere: python3 tools/ui/menu_pages.py"""
 from uikit import (CENTER, CLEAR, INK, MUTED, STRETCH, TOP_LEFT, TOP_RIGHT, WHITE, button, caption, close_button,
-                   header, image, label, node, picture, push_button, rect, screen, text, write)
+                   header, image, label, node, picture, push_button, rect, screen, text, wide, with_wide, write)
 
 PANEL = (2200, 1560)
 LEFT_MIDDLE = [0, 0.5]
@@ -12,8 +12,11 @@ CREAM = "#F4EBDDFF"
 GOOD = "#2E8B3EFF"
 
 
-def menu_screen(name, title_key, title, children):
-    middle = node("Middle", [rect(CENTER, PANEL), image("ui/panel", sliced=True, raycast=True)], [
+def menu_screen(name, title_key, title, children, portrait=None):
+    """The page's panel; with a portrait size it is that size in a window too narrow for the landscape panel."""
+    size = portrait or PANEL
+    layout = [wide(size=PANEL)] if portrait else []
+    middle = node("Middle", [rect(CENTER, size), image("ui/panel", sliced=True, raycast=True), *layout], [
         *header("TextTitle", title, title_key),
         close_button(),
         *children,
@@ -117,47 +120,61 @@ def stations_page():
 
 # ---------------------------------------------------------------- tasks
 
+def landscape(item, x, y, w=None, h=None):
+    """An at() node of the portrait layout, placed at (x, y) (and sized w x h) on a wide window."""
+    return with_wide(item, position=(x, -y), size=(w, h) if w is not None else None)
+
+
 def tasks_page():
+    # A portrait window gives each task two lines: its name, then its progress, reward and claim button.
     task_row = row("TaskRow", 2140, 120, [
-        text_at("TextName", 30, 20, 920, 80, "", 40, INK),
-        at("Bar", 980, 45, 480, 30, [image("ui/progress_track", sliced=True)], [
-            node("Fill", [rect(([0, 0], [0, 1]), (480, 0), [0, 0.5]), image("ui/progress_fill", sliced=True)]),
-        ]),
-        text_at("TextProgress", 1480, 20, 300, 80, "", 38, MUTED),
-        picture("ImgDiamond", "icons/diamond", (50, 50), anchors=TOP_LEFT, position=(1815, -60)),
-        text_at("TextReward", 1850, 20, 120, 80, "", 38, INK),
-        at("BtnClaim", 1950, 18, 170, 84, [image("ui/button_primary", sliced=True, raycast=True), button()],
-           [caption("Claim", "ui_claim", 38)], active=False),
-        text_at("TextClaimed", 1950, 18, 170, 84, "Claimed", 36, GOOD, "MiddleCenter", key="ui_claimed"),
+        landscape(text_at("TextName", 30, 10, 940, 80, "", 40, INK), 30, 20, 920, 80),
+        landscape(at("Bar", 30, 135, 400, 30, [image("ui/progress_track", sliced=True)], [
+            # The view sizes the fill from the bar's width.
+            node("Fill", [rect(([0, 0], [0, 1]), (400, 0), [0, 0.5]), image("ui/progress_fill", sliced=True)]),
+        ]), 980, 45, 480, 30),
+        landscape(text_at("TextProgress", 430, 110, 260, 80, "", 38, MUTED), 1480, 20, 300, 80),
+        with_wide(picture("ImgDiamond", "icons/diamond", (50, 50), anchors=TOP_LEFT, position=(715, -150)),
+                  position=(1815, -60)),
+        landscape(text_at("TextReward", 745, 110, 85, 80, "", 38, INK), 1850, 20, 120, 80),
+        landscape(at("BtnClaim", 830, 108, 170, 84, [image("ui/button_primary", sliced=True, raycast=True), button()],
+                     [caption("Claim", "ui_claim", 38)], active=False), 1950, 18),
+        landscape(text_at("TextClaimed", 830, 108, 170, 84, "Claimed", 36, GOOD, "MiddleCenter", key="ui_claimed"),
+                  1950, 18),
     ])
     return menu_screen("TasksPage", "ui_tasks_title", "Tasks", [
-        text_at("TextDiamonds", 30, 160, 1400, 60, "", 40, INK),
-        scroll_list("TaskScrollView", 30, 240, 2140, 1290, (2140, 120), task_row),
-    ])
+        landscape(text_at("TextDiamonds", 30, 160, 980, 60, "", 40, INK), 30, 160, 1400, 60),
+        with_wide(scroll_list("TaskScrollView", 20, 240, 1000, 1290, (1000, 210), task_row), size=(2140, 1290),
+                  position=(30, -240), cell=(2140, 120)),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- mail
 
 def mail_page():
+    # A portrait window shows the list above the open letter; a wide one beside it.
     mail_row = row("MailRow", 780, 120, [
         text_at("TextTitle", 60, 10, 700, 56, "", 38, INK),
         text_at("TextDay", 60, 66, 700, 46, "", 34, MUTED),
         picture("ImgUnread", "ui/icon_mail", (44, 44), anchors=TOP_LEFT, position=(32, -40)),
     ], clickable=True)
-    letter = at("Letter", 860, 160, 1310, 1370, [image("ui/panel", CREAM, sliced=True)], [
-        text_at("TextLetterTitle", 40, 30, 1230, 70, "", 48, INK),
-        text_at("TextLetterBody", 40, 130, 1230, 1200, "", 40, INK, "UpperLeft"),
-    ])
+    letter = with_wide(at("Letter", 20, 740, 1000, 790, [image("ui/panel", CREAM, sliced=True)], [
+        with_wide(text_at("TextLetterTitle", 40, 30, 920, 70, "", 48, INK), size=(1230, 70)),
+        with_wide(text_at("TextLetterBody", 40, 130, 920, 620, "", 40, INK, "UpperLeft"), size=(1230, 1200)),
+    ]), size=(1310, 1370), position=(860, -160))
     return menu_screen("MailPage", "ui_mail_title", "Mail", [
-        scroll_list("MailScrollView", 30, 160, 790, 1370, (780, 120), mail_row),
+        with_wide(scroll_list("MailScrollView", 20, 160, 1000, 560, (1000, 120), mail_row), size=(790, 1370),
+                  position=(30, -160), cell=(780, 120)),
         letter,
-        text_at("TextEmpty", 30, 200, 790, 200, "", 38, MUTED, "UpperLeft", key="ui_mail_empty"),
-    ])
+        with_wide(text_at("TextEmpty", 20, 200, 1000, 200, "", 38, MUTED, "UpperLeft", key="ui_mail_empty"),
+                  size=(790, 200), position=(30, -200)),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- store
 
 def store_page():
+    # A portrait window shows one column of cards; a wide one three.
     card = row("StoreItem", 680, 760, [
         text_at("TextName", 30, 30, 620, 110, "", 44, INK, "MiddleCenter"),
         at("ImgGain", 240, 160, 200, 200, [image("icons/diamond", preserve=True)]),
@@ -168,10 +185,12 @@ def store_page():
         ]),
         text_at("TextUses", 30, 650, 620, 60, "", 36, MUTED, "MiddleCenter"),
     ])
+    store_list = scroll_list("StoreScrollView", 180, 200, 680, 1160, (680, 760), card, columns=1, spacing=(40, 30))
     return menu_screen("StorePage", "ui_store_title", "Store", [
-        scroll_list("StoreScrollView", 40, 200, 2120, 1160, (680, 760), card, columns=3, spacing=(40, 30)),
-        text_at("TextRule", 40, 1420, 2120, 70, "", 40, MUTED, "MiddleCenter", key="ui_store_rule"),
-    ])
+        with_wide(store_list, position=(40, -200), size=(2120, 1160), columns=3),
+        landscape(text_at("TextRule", 40, 1390, 960, 130, "", 40, MUTED, "MiddleCenter", key="ui_store_rule"),
+                  40, 1420, 2120, 70),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- firm history
@@ -206,40 +225,53 @@ def firm_page():
 
 # ---------------------------------------------------------------- settings
 
-def settings_row(name, y, key, title, options):
+# A portrait window shows each setting's options on a line under its name; a wide one beside it.
+SETTINGS_PORTRAIT = (1040, 1560)
+SETTINGS_ROW = 210
+
+
+def settings_row(name, index, key, title, options):
     children = [text_at("Label", 0, 0, 560, 110, title, 42, INK, key=key)]
     children += options
-    return at(name, 120, y, 1960, 110, [], children)
+    y = 180 + (index * 140)
+    return with_wide(at(name, 40, 160 + (index * SETTINGS_ROW), 960, SETTINGS_ROW, [], children),
+                     size=(1960, 110), position=(120, -y))
+
+
+def beside(item, x, y=5):
+    """A setting's control: on the line under the name, moved beside it (by 600 units) on a wide window."""
+    px, py = item["position"]
+    return with_wide(item, position=(px + 600, -y))
 
 
 def option(name, x, content, key=None, w=300):
-    return tab(name, x, 5, w, 100, content, key)
+    return beside(tab(name, x, 105, w, 100, content, key), x)
 
 
 def settings_page():
     rows = [
-        settings_row("RowLanguage", 180, "ui_settings_language", "Language", [
-            option("BtnChinese", 600, "中文"), option("BtnEnglish", 940, "English")]),
-        settings_row("RowMusic", 320, "ui_settings_music", "Music volume", [
-            option("BtnDown", 600, "-", w=140),
-            text_at("TextValue", 760, 5, 160, 100, "", 42, INK, "MiddleCenter"),
-            option("BtnUp", 940, "+", w=140)]),
-        settings_row("RowEffects", 460, "ui_settings_effects", "Sound effects", [
-            option("BtnOn", 600, "On", "ui_settings_on"), option("BtnOff", 940, "Off", "ui_settings_off")]),
-        settings_row("RowNotation", 600, "ui_settings_numbers", "Numbers", [
-            option("BtnShort", 600, "1.23K"), option("BtnFull", 940, "1,234")]),
-        settings_row("RowDisplay", 740, "ui_settings_display", "Display", [
-            option("BtnWindow", 600, "Window", "ui_settings_window"),
-            option("BtnFullscreen", 940, "Fullscreen", "ui_settings_fullscreen")]),
-        settings_row("RowFolder", 880, "ui_settings_folder", "Save folder", [
-            text_at("TextPath", 600, 0, 1060, 110, "", 34, MUTED),
-            at("BtnOpen", 1700, 5, 240, 100, [image("ui/button_primary", sliced=True, raycast=True), button()],
-               [caption("Open", "ui_settings_open", 40)])]),
+        settings_row("RowLanguage", 0, "ui_settings_language", "Language", [
+            option("BtnChinese", 0, "中文"), option("BtnEnglish", 340, "English")]),
+        settings_row("RowMusic", 1, "ui_settings_music", "Music volume", [
+            option("BtnDown", 0, "-", w=140),
+            beside(text_at("TextValue", 160, 105, 160, 100, "", 42, INK, "MiddleCenter"), 160),
+            option("BtnUp", 340, "+", w=140)]),
+        settings_row("RowEffects", 2, "ui_settings_effects", "Sound effects", [
+            option("BtnOn", 0, "On", "ui_settings_on"), option("BtnOff", 340, "Off", "ui_settings_off")]),
+        settings_row("RowNotation", 3, "ui_settings_numbers", "Numbers", [
+            option("BtnShort", 0, "1.23K"), option("BtnFull", 340, "1,234")]),
+        settings_row("RowDisplay", 4, "ui_settings_display", "Display", [
+            option("BtnWindow", 0, "Window", "ui_settings_window"),
+            option("BtnFullscreen", 340, "Fullscreen", "ui_settings_fullscreen")]),
+        settings_row("RowFolder", 5, "ui_settings_folder", "Save folder", [
+            with_wide(text_at("TextPath", 0, 100, 700, 110, "", 34, MUTED), size=(1060, 110), position=(600, 0)),
+            with_wide(at("BtnOpen", 720, 105, 240, 100, [image("ui/button_primary", sliced=True, raycast=True), button()],
+                         [caption("Open", "ui_settings_open", 40)]), position=(1700, -5))]),
     ]
     return menu_screen("SettingsPage", "ui_settings_title", "Settings", [
         *rows,
-        text_at("TextVersion", 120, 1420, 1960, 60, "", 36, MUTED),
-    ])
+        with_wide(text_at("TextVersion", 40, 1440, 960, 60, "", 36, MUTED), size=(1960, 60), position=(120, -1420)),
+    ], portrait=SETTINGS_PORTRAIT)
 
 
 if __name__ == "__main__":

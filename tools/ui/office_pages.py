@@ -4,7 +4,7 @@
 views bind. Run from anywhere: python3 tools/ui/office_pages.py"""
 from uikit import (BOTTOM, CENTER, CLEAR, INK, MUTED, STRETCH, TOP, TOP_LEFT, TOP_RIGHT, WHITE,
                    blank, caption, close_button, header, image, label, node, picture, push_button, rect, screen,
-                   side_panel, text, tooltip, wide, write)
+                   side_panel, text, tooltip, wide, with_wide, write)
 
 LEFT_MIDDLE = [0, 0.5]
 
@@ -103,8 +103,7 @@ def refresh_button(name, x, label_text, key, price_name, icon):
 def widened(item):
     """The node moved into the right column of a wide window."""
     x, y = item["position"]
-    item["components"].append(wide(position=(x + WIDE_COLUMN, y)))
-    return item
+    return with_wide(item, position=(x + WIDE_COLUMN, y))
 
 
 def recruitment_page():

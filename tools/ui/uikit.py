@@ -75,6 +75,12 @@ def wide(size=None, position=None, columns=0, cell=None):
     return result
 
 
+def with_wide(item, **layout):
+    """The node with its wide layout added (see wide)."""
+    item["components"].append(wide(**layout))
+    return item
+
+
 def tooltip(key):
     """A short explanation shown after a hover, for a button whose icon or label does not say what it does."""
     return {"type": "Tooltip", "key": key}
@@ -140,9 +146,11 @@ def header(title_name, content, key=None, height=130, title_size=54):
 
 
 def side_panel(name, size, children, color=WHITE):
-    """A panel at the window's right edge, above the bottom bar: the floor and the bar stay usable beside it."""
-    return node(name, [rect(([1, 0], [1, 0]), size, [1, 0]), image("ui/panel", color, sliced=True, raycast=True)],
-                children, position=(-SIDE_MARGIN, BOTTOM_BAR_CLEARANCE))
+    """A panel at the window's right edge, above the bottom bar: the floor and the bar stay usable beside it. A
+    portrait window is as wide as the panel, so there it fills the width without the margin."""
+    return node(name, [rect(([1, 0], [1, 0]), size, [1, 0]), image("ui/panel", color, sliced=True, raycast=True),
+                       wide(position=(-SIDE_MARGIN, BOTTOM_BAR_CLEARANCE))],
+                children, position=(0, BOTTOM_BAR_CLEARANCE))
 
 
 def screen(name, children, veil=DIM):

@@ -50,6 +50,21 @@ public sealed class FigureBodies
         return false;
     }
 
+    /// <summary>How much of the bodies of the figures but <paramref name="owner"/> <paramref name="rect"/> covers, in square world units.</summary>
+    public float CoveredArea(RectF rect, Node? owner)
+    {
+        var area = 0f;
+        foreach (var (figure, body) in _bodies)
+        {
+            if (figure != owner && Overlaps(rect, body))
+            {
+                area += (MathF.Min(rect.Right, body.Right) - MathF.Max(rect.X, body.X)) * (MathF.Min(rect.Bottom, body.Bottom) - MathF.Max(rect.Y, body.Y));
+            }
+        }
+
+        return area;
+    }
+
     /// <summary>Whether two world rectangles (Y is the bottom edge, Bottom the top) overlap.</summary>
     public static bool Overlaps(RectF a, RectF b) =>
         a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;

@@ -6,7 +6,8 @@ namespace FirmFloor.Game.Presentation.Bubbles;
 /// <summary>
 /// Keeps balloons from covering each other and the other figures: each frame, the later of two overlapping
 /// balloons is raised above the earlier one, so both lines stay readable; a balloon that would then cover another
-/// figure (the one in the cubicle row above, say) moves sideways, to the nearest place where it covers none.
+/// figure (the one in the cubicle row above, say) moves sideways, to the nearest place where it covers none, or where
+/// it covers least when every place covers someone.
 /// </summary>
 public sealed class SpeechBubbleStacking
 {
@@ -16,6 +17,9 @@ public sealed class SpeechBubbleStacking
     // Sideways steps tried, in world units, nearest first: far enough to clear a figure beside the speaker.
     private const float SideStep = 0.4f;
     private const int SideSteps = 10;
+
+    // A place must hide this much less of the figures (square world units) to be worth moving further.
+    private const float MinBetterArea = 0.05f;
 
     // Kept between frames, so a frame allocates nothing; one per game, as games may run side by side.
     private readonly List<EmployeeSpeechBubble> _order = [];
@@ -46,14 +50,18 @@ public sealed class SpeechBubbleStacking
             var rect = speech.WorldRect;
             var speaker = speech.Target?.Parent;
             var shift = new Vector2(0f, RaiseClear(rect));
-            for (var step = 1; step <= SideSteps * 2 && bodies.Covers(Moved(rect, shift), speaker); step++)
+            var covered = bodies.CoveredArea(Moved(rect, shift), speaker);
+            for (var step = 1; step <= SideSteps * 2 && covered > 0f; step++)
             {
                 var side = (step + 1) / 2 * SideStep * (step % 2 == 1 ? 1f : -1f);
-                var sideways = rect with { X = rect.X + side };
-                var candidate = new Vector2(side, RaiseClear(sideways));
-                if (!bodies.Covers(Moved(rect, candidate), speaker))
+                var candidate = new Vector2(side, RaiseClear(rect with { X = rect.X + side }));
+                var area = bodies.CoveredArea(Moved(rect, candidate), speaker);
+
+                // Where every place covers someone (a full block of cubicles), the one that hides least wins.
+                if (area == 0f || area < covered - MinBetterArea)
                 {
                     shift = candidate;
+                    covered = area;
                 }
             }
 

@@ -182,6 +182,30 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.InRange(MathF.Abs(balloon.X - unmoved.X), 0.1f, 4f);
     }
 
+    [Fact]
+    public void In_a_full_block_of_cubicles_a_balloon_leaves_the_heads_of_the_row_above_clear()
+    {
+        var speaker = Figure(new Vector3(80, 0, 0));
+        var others = Enumerable.Range(-3, 7).SelectMany(column => new[]
+        {
+            Figure(new Vector3(80 + (column * 4), 4.6f, 0)),
+            Figure(new Vector3(80 + (column * 4), 0, 0)),
+        }).Where(figure => figure.LocalPosition != speaker.LocalPosition).ToList();
+        _game.Do(() => Show<EmployeeSpeechBubble>(speaker.FindChild("speakbubble01")!, 1, 5, "Could meetings be a bit shorter? The report waits."));
+        _game.Frame(2);
+
+        var balloon = _game.Read(() =>
+        {
+            var bodies = new FigureBodies();
+            bodies.Collect([speaker.FindChild("speakbubble01")!, .. others.Select(figure => figure.FindChild("speakbubble01")!)]);
+            new SpeechBubbleStacking().Separate(BubbleModule.GetBubbles<EmployeeSpeechBubble>(), bodies);
+            return Only<EmployeeSpeechBubble>().WorldRect;
+        });
+
+        // Behind their desks the row above shows from the shoulders up: the upper half of a 2.6 high figure.
+        Assert.True(balloon.Bottom <= 4.6f + 1.3f, $"the balloon {balloon} reaches the faces of the row above");
+    }
+
     // Across a meeting table the far side sits a little higher on the floor than the near side.
     [Theory]
     [InlineData(1.2f, true)]

@@ -50,9 +50,11 @@ public sealed class TasksView : MenuPanelView
         ScreenWidgets.SetText(ScreenWidgets.TextAt(row, "TextReward"), "+" + task.Reward.ToString(CultureInfo.InvariantCulture));
         ScreenWidgets.Show(row.Find("BtnClaim"), done && !claimed);
         ScreenWidgets.Show(row.Find("TextClaimed"), claimed);
-        if (row.Find("Bar")?.GetComponent<RectTransform>() is { } bar && row.Find("Bar/Fill")?.GetComponent<RectTransform>() is { } fill)
+        // The fill spans its share of the bar, whatever width the window's layout gives the bar.
+        if (row.Find("Bar/Fill")?.GetComponent<RectTransform>() is { } fill)
         {
-            fill.SizeDelta = new Vector2(bar.SizeDelta.X * (target == 0 ? 0 : current / (float)target), fill.SizeDelta.Y);
+            fill.AnchorMax = new Vector2(target == 0 ? 0 : Math.Clamp(current / (float)target, 0f, 1f), 1f);
+            fill.SizeDelta = new Vector2(0f, fill.SizeDelta.Y);
         }
     }
 
