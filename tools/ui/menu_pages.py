@@ -86,7 +86,9 @@ def staff_page():
 # ---------------------------------------------------------------- stations
 
 def part_slot(i):
-    return at("Part%d" % (i + 1), 20 + i * 292, 70, 280, 180, [image("ui/panel", WHITE, sliced=True)], [
+    # A portrait row holds three parts on its first line and two on its second; a wide one all five in a line.
+    x, y = 20 + (i % 3) * 320, 120 + (i // 3) * 190
+    return with_wide(at("Part%d" % (i + 1), x, y, 280, 180, [image("ui/panel", WHITE, sliced=True)], [
         text_at("TextPart", 10, 4, 260, 92, "", 34, INK),
         text_at("TextEffect", 10, 96, 260, 42, "", 34, GOOD),
         at("BtnUpgrade", 40, 136, 200, 40, [image("ui/button_primary", sliced=True, raycast=True), button()], [
@@ -94,13 +96,14 @@ def part_slot(i):
             label("TextPrice", "", 34, WHITE, "MiddleLeft", box=(140, 40), position=(16, 0)),
         ]),
         text_at("TextMax", 10, 136, 260, 40, "Top level", 34, MUTED, "MiddleCenter", key="ui_stations_max"),
-    ])
+    ]), position=(20 + i * 292, -70))
 
 
 def stations_page():
+    # A portrait window shows the locked blocks under the stations; a wide one beside them.
     station_row = row("StationRow", 1500, 260, [
         text_at("TextName", 20, 10, 360, 54, "", 40, INK),
-        text_at("TextTotal", 400, 10, 1080, 54, "", 34, MUTED),
+        landscape(text_at("TextTotal", 20, 64, 960, 54, "", 34, MUTED), 400, 10, 1080, 54),
         *[part_slot(i) for i in range(5)],
     ])
     block_row = row("BlockRow", 580, 380, [
@@ -111,11 +114,15 @@ def stations_page():
         text_at("TextState", 20, 274, 540, 96, "", 34, GOOD, "UpperLeft"),
     ])
     return menu_screen("StationsPage", "ui_stations_title", "Stations", [
-        scroll_list("StationScrollView", 30, 160, 1500, 1370, (1500, 260), station_row),
-        text_at("LabelBlocks", 1570, 160, 600, 56, "Blocks still locked", 40, INK, key="ui_stations_blocks"),
-        scroll_list("BlockScrollView", 1570, 230, 600, 1300, (580, 380), block_row),
-        text_at("TextNoBlocks", 1570, 240, 600, 60, "Every block is open.", 38, MUTED, key="ui_no_blocks"),
-    ])
+        with_wide(scroll_list("StationScrollView", 20, 160, 1000, 900, (1000, 510), station_row), size=(1500, 1370),
+                  position=(30, -160), cell=(1500, 260)),
+        landscape(text_at("LabelBlocks", 20, 1080, 1000, 56, "Blocks still locked", 40, INK, key="ui_stations_blocks"),
+                  1570, 160, 600, 56),
+        with_wide(scroll_list("BlockScrollView", 20, 1150, 1000, 390, (580, 380), block_row), size=(600, 1300),
+                  position=(1570, -230)),
+        landscape(text_at("TextNoBlocks", 20, 1160, 1000, 60, "Every block is open.", 38, MUTED, key="ui_no_blocks"),
+                  1570, 240, 600, 60),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- tasks
