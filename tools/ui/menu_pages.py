@@ -62,25 +62,41 @@ STAFF_COLUMNS = [("Name", 330), ("Quality", 190), ("Level", 150), ("Produce", 19
                  ("Mood", 140), ("Health", 170), ("Skills", 170), ("Cubicle", 200), ("State", 270)]
 
 
+# A portrait window gives each employee two lines of narrower columns: (line, width) per column, in order.
+STAFF_PORTRAIT = [(0, 300), (0, 170), (0, 130), (0, 170), (0, 170),
+                  (1, 130), (1, 130), (1, 150), (1, 150), (1, 190), (1, 250)]
+STAFF_LINE = 86
+
+
 def staff_page():
     filters = [("BtnAll", "Everyone", "ui_staff_filter_all"), ("BtnWorking", "At work", "ui_staff_filter_working"),
                ("BtnSickLeave", "Sick leave", "ui_staff_filter_sick"), ("BtnResting", "Off work", "ui_staff_filter_resting")]
-    filter_row = node("Filters", [rect(TOP_LEFT, (1400, 90), [0, 1])],
-                      [tab(n, i * 320, 0, 300, 90, c, k) for i, (n, c, k) in enumerate(filters)], position=(30, -160))
+    filter_row = with_wide(node("Filters", [rect(TOP_LEFT, (1000, 90), [0, 1])],
+                                [landscape(tab(n, i * 250, 0, 240, 90, c, k), i * 320, 0, 300, 90)
+                                 for i, (n, c, k) in enumerate(filters)], position=(20, -160)),
+                           size=(1400, 90), position=(30, -160))
     header_cells, row_cells, x = [], [], 0
-    for column, width in STAFF_COLUMNS:
-        header_cells.append(at("Col" + column, x, 0, width - 6, 80, [image("ui/tab_off", sliced=True, raycast=True), button()],
-                               [caption(column, None, 34, INK)]))
-        row_cells.append(text_at("Text" + column, x + 10, 0, width - 16, 86, "", 34, INK))
+    line_x = [0, 0]
+    for (column, width), (line, portrait_width) in zip(STAFF_COLUMNS, STAFF_PORTRAIT):
+        px, py = line_x[line], line * STAFF_LINE
+        line_x[line] += portrait_width
+        header_cells.append(landscape(at("Col" + column, px, py, portrait_width - 6, 80,
+                                         [image("ui/tab_off", sliced=True, raycast=True), button()],
+                                         [caption(column, None, 34, INK)]), x, 0, width - 6, 80))
+        row_cells.append(landscape(text_at("Text" + column, px + 10, py, portrait_width - 16, 86, "", 34, INK),
+                                   x + 10, 0, width - 16, 86))
         x += width
-    headers = node("Columns", [rect(TOP_LEFT, (x, 80), [0, 1])], header_cells, position=(30, -270))
+    portrait_width = max(line_x)
+    headers = with_wide(node("Columns", [rect(TOP_LEFT, (portrait_width, 2 * STAFF_LINE), [0, 1])], header_cells,
+                             position=(20, -260)), size=(x, 80), position=(30, -270))
     staff_row = row("StaffRow", x, 86, row_cells, clickable=True)
     return menu_screen("StaffPage", "ui_staff_title", "Staff", [
         filter_row, headers,
-        scroll_list("StaffScrollView", 30, 360, x, 1170, (x, 86), staff_row, spacing=(0, 8)),
-        label("TextEmpty", "Nobody matches this filter.", 40, MUTED, "MiddleCenter", box=(1200, 80),
+        with_wide(scroll_list("StaffScrollView", 20, 440, portrait_width, 1090, (portrait_width, 2 * STAFF_LINE),
+                              staff_row, spacing=(0, 8)), size=(x, 1170), position=(30, -360), cell=(x, 86)),
+        label("TextEmpty", "Nobody matches this filter.", 40, MUTED, "MiddleCenter", box=(900, 80),
               key="ui_staff_empty"),
-    ])
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- stations
