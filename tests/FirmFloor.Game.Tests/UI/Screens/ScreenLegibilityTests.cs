@@ -19,7 +19,11 @@ public sealed class ScreenLegibilityTests
         (new Vector2(1280, 720), 14f),
         (new Vector2(1920, 1080), 14f),
         (new Vector2(2560, 1440), 14f),
+        (new Vector2(720, 1280), 14f),
     ];
+
+    // The firm page's charts are drawn for its landscape panel; it has no portrait layout yet.
+    private static readonly HashSet<string> _landscapeOnly = ["FirmInfoUI"];
 
     [Theory]
     [InlineData("en")]
@@ -42,7 +46,7 @@ public sealed class ScreenLegibilityTests
                 continue;
             }
 
-            foreach (var (size, minPixels) in _windows)
+            foreach (var (size, minPixels) in _windows.Where(window => window.Size.X > window.Size.Y || !_landscapeOnly.Contains(key)))
             {
                 game.Runner.Host.Resize(size);
                 game.Runner.Step(2);
