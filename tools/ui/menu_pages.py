@@ -219,31 +219,36 @@ def store_page():
 # ---------------------------------------------------------------- firm history
 
 def firm_page():
+    # A portrait window puts the series buttons in two rows over a narrower chart, with today's bars below.
     series = [("Fund", "ui_firm_series_fund"), ("Revenue", "ui_firm_series_revenue"),
               ("Salaries", "ui_firm_series_salaries"), ("Net", "ui_firm_series_net"),
               ("Employees", "ui_firm_series_employees"), ("Coffee", "ui_firm_series_coffee")]
-    buttons = node("Series", [rect(TOP_LEFT, (320, 700), [0, 1])],
-                   [tab("Btn" + n, 0, i * 110, 320, 96, n, k) for i, (n, k) in enumerate(series)], position=(30, -170))
-    chart = at("Chart", 390, 160, 1780, 900, [image("ui/panel", CREAM, sliced=True)], [
-        text_at("TextReadout", 200, 16, 1400, 60, "", 42, INK),
-        text_at("TextMax", 20, 90, 260, 50, "", 34, MUTED, "MiddleRight"),
-        text_at("TextMin", 20, 780, 260, 50, "", 34, MUTED, "MiddleRight"),
-        at("Plot", 300, 100, 1440, 700, [image(None, "#FFFDF6FF", raycast=True)], [
+    buttons = with_wide(node("Series", [rect(TOP_LEFT, (1000, 210), [0, 1])],
+                             [landscape(tab("Btn" + n, (i % 3) * 330, (i // 3) * 110, 320, 96, n, k), 0, i * 110)
+                              for i, (n, k) in enumerate(series)], position=(20, -160)),
+                        size=(320, 700), position=(30, -170))
+    chart = landscape(at("Chart", 20, 380, 1000, 640, [image("ui/panel", CREAM, sliced=True)], [
+        landscape(text_at("TextReadout", 200, 16, 760, 60, "", 42, INK), 200, 16, 1400, 60),
+        landscape(text_at("TextMax", 20, 90, 160, 50, "", 34, MUTED, "MiddleRight"), 20, 90, 260, 50),
+        landscape(text_at("TextMin", 20, 520, 160, 50, "", 34, MUTED, "MiddleRight"), 20, 780, 260, 50),
+        landscape(at("Plot", 190, 100, 790, 440, [image(None, "#FFFDF6FF", raycast=True)], [
             node("Marker", [rect(([0, 0], [0, 1]), (4, 0), [0.5, 0.5]), image(None, "#8A7A70A0")], active=False),
-        ]),
-        text_at("TextFirstDay", 300, 816, 500, 50, "", 34, MUTED),
-        text_at("TextLastDay", 1240, 816, 500, 50, "", 34, MUTED, "MiddleRight"),
-    ])
-    hourly = at("Hourly", 390, 1080, 1780, 450, [image("ui/panel", CREAM, sliced=True)], [
-        text_at("LabelToday", 30, 16, 800, 56, "Today, hour by hour", 40, INK, key="ui_firm_today"),
-        text_at("TextTotal", 860, 16, 880, 56, "", 38, INK, "MiddleRight"),
-        at("Bars", 300, 90, 1440, 280, [image(None, "#FFFDF6FF", raycast=True)]),
-        text_at("TextHour", 300, 384, 1440, 50, "", 36, MUTED, "MiddleCenter"),
-    ])
+        ]), 300, 100, 1440, 700),
+        landscape(text_at("TextFirstDay", 190, 556, 380, 50, "", 34, MUTED), 300, 816, 500, 50),
+        landscape(text_at("TextLastDay", 600, 556, 380, 50, "", 34, MUTED, "MiddleRight"), 1240, 816, 500, 50),
+    ]), 390, 160, 1780, 900)
+    hourly = landscape(at("Hourly", 20, 1040, 1000, 480, [image("ui/panel", CREAM, sliced=True)], [
+        landscape(text_at("LabelToday", 30, 16, 940, 56, "Today, hour by hour", 40, INK, key="ui_firm_today"),
+                  30, 16, 800, 56),
+        landscape(text_at("TextTotal", 30, 76, 940, 56, "", 38, INK, "MiddleRight"), 860, 16, 880, 56),
+        landscape(at("Bars", 190, 150, 790, 250, [image(None, "#FFFDF6FF", raycast=True)]), 300, 90, 1440, 280),
+        landscape(text_at("TextHour", 190, 410, 790, 50, "", 36, MUTED, "MiddleCenter"), 300, 384, 1440, 50),
+    ]), 390, 1080, 1780, 450)
     return menu_screen("FirmInfoPage", "ui_firm_title", "Firm", [
         buttons, chart, hourly,
-        text_at("TextNoHistory", 30, 900, 340, 300, "", 36, MUTED, "UpperLeft", key="ui_firm_no_history"),
-    ])
+        landscape(text_at("TextNoHistory", 210, 520, 760, 200, "", 36, MUTED, "UpperLeft", key="ui_firm_no_history"),
+                  30, 900, 340, 300),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- settings

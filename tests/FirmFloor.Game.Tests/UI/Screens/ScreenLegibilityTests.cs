@@ -22,9 +22,6 @@ public sealed class ScreenLegibilityTests
         (new Vector2(720, 1280), 14f),
     ];
 
-    // The firm page's charts are drawn for its landscape panel; it has no portrait layout yet.
-    private static readonly HashSet<string> _landscapeOnly = ["FirmInfoUI"];
-
     [Theory]
     [InlineData("en")]
     [InlineData("zh")]
@@ -46,7 +43,7 @@ public sealed class ScreenLegibilityTests
                 continue;
             }
 
-            foreach (var (size, minPixels) in _windows.Where(window => window.Size.X > window.Size.Y || !_landscapeOnly.Contains(key)))
+            foreach (var (size, minPixels) in _windows)
             {
                 game.Runner.Host.Resize(size);
                 game.Runner.Step(2);
