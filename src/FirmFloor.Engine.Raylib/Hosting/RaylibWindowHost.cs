@@ -35,7 +35,7 @@ public sealed class RaylibWindowHost : IHostServices
     private readonly List<string> _savedScreenshots = [];
     private readonly FrameCounter _counter = new();
     private readonly FramePresenter _presenter = new();
-    private readonly LoadingGarbageRelease _loadingGarbage = new();
+    private readonly ManagedHeapKeeper _managedHeap = new();
     private readonly Stopwatch _wallClock = new();
     private TimeSpan _lastUpdate;
     private bool _quitRequested;
@@ -229,7 +229,7 @@ public sealed class RaylibWindowHost : IHostServices
                 app.Update(step);
                 app.LateUpdate(step);
                 RunLoadingFrames(app);
-                _loadingGarbage.Observe(app.IsLoading);
+                _managedHeap.Observe(app.IsLoading);
                 app.Draw(renderer);
                 WritePendingScreenshots();
             }
