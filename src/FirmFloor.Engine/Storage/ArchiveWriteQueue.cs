@@ -27,18 +27,6 @@ public sealed class ArchiveWriteQueue
         _inBackground = inBackground;
     }
 
-    /// <summary>True while a write is waiting or under way.</summary>
-    public bool IsWriting
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _draining;
-            }
-        }
-    }
-
     /// <summary>
     /// Hands the archive as it is now to the writer. A store that may not write (a refused or stuck file) gives its
     /// failure as an outcome at once.
