@@ -111,8 +111,9 @@ public sealed class BubbleModule : BaseModule
     }
 
     /// <summary>Every bubble of kind <typeparamref name="T"/>, in creation order (for the screens and tests).</summary>
+    /// <remarks>Asked every frame: a kind not shown yet answers the shared empty array, not a new list.</remarks>
     public static IReadOnlyList<BaseBubble> GetBubbles<T>()
-        where T : BaseBubble => Instance?._bubbles.GetDataByKey(ClassKey.GetType<T>()) ?? [];
+        where T : BaseBubble => (IReadOnlyList<BaseBubble>?)Instance?._bubbles.GetDataByKey(ClassKey.GetType<T>()) ?? [];
 
     /// <inheritdoc />
     public override void LateUpdate()
