@@ -62,31 +62,49 @@ STAFF_COLUMNS = [("Name", 330), ("Quality", 190), ("Level", 150), ("Produce", 19
                  ("Mood", 140), ("Health", 170), ("Skills", 170), ("Cubicle", 200), ("State", 270)]
 
 
+# A portrait window gives each employee two lines of narrower columns: (line, width) per column, in order.
+STAFF_PORTRAIT = [(0, 300), (0, 170), (0, 130), (0, 170), (0, 170),
+                  (1, 130), (1, 130), (1, 150), (1, 150), (1, 190), (1, 250)]
+STAFF_LINE = 86
+
+
 def staff_page():
     filters = [("BtnAll", "Everyone", "ui_staff_filter_all"), ("BtnWorking", "At work", "ui_staff_filter_working"),
                ("BtnSickLeave", "Sick leave", "ui_staff_filter_sick"), ("BtnResting", "Off work", "ui_staff_filter_resting")]
-    filter_row = node("Filters", [rect(TOP_LEFT, (1400, 90), [0, 1])],
-                      [tab(n, i * 320, 0, 300, 90, c, k) for i, (n, c, k) in enumerate(filters)], position=(30, -160))
+    filter_row = with_wide(node("Filters", [rect(TOP_LEFT, (1000, 90), [0, 1])],
+                                [landscape(tab(n, i * 250, 0, 240, 90, c, k), i * 320, 0, 300, 90)
+                                 for i, (n, c, k) in enumerate(filters)], position=(20, -160)),
+                           size=(1400, 90), position=(30, -160))
     header_cells, row_cells, x = [], [], 0
-    for column, width in STAFF_COLUMNS:
-        header_cells.append(at("Col" + column, x, 0, width - 6, 80, [image("ui/tab_off", sliced=True, raycast=True), button()],
-                               [caption(column, None, 34, INK)]))
-        row_cells.append(text_at("Text" + column, x + 10, 0, width - 16, 86, "", 34, INK))
+    line_x = [0, 0]
+    for (column, width), (line, portrait_width) in zip(STAFF_COLUMNS, STAFF_PORTRAIT):
+        px, py = line_x[line], line * STAFF_LINE
+        line_x[line] += portrait_width
+        header_cells.append(landscape(at("Col" + column, px, py, portrait_width - 6, 80,
+                                         [image("ui/tab_off", sliced=True, raycast=True), button()],
+                                         [caption(column, None, 34, INK)]), x, 0, width - 6, 80))
+        row_cells.append(landscape(text_at("Text" + column, px + 10, py, portrait_width - 16, 86, "", 34, INK),
+                                   x + 10, 0, width - 16, 86))
         x += width
-    headers = node("Columns", [rect(TOP_LEFT, (x, 80), [0, 1])], header_cells, position=(30, -270))
+    portrait_width = max(line_x)
+    headers = with_wide(node("Columns", [rect(TOP_LEFT, (portrait_width, 2 * STAFF_LINE), [0, 1])], header_cells,
+                             position=(20, -260)), size=(x, 80), position=(30, -270))
     staff_row = row("StaffRow", x, 86, row_cells, clickable=True)
     return menu_screen("StaffPage", "ui_staff_title", "Staff", [
         filter_row, headers,
-        scroll_list("StaffScrollView", 30, 360, x, 1170, (x, 86), staff_row, spacing=(0, 8)),
-        label("TextEmpty", "Nobody matches this filter.", 40, MUTED, "MiddleCenter", box=(1200, 80),
+        with_wide(scroll_list("StaffScrollView", 20, 440, portrait_width, 1090, (portrait_width, 2 * STAFF_LINE),
+                              staff_row, spacing=(0, 8)), size=(x, 1170), position=(30, -360), cell=(x, 86)),
+        label("TextEmpty", "Nobody matches this filter.", 40, MUTED, "MiddleCenter", box=(900, 80),
               key="ui_staff_empty"),
-    ])
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- stations
 
 def part_slot(i):
-    return at("Part%d" % (i + 1), 20 + i * 292, 70, 280, 180, [image("ui/panel", WHITE, sliced=True)], [
+    # A portrait row holds three parts on its first line and two on its second; a wide one all five in a line.
+    x, y = 20 + (i % 3) * 320, 120 + (i // 3) * 190
+    return with_wide(at("Part%d" % (i + 1), x, y, 280, 180, [image("ui/panel", WHITE, sliced=True)], [
         text_at("TextPart", 10, 4, 260, 92, "", 34, INK),
         text_at("TextEffect", 10, 96, 260, 42, "", 34, GOOD),
         at("BtnUpgrade", 40, 136, 200, 40, [image("ui/button_primary", sliced=True, raycast=True), button()], [
@@ -94,13 +112,14 @@ def part_slot(i):
             label("TextPrice", "", 34, WHITE, "MiddleLeft", box=(140, 40), position=(16, 0)),
         ]),
         text_at("TextMax", 10, 136, 260, 40, "Top level", 34, MUTED, "MiddleCenter", key="ui_stations_max"),
-    ])
+    ]), position=(20 + i * 292, -70))
 
 
 def stations_page():
+    # A portrait window shows the locked blocks under the stations; a wide one beside them.
     station_row = row("StationRow", 1500, 260, [
         text_at("TextName", 20, 10, 360, 54, "", 40, INK),
-        text_at("TextTotal", 400, 10, 1080, 54, "", 34, MUTED),
+        landscape(text_at("TextTotal", 20, 64, 960, 54, "", 34, MUTED), 400, 10, 1080, 54),
         *[part_slot(i) for i in range(5)],
     ])
     block_row = row("BlockRow", 580, 380, [
@@ -111,11 +130,15 @@ def stations_page():
         text_at("TextState", 20, 274, 540, 96, "", 34, GOOD, "UpperLeft"),
     ])
     return menu_screen("StationsPage", "ui_stations_title", "Stations", [
-        scroll_list("StationScrollView", 30, 160, 1500, 1370, (1500, 260), station_row),
-        text_at("LabelBlocks", 1570, 160, 600, 56, "Blocks still locked", 40, INK, key="ui_stations_blocks"),
-        scroll_list("BlockScrollView", 1570, 230, 600, 1300, (580, 380), block_row),
-        text_at("TextNoBlocks", 1570, 240, 600, 60, "Every block is open.", 38, MUTED, key="ui_no_blocks"),
-    ])
+        with_wide(scroll_list("StationScrollView", 20, 160, 1000, 900, (1000, 510), station_row), size=(1500, 1370),
+                  position=(30, -160), cell=(1500, 260)),
+        landscape(text_at("LabelBlocks", 20, 1080, 1000, 56, "Blocks still locked", 40, INK, key="ui_stations_blocks"),
+                  1570, 160, 600, 56),
+        with_wide(scroll_list("BlockScrollView", 20, 1150, 1000, 390, (580, 380), block_row), size=(600, 1300),
+                  position=(1570, -230)),
+        landscape(text_at("TextNoBlocks", 20, 1160, 1000, 60, "Every block is open.", 38, MUTED, key="ui_no_blocks"),
+                  1570, 240, 600, 60),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- tasks
@@ -196,31 +219,36 @@ def store_page():
 # ---------------------------------------------------------------- firm history
 
 def firm_page():
+    # A portrait window puts the series buttons in two rows over a narrower chart, with today's bars below.
     series = [("Fund", "ui_firm_series_fund"), ("Revenue", "ui_firm_series_revenue"),
               ("Salaries", "ui_firm_series_salaries"), ("Net", "ui_firm_series_net"),
               ("Employees", "ui_firm_series_employees"), ("Coffee", "ui_firm_series_coffee")]
-    buttons = node("Series", [rect(TOP_LEFT, (320, 700), [0, 1])],
-                   [tab("Btn" + n, 0, i * 110, 320, 96, n, k) for i, (n, k) in enumerate(series)], position=(30, -170))
-    chart = at("Chart", 390, 160, 1780, 900, [image("ui/panel", CREAM, sliced=True)], [
-        text_at("TextReadout", 200, 16, 1400, 60, "", 42, INK),
-        text_at("TextMax", 20, 90, 260, 50, "", 34, MUTED, "MiddleRight"),
-        text_at("TextMin", 20, 780, 260, 50, "", 34, MUTED, "MiddleRight"),
-        at("Plot", 300, 100, 1440, 700, [image(None, "#FFFDF6FF", raycast=True)], [
+    buttons = with_wide(node("Series", [rect(TOP_LEFT, (1000, 210), [0, 1])],
+                             [landscape(tab("Btn" + n, (i % 3) * 330, (i // 3) * 110, 320, 96, n, k), 0, i * 110)
+                              for i, (n, k) in enumerate(series)], position=(20, -160)),
+                        size=(320, 700), position=(30, -170))
+    chart = landscape(at("Chart", 20, 380, 1000, 640, [image("ui/panel", CREAM, sliced=True)], [
+        landscape(text_at("TextReadout", 200, 16, 760, 60, "", 42, INK), 200, 16, 1400, 60),
+        landscape(text_at("TextMax", 20, 90, 160, 50, "", 34, MUTED, "MiddleRight"), 20, 90, 260, 50),
+        landscape(text_at("TextMin", 20, 520, 160, 50, "", 34, MUTED, "MiddleRight"), 20, 780, 260, 50),
+        landscape(at("Plot", 190, 100, 790, 440, [image(None, "#FFFDF6FF", raycast=True)], [
             node("Marker", [rect(([0, 0], [0, 1]), (4, 0), [0.5, 0.5]), image(None, "#8A7A70A0")], active=False),
-        ]),
-        text_at("TextFirstDay", 300, 816, 500, 50, "", 34, MUTED),
-        text_at("TextLastDay", 1240, 816, 500, 50, "", 34, MUTED, "MiddleRight"),
-    ])
-    hourly = at("Hourly", 390, 1080, 1780, 450, [image("ui/panel", CREAM, sliced=True)], [
-        text_at("LabelToday", 30, 16, 800, 56, "Today, hour by hour", 40, INK, key="ui_firm_today"),
-        text_at("TextTotal", 860, 16, 880, 56, "", 38, INK, "MiddleRight"),
-        at("Bars", 300, 90, 1440, 280, [image(None, "#FFFDF6FF", raycast=True)]),
-        text_at("TextHour", 300, 384, 1440, 50, "", 36, MUTED, "MiddleCenter"),
-    ])
+        ]), 300, 100, 1440, 700),
+        landscape(text_at("TextFirstDay", 190, 556, 380, 50, "", 34, MUTED), 300, 816, 500, 50),
+        landscape(text_at("TextLastDay", 600, 556, 380, 50, "", 34, MUTED, "MiddleRight"), 1240, 816, 500, 50),
+    ]), 390, 160, 1780, 900)
+    hourly = landscape(at("Hourly", 20, 1040, 1000, 480, [image("ui/panel", CREAM, sliced=True)], [
+        landscape(text_at("LabelToday", 30, 16, 940, 56, "Today, hour by hour", 40, INK, key="ui_firm_today"),
+                  30, 16, 800, 56),
+        landscape(text_at("TextTotal", 30, 76, 940, 56, "", 38, INK, "MiddleRight"), 860, 16, 880, 56),
+        landscape(at("Bars", 190, 150, 790, 250, [image(None, "#FFFDF6FF", raycast=True)]), 300, 90, 1440, 280),
+        landscape(text_at("TextHour", 190, 410, 790, 50, "", 36, MUTED, "MiddleCenter"), 300, 384, 1440, 50),
+    ]), 390, 1080, 1780, 450)
     return menu_screen("FirmInfoPage", "ui_firm_title", "Firm", [
         buttons, chart, hourly,
-        text_at("TextNoHistory", 30, 900, 340, 300, "", 36, MUTED, "UpperLeft", key="ui_firm_no_history"),
-    ])
+        landscape(text_at("TextNoHistory", 210, 520, 760, 200, "", 36, MUTED, "UpperLeft", key="ui_firm_no_history"),
+                  30, 900, 340, 300),
+    ], portrait=(1040, 1560))
 
 
 # ---------------------------------------------------------------- settings

@@ -28,6 +28,9 @@ public sealed class WideLayout : Component
     /// <summary>The grid's cell size in a wide window; null keeps the portrait one.</summary>
     public Vector2? CellSize { get; set; }
 
+    /// <summary>Called after the layout changed shape, for views that draw inside the rectangle by its size.</summary>
+    public Action? Changed { get; set; }
+
     /// <summary>Puts the wide or the portrait values in place; nothing changes while the shape stays the same.</summary>
     public void Apply(bool wide)
     {
@@ -60,6 +63,8 @@ public sealed class WideLayout : Component
             grid.CellSize = wide && CellSize is { } cell ? cell : _portraitCellSize.Value;
             grid.Refresh();
         }
+
+        Changed?.Invoke();
     }
 
     /// <inheritdoc />

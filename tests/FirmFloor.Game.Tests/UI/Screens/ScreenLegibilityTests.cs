@@ -19,6 +19,7 @@ public sealed class ScreenLegibilityTests
         (new Vector2(1280, 720), 14f),
         (new Vector2(1920, 1080), 14f),
         (new Vector2(2560, 1440), 14f),
+        (new Vector2(720, 1280), 14f),
     ];
 
     [Theory]

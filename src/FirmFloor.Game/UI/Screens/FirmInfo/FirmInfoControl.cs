@@ -36,6 +36,12 @@ public sealed class FirmInfoControl : UIControl
             bars.Moved = across => _view?.ShowHour(across);
         }
 
+        // The charts are drawn for their areas' sizes, so they are drawn again when the window changes shape.
+        foreach (var layout in _view?.PlotLayouts ?? [])
+        {
+            layout.Changed = RefreshView;
+        }
+
         FirmHistoryModule.AddMsgListener<FirmHistoryChangedMessage>(OnHistoryChanged);
         UIChannel.AddMsgListener<FlushTimeMessage>(OnMinute);
         RefreshView();
@@ -46,6 +52,11 @@ public sealed class FirmInfoControl : UIControl
     {
         UIChannel.RemoveMsgListener<FlushTimeMessage>(OnMinute);
         FirmHistoryModule.RemoveMsgListener<FirmHistoryChangedMessage>(OnHistoryChanged);
+        foreach (var layout in _view?.PlotLayouts ?? [])
+        {
+            layout.Changed = null;
+        }
+
         _buttons.UnbindAll();
         _data = null;
         _view = null;

@@ -42,6 +42,10 @@ public sealed class FirmInfoView : MenuPanelView
     /// <summary>The pointer follower of the hourly bars.</summary>
     public GraphPointer? HourlyPointer => At(BarsPath)?.GetComponent<GraphPointer>();
 
+    /// <summary>The layouts of the chart and the bars, which change size between a portrait and a wide window.</summary>
+    public IEnumerable<WideLayout> PlotLayouts =>
+        new[] { PlotPath, BarsPath }.Select(path => At(path)?.GetComponent<WideLayout>()).OfType<WideLayout>();
+
     /// <inheritdoc />
     protected override IEnumerable<string> PanelPaths =>
     [
