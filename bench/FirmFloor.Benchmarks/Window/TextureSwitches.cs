@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
+using FirmFloor.Engine.Raylib.Graphics;
 
 namespace FirmFloor.Benchmarks.Window;
 
 /// <summary>
-/// Counts the texture switches and batches of the recorded frame and times the frame drawn as recorded beside
-/// the same frame with every sprite drawn from one texture: what packing the sprites into one page could win.
+/// Counts the texture switches and batches of the window benchmark's recorded frame (each switch, clip and camera
+/// change flushes the library's batch: a draw call) and times the frame drawn as recorded beside the same frame with
+/// every small sprite drawn from one texture, the picture wrong but the cost of a frame that binds one sprite texture.
 /// </summary>
 internal static class TextureSwitches
 {
@@ -23,8 +25,7 @@ internal static class TextureSwitches
             Console.WriteLine($"calls {frame.Count}: sprites {counter.Sprites}, texts {counter.Texts}, rectangles {counter.Rectangles}; " +
                 $"sprite textures {counter.SpriteTextures}; texture switches {counter.Switches}, of them between sprite textures {counter.SpriteSwitches}; " +
                 $"clips {counter.Clips}; batches about {counter.Batches}");
-            var page = Environment.GetEnvironmentVariable("PROBE") is { } probe ? new Engine.Raylib.Graphics.RaylibTextureFactory().Load(probe)! : counter.BiggestSmallTexture!;
-            var single = new SingleTexture(bench.Renderer, page);
+            var single = new SingleTexture(bench.Renderer, counter.BiggestSmallTexture!);
             var sameFrame = new SwitchCounter(bench.Renderer);
             frame.Replay(new SingleTexture(sameFrame, counter.BiggestSmallTexture!));
             Console.WriteLine($"one sprite texture ({counter.BiggestSmallTexture!.Width}×{counter.BiggestSmallTexture.Height}): texture switches {sameFrame.Switches}, batches about {sameFrame.Batches}");
@@ -68,7 +69,7 @@ internal static class TextureSwitches
         public void EndWorld() => target.EndWorld();
 
         public void DrawTexture(ITexture t, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Rgba tint) =>
-            target.DrawTexture((long)t.Width * t.Height * 4 >= 1_000_000 ? t : texture, source, destination, origin, rotationDegrees, tint);
+            target.DrawTexture((long)t.Width * t.Height * 4 >= RaylibTextureFactory.EvictableBytes ? t : texture, source, destination, origin, rotationDegrees, tint);
 
         public void DrawRectangle(RectF rectangle, Rgba color) => target.DrawRectangle(rectangle, color);
 
@@ -119,13 +120,13 @@ internal static class TextureSwitches
         {
             Sprites++;
             _textures.Add(texture);
-            if ((long)texture.Width * texture.Height * 4 < 1_000_000 &&
+            if ((long)texture.Width * texture.Height * 4 < RaylibTextureFactory.EvictableBytes &&
                 (BiggestSmallTexture is null || texture.Width * texture.Height > BiggestSmallTexture.Width * BiggestSmallTexture.Height))
             {
                 BiggestSmallTexture = texture;
             }
 
-            Bind(texture is Engine.Raylib.Graphics.RaylibTexture { Packed: { } packed } && packed.Holds(source) ? packed.Page.Id : texture, sprite: true);
+            Bind(texture is RaylibTexture { Packed: { } packed } && packed.Holds(source) ? packed.Page.Id : texture, sprite: true);
         }
 
         public void DrawRectangle(RectF rectangle, Rgba color)
