@@ -30,6 +30,8 @@ public sealed class AssetCatalog
     private readonly Dictionary<string, CachedTexture> _textureCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteAtlas> _atlasCache = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<Node> _instances = [];
+    private readonly Dictionary<string, ParsedFile> _parsedFiles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _pinnedSprites = new(StringComparer.Ordinal);
     private List<PendingLoad> _pending = [];
 
     /// <summary>Creates a catalogue over a content folder.</summary>
@@ -238,8 +240,7 @@ public sealed class AssetCatalog
             return null;
         }
 
-        var text = ReadFile(path, out error);
-        return text is null ? null : NodeTreeReader.Read(text, FileContext);
+        return ReadTree(path, out error);
     }
 
     /// <summary>Instantiates a prefab now; a file with problems is refused with all of them in the error.</summary>
@@ -269,14 +270,13 @@ public sealed class AssetCatalog
     public SceneAsset? LoadScene(string address, out string error)
     {
         var path = _index.Resolve(address, _jsonExtension, _sceneFolders);
-        var text = path is null ? null : ReadFile(path, out _);
-        if (text is null)
+        var tree = path is null ? null : ReadTree(path, out _);
+        if (tree is null)
         {
             error = $"No scene at address '{address}'";
             return null;
         }
 
-        var tree = NodeTreeReader.Read(text, FileContext);
         if (!tree.IsClean)
         {
             error = $"Scene '{address}' has problems: {string.Join("; ", tree.Problems)}";
@@ -317,12 +317,43 @@ public sealed class AssetCatalog
         return handle;
     }
 
+    // A prefab file is read and parsed once and read again only when it changes on disk; every instance is built
+    // from the parsed text into nodes of its own.
+    private NodeTreeResult? ReadTree(string path, out string error)
+    {
+        var written = File.GetLastWriteTimeUtc(path);
+        if (!_parsedFiles.TryGetValue(path, out var parsed) || parsed.Written != written)
+        {
+            var text = ReadFile(path, out error);
+            if (text is null)
+            {
+                _parsedFiles.Remove(path);
+                return null;
+            }
+
+            parsed = NodeTreeReader.Parse(text, out var element, out var problem)
+                ? new ParsedFile(written, element, null)
+                : new ParsedFile(written, default, problem);
+            _parsedFiles[path] = parsed;
+        }
+
+        error = string.Empty;
+        return parsed.Problem is { } failure ? NodeTreeReader.Failed(failure) : NodeTreeReader.Read(parsed.Root, FileContext);
+    }
+
+    // Prefab sprites are pinned for the catalogue's life, so one sprite per address serves every instance.
     private Sprite? ResolvePinnedSprite(string address)
     {
+        if (_pinnedSprites.TryGetValue(address, out var known))
+        {
+            return known;
+        }
+
         var sprite = LoadSprite(address, out _);
         if (sprite is not null && _textureCache.Values.FirstOrDefault(entry => entry.Texture == sprite.Texture) is { } entry)
         {
             entry.Pinned = true;
+            _pinnedSprites[address] = sprite;
         }
 
         return sprite;
@@ -420,6 +451,8 @@ public sealed class AssetCatalog
     }
 
     private readonly record struct SpriteMeta(Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
+
+    private readonly record struct ParsedFile(DateTime Written, JsonElement Root, string? Problem);
 
     private sealed record PendingLoad(string Address, int RequestedFrame, Action Run);
 

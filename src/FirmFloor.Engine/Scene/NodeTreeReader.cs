@@ -16,18 +16,37 @@ public static class NodeTreeReader
         ["name", "tag", "active", "keepAlive", "position", "scale", "rotation", "components", "children"];
 
     /// <summary>Reads a prefab or scene text; a malformed text yields no roots and one problem.</summary>
-    public static NodeTreeResult Read(string json, NodeFileContext context)
+    public static NodeTreeResult Read(string json, NodeFileContext context) =>
+        Parse(json, out var element, out var problem) ? Read(element, context) : Failed(problem);
+
+    /// <summary>
+    /// Parses a prefab or scene text once, so it can be read into nodes many times; false and the problem when the
+    /// text is not valid JSON. The element owns its memory and is never changed by reading.
+    /// </summary>
+    public static bool Parse(string json, out JsonElement element, out string problem)
     {
-        JsonNode? document;
         try
         {
-            document = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var parsed = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            element = parsed.RootElement.Clone();
+            problem = string.Empty;
+            return true;
         }
         catch (JsonException exception)
         {
-            return new NodeTreeResult([], [$"not valid JSON: {exception.Message}"]);
+            element = default;
+            problem = $"not valid JSON: {exception.Message}";
+            return false;
         }
+    }
 
+    /// <summary>A tree that could not be read: no roots and the one problem.</summary>
+    public static NodeTreeResult Failed(string problem) => new([], [problem]);
+
+    /// <summary>Reads a parsed prefab or scene into new nodes; every call builds its own nodes and JSON views.</summary>
+    public static NodeTreeResult Read(JsonElement parsed, NodeFileContext context)
+    {
+        var document = parsed.ValueKind == JsonValueKind.Object ? JsonObject.Create(parsed) : null;
         var problems = new List<string>();
         var roots = new List<Node>();
         if (document is JsonObject root && root.TryGetPropertyValue("roots", out var rootList) && rootList is JsonArray array)

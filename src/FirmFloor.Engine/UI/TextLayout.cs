@@ -8,34 +8,29 @@ namespace FirmFloor.Engine.UI;
 /// <summary>
 /// Breaks text into lines that fit a width. Latin words break at spaces, Chinese text between any two
 /// characters, a word wider than the line between its letters; "\n" always starts a new line. Closing
-/// punctuation never starts a line.
+/// punctuation never starts a line. A layout kept by a text is laid out again into the same lines and lists.
 /// </summary>
 public sealed class TextLayout
 {
     // Punctuation that must not begin a line; it stays at the end of the previous one, even slightly past the width.
     private const string ClosingPunctuation = "，。、！？；：）》」』】〕…,.!?;:)%";
 
-    private TextLayout(List<TextLine> lines, float lineHeight)
-    {
-        Lines = lines;
-        LineHeight = lineHeight;
-        var widest = 0f;
-        foreach (var line in lines)
-        {
-            widest = MathF.Max(widest, line.Width);
-        }
+    private readonly List<TextLine> _lines = [];
+    private readonly List<TextLine> _spareLines = [];
+    private readonly List<RichTextRun> _runs = [];
 
-        Size = new Vector2(widest, lines.Count * lineHeight);
+    private TextLayout()
+    {
     }
 
     /// <summary>The lines from top to bottom.</summary>
-    public IReadOnlyList<TextLine> Lines { get; }
+    public IReadOnlyList<TextLine> Lines => _lines;
 
     /// <summary>The height of one line in pixels.</summary>
-    public float LineHeight { get; }
+    public float LineHeight { get; private set; }
 
     /// <summary>The width of the widest line and the height of all lines, in pixels.</summary>
-    public Vector2 Size { get; }
+    public Vector2 Size { get; private set; }
 
     /// <summary>
     /// The same lines, breaks and spans drawn <paramref name="factor"/> times larger: a world text is broken once at a
@@ -43,19 +38,9 @@ public sealed class TextLayout
     /// </summary>
     public TextLayout Scaled(float factor)
     {
-        var lines = new List<TextLine>(Lines.Count);
-        foreach (var line in Lines)
-        {
-            var scaled = new TextLine { Width = line.Width * factor };
-            foreach (var span in line.Spans)
-            {
-                scaled.Spans.Add(span with { X = span.X * factor, Width = span.Width * factor });
-            }
-
-            lines.Add(scaled);
-        }
-
-        return new TextLayout(lines, LineHeight * factor);
+        var scaled = new TextLayout();
+        ScaleInto(scaled, factor);
+        return scaled;
     }
 
     /// <summary>Lays out text at a pixel font size; with <paramref name="maxWidth"/> null nothing wraps.</summary>
@@ -67,64 +52,186 @@ public sealed class TextLayout
     /// <param name="richText">Whether tags are interpreted.</param>
     public static TextLayout Create(string text, float fontSize, float? maxWidth, IRenderer measurer, float lineSpacing = 1.2f, bool richText = true)
     {
-        var runs = richText ? RichTextParser.Parse(text) : [new RichTextRun(text, null, false)];
-        var lines = new List<TextLine> { new() };
-        foreach (var run in runs)
-        {
-            foreach (var token in Tokenize(run.Text))
-            {
-                if (token == "\n")
-                {
-                    lines.Add(new TextLine());
-                    continue;
-                }
+        var layout = new TextLayout();
+        layout.LayOut(text, fontSize, maxWidth, measurer, lineSpacing, richText);
+        return layout;
+    }
 
-                Place(lines, token, run, fontSize, maxWidth, measurer);
-            }
+    /// <summary>Lays the text out again into this layout's lines, as <see cref="Create"/> would.</summary>
+    internal void LayOut(string text, float fontSize, float? maxWidth, IRenderer measurer, float lineSpacing, bool richText)
+    {
+        Reset();
+        ReadRuns(text, richText);
+        NewLine();
+        for (var run = 0; run < _runs.Count; run++)
+        {
+            PlaceTokens(run, fontSize, maxWidth, measurer);
         }
 
-        foreach (var line in lines)
+        foreach (var line in _lines)
         {
             TrimTrailingSpace(line);
             MergeSpans(line);
         }
 
-        return new TextLayout(lines, fontSize * lineSpacing);
+        Finish(fontSize * lineSpacing);
     }
 
-    private static void Place(List<TextLine> lines, string token, RichTextRun run, float fontSize, float? maxWidth, IRenderer measurer)
+    /// <summary>Fills <paramref name="target"/> with this layout drawn <paramref name="factor"/> times larger.</summary>
+    internal void ScaleInto(TextLayout target, float factor)
     {
-        var line = lines[^1];
+        target.Reset();
+        foreach (var line in _lines)
+        {
+            var scaled = target.NewLine();
+            scaled.Width = line.Width * factor;
+            foreach (var span in line.Spans)
+            {
+                scaled.Spans.Add(span with { X = span.X * factor, Width = span.Width * factor });
+            }
+        }
+
+        target.Finish(LineHeight * factor);
+    }
+
+    private void Reset()
+    {
+        foreach (var line in _lines)
+        {
+            line.Clear();
+            _spareLines.Add(line);
+        }
+
+        _lines.Clear();
+    }
+
+    private void Finish(float lineHeight)
+    {
+        LineHeight = lineHeight;
+        var widest = 0f;
+        foreach (var line in _lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+        }
+
+        Size = new Vector2(widest, _lines.Count * lineHeight);
+    }
+
+    // Text without tags is one run of itself; only tagged text is parsed.
+    private void ReadRuns(string text, bool richText)
+    {
+        _runs.Clear();
+        if (!richText)
+        {
+            _runs.Add(new RichTextRun(text, null, false));
+        }
+        else if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            if (text.Length > 0)
+            {
+                _runs.Add(new RichTextRun(text, null, false));
+            }
+        }
+        else
+        {
+            _runs.AddRange(RichTextParser.Parse(text));
+        }
+    }
+
+    private TextLine NewLine()
+    {
+        TextLine line;
+        if (_spareLines.Count > 0)
+        {
+            line = _spareLines[^1];
+            _spareLines.RemoveAt(_spareLines.Count - 1);
+        }
+        else
+        {
+            line = new TextLine();
+        }
+
+        _lines.Add(line);
+        return line;
+    }
+
+    /// <summary>Break units: runs of spaces, single line breaks, single CJK characters, and words.</summary>
+    private void PlaceTokens(int run, float fontSize, float? maxWidth, IRenderer measurer)
+    {
+        var text = _runs[run].Text;
+        var wordStart = 0;
+        var wordKind = TokenKind.Word;
+        var index = 0;
+        while (index < text.Length)
+        {
+            var start = index;
+            var rune = Rune.GetRuneAt(text, index);
+            index += rune.Utf16SequenceLength;
+            var kind = KindOf(rune);
+            var inWord = start > wordStart;
+            if ((kind == TokenKind.Word && (!inWord || wordKind == TokenKind.Word)) || (kind == TokenKind.Space && inWord && wordKind == TokenKind.Space))
+            {
+                wordKind = inWord ? wordKind : kind;
+                continue;
+            }
+
+            if (inWord)
+            {
+                Place(run, wordStart, start - wordStart, fontSize, maxWidth, measurer);
+            }
+
+            wordStart = start;
+            if (kind is TokenKind.Space or TokenKind.Word)
+            {
+                wordKind = kind;
+                continue;
+            }
+
+            if (kind == TokenKind.LineBreak)
+            {
+                NewLine();
+            }
+            else
+            {
+                Place(run, start, index - start, fontSize, maxWidth, measurer);
+            }
+
+            wordStart = index;
+        }
+
+        if (index > wordStart)
+        {
+            Place(run, wordStart, index - wordStart, fontSize, maxWidth, measurer);
+        }
+    }
+
+    private void Place(int run, int start, int length, float fontSize, float? maxWidth, IRenderer measurer)
+    {
+        var token = _runs[run].Text.Substring(start, length);
+        var line = _lines[^1];
         var isSpace = string.IsNullOrWhiteSpace(token);
         var width = measurer.MeasureText(token, fontSize).X;
         if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0)
         {
-            line = ClosingPunctuation.Contains(token) ? CarryLastWord(lines, line) : NewLine(lines);
+            line = ClosingPunctuation.Contains(token, StringComparison.Ordinal) ? CarryLastWord(line) : NewLine();
         }
 
-        if (isSpace && line.Spans.Count == 0 && lines.Count > 1)
+        if (isSpace && line.Spans.Count == 0 && _lines.Count > 1)
         {
             return; // a wrapped line does not start with the space that ended the previous one
         }
 
         if (maxWidth is { } max && width > max && !isSpace && new StringInfo(token).LengthInTextElements > 1)
         {
-            PlaceByCharacters(lines, token, run, fontSize, max, measurer);
+            PlaceByCharacters(run, start, token, fontSize, max, measurer);
             return;
         }
 
-        Append(line, token, run, width);
-    }
-
-    private static TextLine NewLine(List<TextLine> lines)
-    {
-        var line = new TextLine();
-        lines.Add(line);
-        return line;
+        Append(line, token, run, start, width);
     }
 
     // Closing punctuation never starts a line: when it does not fit, the word before it moves down with it.
-    private static TextLine CarryLastWord(List<TextLine> lines, TextLine line)
+    private TextLine CarryLastWord(TextLine line)
     {
         if (line.Spans.Count < 2 || string.IsNullOrWhiteSpace(line.Spans[^1].Text))
         {
@@ -132,29 +239,32 @@ public sealed class TextLayout
         }
 
         var carried = line.Spans[^1];
-        line.Spans.RemoveAt(line.Spans.Count - 1);
+        var source = line.Sources[^1];
+        line.RemoveLastSpan();
         line.Width -= carried.Width;
         TrimTrailingSpace(line);
-        var next = NewLine(lines);
+        var next = NewLine();
         next.Spans.Add(carried with { X = 0 });
+        next.Sources.Add(source);
         next.Width = carried.Width;
         return next;
     }
 
-    private static void PlaceByCharacters(List<TextLine> lines, string token, RichTextRun run, float fontSize, float maxWidth, IRenderer measurer)
+    private void PlaceByCharacters(int run, int start, string token, float fontSize, float maxWidth, IRenderer measurer)
     {
         var enumerator = StringInfo.GetTextElementEnumerator(token);
         var piece = new StringBuilder();
-        var line = lines[^1];
+        var pieceStart = start;
+        var line = _lines[^1];
         while (enumerator.MoveNext())
         {
             var element = enumerator.GetTextElement();
             var candidate = piece + element;
             if (piece.Length > 0 && line.Width + measurer.MeasureText(candidate, fontSize).X > maxWidth)
             {
-                Append(line, piece.ToString(), run, measurer.MeasureText(piece.ToString(), fontSize).X);
-                line = new TextLine();
-                lines.Add(line);
+                Append(line, piece.ToString(), run, pieceStart, measurer.MeasureText(piece.ToString(), fontSize).X);
+                line = NewLine();
+                pieceStart += piece.Length;
                 piece.Clear();
             }
 
@@ -163,13 +273,15 @@ public sealed class TextLayout
 
         if (piece.Length > 0)
         {
-            Append(line, piece.ToString(), run, measurer.MeasureText(piece.ToString(), fontSize).X);
+            Append(line, piece.ToString(), run, pieceStart, measurer.MeasureText(piece.ToString(), fontSize).X);
         }
     }
 
-    private static void Append(TextLine line, string text, RichTextRun run, float width)
+    private void Append(TextLine line, string text, int run, int start, float width)
     {
-        line.Spans.Add(new TextSpan(text, run.Color, run.Bold, line.Width, width));
+        var look = _runs[run];
+        line.Spans.Add(new TextSpan(text, look.Color, look.Bold, line.Width, width));
+        line.Sources.Add(new SpanSource(run, start, text.Length));
         line.Width += width;
     }
 
@@ -178,68 +290,68 @@ public sealed class TextLayout
         while (line.Spans.Count > 0 && string.IsNullOrWhiteSpace(line.Spans[^1].Text))
         {
             line.Width -= line.Spans[^1].Width;
-            line.Spans.RemoveAt(line.Spans.Count - 1);
+            line.RemoveLastSpan();
         }
     }
 
-    /// <summary>Joins neighbouring spans of the same look, so a line is drawn in as few calls as possible.</summary>
-    private static void MergeSpans(TextLine line)
+    /// <summary>
+    /// Joins neighbouring spans of the same look, so a line is drawn in as few calls as possible. Spans that lie side
+    /// by side in one run become one piece of that run's text (the run itself when they cover it).
+    /// </summary>
+    private void MergeSpans(TextLine line)
     {
-        for (var index = line.Spans.Count - 1; index > 0; index--)
+        var spans = line.Spans;
+        var end = spans.Count - 1;
+        while (end > 0)
         {
-            var previous = line.Spans[index - 1];
-            var span = line.Spans[index];
-            if (previous.Color == span.Color && previous.Bold == span.Bold)
+            var first = end;
+            while (first > 0 && spans[first - 1].Color == spans[end].Color && spans[first - 1].Bold == spans[end].Bold)
             {
-                line.Spans[index - 1] = previous with { Text = previous.Text + span.Text, Width = previous.Width + span.Width };
-                line.Spans.RemoveAt(index);
+                first--;
             }
+
+            if (first < end)
+            {
+                Join(line, first, end);
+            }
+
+            end = first - 1;
         }
     }
 
-    /// <summary>Break units: runs of spaces, single line breaks, single CJK characters, and words.</summary>
-    private static IEnumerable<string> Tokenize(string text)
+    // The width is summed from the right, the way pairwise joining from the end adds it up.
+    private void Join(TextLine line, int first, int last)
     {
-        var word = new StringBuilder();
-        var index = 0;
-        while (index < text.Length)
+        var spans = line.Spans;
+        var sources = line.Sources;
+        var width = spans[last].Width;
+        var sideBySide = true;
+        for (var index = last - 1; index >= first; index--)
         {
-            var rune = Rune.GetRuneAt(text, index);
-            var piece = rune.ToString();
-            index += rune.Utf16SequenceLength;
-            var kind = KindOf(rune);
-            if (kind == TokenKind.Word && (word.Length == 0 || KindOf(Rune.GetRuneAt(word.ToString(), 0)) == TokenKind.Word))
-            {
-                word.Append(piece);
-                continue;
-            }
-
-            if (kind == TokenKind.Space && word.Length > 0 && KindOf(Rune.GetRuneAt(word.ToString(), 0)) == TokenKind.Space)
-            {
-                word.Append(piece);
-                continue;
-            }
-
-            if (word.Length > 0)
-            {
-                yield return word.ToString();
-                word.Clear();
-            }
-
-            if (kind is TokenKind.Space or TokenKind.Word)
-            {
-                word.Append(piece);
-            }
-            else
-            {
-                yield return piece;
-            }
+            width = spans[index].Width + width;
+            var here = sources[index];
+            var next = sources[index + 1];
+            sideBySide &= here.Run == next.Run && here.Start + here.Length == next.Start;
         }
 
-        if (word.Length > 0)
+        var start = sources[first];
+        var length = sources[last].Start + sources[last].Length - start.Start;
+        var text = sideBySide ? _runs[start.Run].Text.Substring(start.Start, length) : Concatenate(spans, first, last);
+        spans[first] = spans[first] with { Text = text, Width = width };
+        sources[first] = sideBySide ? start with { Length = length } : start with { Run = -1 };
+        spans.RemoveRange(first + 1, last - first);
+        sources.RemoveRange(first + 1, last - first);
+    }
+
+    private static string Concatenate(List<TextSpan> spans, int first, int last)
+    {
+        var text = new StringBuilder();
+        for (var index = first; index <= last; index++)
         {
-            yield return word.ToString();
+            text.Append(spans[index].Text);
         }
+
+        return text.ToString();
     }
 
     private static TokenKind KindOf(Rune rune)

@@ -4,7 +4,7 @@ namespace FirmFloor.Engine.UI;
 
 /// <summary>
 /// One text's last layout, kept until the text, its size, its width, its measurer or that measurer's font changes:
-/// a text is laid out once per change, not once per frame.
+/// a text is laid out once per change, not once per frame, and again into the same layout object and lines.
 /// </summary>
 internal sealed class TextLayoutCache
 {
@@ -17,6 +17,7 @@ internal sealed class TextLayoutCache
     private float _lineSpacing;
     private bool _richText;
     private TextLayout? _scaled;
+    private bool _scaledCurrent;
     private float _scale;
 
     public TextLayout Get(string text, float fontSize, float? maxWidth, IRenderer measurer, float lineSpacing, bool richText = true)
@@ -25,7 +26,15 @@ internal sealed class TextLayoutCache
         if (_layout is null || !string.Equals(text, _text, StringComparison.Ordinal) || fontSize != _fontSize || maxWidth != _maxWidth
             || !ReferenceEquals(measurer, _measurer) || fontVersion != _fontVersion || lineSpacing != _lineSpacing || richText != _richText)
         {
-            _layout = TextLayout.Create(text, fontSize, maxWidth, measurer, lineSpacing, richText);
+            if (_layout is null)
+            {
+                _layout = TextLayout.Create(text, fontSize, maxWidth, measurer, lineSpacing, richText);
+            }
+            else
+            {
+                _layout.LayOut(text, fontSize, maxWidth, measurer, lineSpacing, richText);
+            }
+
             _text = text;
             _fontSize = fontSize;
             _maxWidth = maxWidth;
@@ -33,7 +42,7 @@ internal sealed class TextLayoutCache
             _fontVersion = fontVersion;
             _lineSpacing = lineSpacing;
             _richText = richText;
-            _scaled = null;
+            _scaledCurrent = false;
         }
 
         return _layout;
@@ -43,9 +52,18 @@ internal sealed class TextLayoutCache
     public TextLayout GetScaled(string text, float fontSize, float? maxWidth, IRenderer measurer, float lineSpacing, float factor)
     {
         var layout = Get(text, fontSize, maxWidth, measurer, lineSpacing);
-        if (_scaled is null || factor != _scale)
+        if (_scaled is null || !_scaledCurrent || factor != _scale)
         {
-            _scaled = layout.Scaled(factor);
+            if (_scaled is null)
+            {
+                _scaled = layout.Scaled(factor);
+            }
+            else
+            {
+                layout.ScaleInto(_scaled, factor);
+            }
+
+            _scaledCurrent = true;
             _scale = factor;
         }
 

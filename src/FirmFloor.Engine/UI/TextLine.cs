@@ -15,4 +15,20 @@ public sealed class TextLine
 
     /// <summary>The characters of the line without tags.</summary>
     public string PlainText => string.Concat(Spans.Select(span => span.Text));
+
+    /// <summary>Where each span's characters lie in the runs of the text, while the line is being laid out.</summary>
+    internal List<SpanSource> Sources { get; } = [];
+
+    internal void RemoveLastSpan()
+    {
+        Spans.RemoveAt(Spans.Count - 1);
+        Sources.RemoveAt(Sources.Count - 1);
+    }
+
+    internal void Clear()
+    {
+        Spans.Clear();
+        Sources.Clear();
+        Width = 0f;
+    }
 }

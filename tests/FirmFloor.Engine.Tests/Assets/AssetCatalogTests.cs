@@ -125,6 +125,57 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
+    public void Two_instances_of_one_prefab_share_no_state_that_changing_one_would_show_in_the_other()
+    {
+        _content.Write("prefabs/Lamp.json", """{ "name": "Lamp", "position": [1, 2], "components": [ { "type": "SpriteRenderer", "sprite": "furniture/desk", "color": "#FF0000FF" } ], "children": [ { "name": "Shade" } ] }""");
+        var catalog = Catalog();
+        var first = catalog.Instantiate("Lamp", null, out _)!;
+        var second = catalog.Instantiate("Lamp", null, out _)!;
+
+        first.Name = "Moved";
+        first.LocalPosition = new System.Numerics.Vector3(9, 9, 0);
+        first.GetComponent<SpriteRenderer>()!.Color = Rgba.White;
+        first.Children[0].Name = "Bulb";
+        first.AddChild(new Node("Extra"));
+        var third = catalog.Instantiate("Lamp", null, out _)!;
+
+        foreach (var untouched in new[] { second, third })
+        {
+            Assert.Equal("Lamp", untouched.Name);
+            Assert.Equal(new System.Numerics.Vector3(1, 2, 0), untouched.LocalPosition);
+            Assert.Equal(new Rgba(255, 0, 0, 255), untouched.GetComponent<SpriteRenderer>()!.Color);
+            Assert.Equal(["Shade"], untouched.Children.Select(child => child.Name));
+        }
+
+        Assert.NotSame(first.GetComponent<SpriteRenderer>(), second.GetComponent<SpriteRenderer>());
+    }
+
+    [Fact]
+    public void A_prefab_file_changed_or_removed_on_disk_is_read_again()
+    {
+        _content.Write("prefabs/Sign.json", """{ "name": "Sign" }""");
+        var catalog = Catalog();
+        var before = catalog.Instantiate("Sign", null, out _);
+        var path = Path.Combine(_content.Root, "prefabs", "Sign.json");
+
+        _content.Write("prefabs/Sign.json", """{ "name": "NewSign" }""");
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(5));
+        var changed = catalog.Instantiate("Sign", null, out _);
+        _content.Write("prefabs/Sign.json", "{ not json");
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(10));
+        var broken = catalog.Instantiate("Sign", null, out var brokenError);
+        File.Delete(path);
+        var missing = catalog.Instantiate("Sign", null, out var missingError);
+
+        Assert.Equal("Sign", before!.Name);
+        Assert.Equal("NewSign", changed!.Name);
+        Assert.Null(broken);
+        Assert.Contains("not valid JSON", brokenError, StringComparison.Ordinal);
+        Assert.Null(missing);
+        Assert.NotEqual(string.Empty, missingError);
+    }
+
+    [Fact]
     public void Prefab_sprites_resolve_through_the_art_folder()
     {
         var catalog = Catalog();

@@ -90,4 +90,31 @@ public sealed class TextTests
         Assert.Equal(2, ui.Renderer.Texts.Count);
         Assert.True(ui.Renderer.Texts[1].Position.X > ui.Renderer.Texts[0].Position.X);
     }
+
+    [Fact]
+    public void A_kept_layout_laid_out_again_equals_a_fresh_layout_of_the_new_text()
+    {
+        // Each text follows one with more lines, other tags or a joined span, so leftovers of the previous layout would show.
+        (string Text, float? Width)[] texts =
+        [
+            ("the quick brown fox jumps", 50f),
+            ("10:31", null),
+            ("<b>a</b><b>b</b> <color=#FF0000>red</color>  ", 1000f),
+            ("今天的，咖啡\nsupercalifragilistic", 30f),
+            ("Fund 12,345", null),
+            ("", 50f),
+            ("one\n\ntwo", null),
+        ];
+        var cache = new TextLayoutCache();
+
+        foreach (var (text, width) in texts)
+        {
+            var kept = cache.Get(text, 10f, width, _measurer, 1.2f);
+            var fresh = TextLayout.Create(text, 10f, width, _measurer);
+
+            Assert.Equal(fresh.Size, kept.Size);
+            Assert.Equal(fresh.Lines.Select(line => (line.Width, line.Spans.ToArray())), kept.Lines.Select(line => (line.Width, line.Spans.ToArray())));
+            Assert.Equal(fresh.Scaled(2f).Lines.SelectMany(line => line.Spans), cache.GetScaled(text, 10f, width, _measurer, 1.2f, 2f).Lines.SelectMany(line => line.Spans));
+        }
+    }
 }

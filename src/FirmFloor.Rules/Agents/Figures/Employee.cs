@@ -144,7 +144,13 @@ public sealed partial class Employee : Entity
     /// <summary>Stores the route and returns its walking points.</summary>
     public List<Vector3> WayPosGetRealWay(IReadOnlyList<Node> list, float offset)
     {
-        _wayPosNotesCache = [.. list];
+        if (!ReferenceEquals(list, _wayPosNotesCache))
+        {
+            _wayPosNotesCache ??= new List<Node>(list.Count);
+            _wayPosNotesCache.Clear();
+            _wayPosNotesCache.AddRange(list);
+        }
+
         return Navigation?.WayPosGetRealWay(list, offset) ?? [];
     }
 

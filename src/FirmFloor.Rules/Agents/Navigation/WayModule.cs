@@ -18,6 +18,10 @@ public sealed class WayModule : BaseModule
 {
     private readonly List<WayPosNote> _allNote = [];
     private readonly Dictionary<string, WayPosNote> _byName = new(StringComparer.Ordinal);
+
+    // The search's two frontiers, kept between searches so setting off allocates only the route.
+    private List<WayPosNote> _open = [];
+    private List<WayPosNote> _next = [];
     private Node? _trs;
     private WayPosNote? _punchLeftTrs;
     private WayPosNote? _punchRightTrs;
@@ -178,8 +182,11 @@ public sealed class WayModule : BaseModule
         end.From = null;
         start.Dis = 0f;
         start.From = null;
-        var open = new List<WayPosNote> { start };
-        var next = new List<WayPosNote>();
+        var open = _open;
+        var next = _next;
+        open.Clear();
+        next.Clear();
+        open.Add(start);
         while (open.Count > 0)
         {
             foreach (var here in open)
@@ -201,13 +208,21 @@ public sealed class WayModule : BaseModule
             (open, next) = (next, open);
         }
 
+        (_open, _next) = (open, next);
+
         if (end.From == null)
         {
             LogModule.Warning($"no route from {start.Name} to {end.Name}; the walker goes straight there");
             return [end];
         }
 
-        var route = new List<WayPosNote>();
+        var length = 0;
+        for (var note = end; note != null; note = note.From)
+        {
+            length++;
+        }
+
+        var route = new List<WayPosNote>(length);
         for (var note = end; note != null; note = note.From)
         {
             route.Add(note);

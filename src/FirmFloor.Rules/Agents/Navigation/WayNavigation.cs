@@ -8,16 +8,45 @@ namespace FirmFloor.Rules.Agents.Navigation;
 /// <summary>The waypoint module as the figures see it: a waypoint is the scene node carrying its <see cref="WayPosNote"/>.</summary>
 public sealed class WayNavigation : IWayNavigation
 {
+    // The waypoints of the route being turned into walking points, kept between routes.
+    private readonly List<WayPosNote> _notes = [];
+
     /// <inheritdoc />
     public Node? EndTrs => WayModule.EndTrs?.Node;
 
     /// <inheritdoc />
-    public IReadOnlyList<Node>? FindWay(Node? start, Node? end) =>
-        WayModule.FindWay(NoteOf(start), NoteOf(end))?.Select(note => note.Node).ToList();
+    public IReadOnlyList<Node>? FindWay(Node? start, Node? end)
+    {
+        if (WayModule.FindWay(NoteOf(start), NoteOf(end)) is not { } route)
+        {
+            return null;
+        }
+
+        var nodes = new List<Node>(route.Count);
+        foreach (var note in route)
+        {
+            nodes.Add(note.Node);
+        }
+
+        return nodes;
+    }
 
     /// <inheritdoc />
-    public List<Vector3> WayPosGetRealWay(IReadOnlyList<Node> list, float offset) =>
-        WayPosUtil.WayPosGetRealWay(list.Select(NoteOf).OfType<WayPosNote>().ToList(), offset);
+    public List<Vector3> WayPosGetRealWay(IReadOnlyList<Node> list, float offset)
+    {
+        _notes.Clear();
+        foreach (var node in list)
+        {
+            if (NoteOf(node) is { } note)
+            {
+                _notes.Add(note);
+            }
+        }
+
+        var points = WayPosUtil.WayPosGetRealWay(_notes, offset);
+        _notes.Clear();
+        return points;
+    }
 
     /// <inheritdoc />
     public Node? FindWayNoteByName(string name) => WayModule.FindWayNoteByName(name)?.Node;

@@ -14,7 +14,7 @@ public static class WayPosUtil
     /// </summary>
     public static List<Vector3> WayPosGetRealWay(IReadOnlyList<WayPosNote>? list, float offset)
     {
-        var points = new List<Vector3>();
+        var points = new List<Vector3>(list?.Count ?? 0);
         if (list == null || list.Count == 0)
         {
             return points;
