@@ -201,7 +201,7 @@ UI_LABELS = {
     "ui_stations_max": ("已满级", "Top level"),
     "ui_no_blocks": ("所有工位区都已解锁。", "Every block is open."),
     "ui_block_no": ("第{0}工位区", "Block {0}"),
-    "ui_block_ready": ("下一个可解锁的工位区：在办公室里点击它", "Next to open: tap it on the floor"),
+    "ui_block_ready": ("下一个可解锁的工位区：在办公室里点击它", "Next to open: click it on the floor"),
     "ui_block_locked": ("前一个工位区解锁后开放", "Opens after the block before it"),
     "ui_mail_title": ("邮件", "Mail"),
     "ui_mail_empty": ("还没有邮件：第一天结束时会收到日报。", "No mail yet: the first report comes at the end of the first day."),
