@@ -62,6 +62,37 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.False(bubble.Root!.ActiveSelf);
     }
 
+    // Figures in a punch-clock queue stand about half a unit apart; cubicle neighbours four.
+    [Theory]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(1.2f, 0.3f, true)]
+    [InlineData(4f, 0f, false)]
+    public void Money_floats_of_neighbours_stack_so_both_numbers_read(float apart, float higher, bool stacks)
+    {
+        var left = new Node("moneybubble01") { LocalPosition = new Vector3(20, 0, 0) };
+        var right = new Node("moneybubble01") { LocalPosition = new Vector3(20 + apart, higher, 0) };
+        _game.Do(() =>
+        {
+            Show<EmployeeMoneyBubble>(left, 1, -1, "64");
+            Show<EmployeeMoneyBubble>(right, 2, -1, "61");
+        });
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _game.Frame();
+            var floats = _game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().Cast<EmployeeMoneyBubble>().Where(b => b.IsShowing).ToList());
+            if (floats.Count < 2)
+            {
+                continue;
+            }
+
+            var a = floats[0].WorldRect!.Value;
+            var b = floats[1].WorldRect!.Value;
+            Assert.False(FigureBodies.Overlaps(a, b), $"frame {frame}: the floats {a} and {b} print over each other");
+            Assert.Equal(stacks, floats.Any(f => f.StackRaise > 0f));
+        }
+    }
+
     [Fact]
     public void A_countdown_label_shows_hours_minutes_seconds_and_steps_once_a_second()
     {
