@@ -93,6 +93,30 @@ public sealed class BubbleModuleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("7")]
+    [InlineData("212")]
+    [InlineData("123456")]
+    public void The_coffee_count_stands_beside_its_cup_inside_the_balloon(string cups)
+    {
+        _game.Do(() => Show<CoffeeProfitBubble>(new Node("tipsbubble01") { LocalPosition = new Vector3(-30, 5, 0) }, 0, -1, cups));
+        _game.Frame(2);
+
+        var (balloon, cup, count) = _game.Read(() =>
+        {
+            var bubble = Only<CoffeeProfitBubble>();
+            return (bubble.BalloonRect!.Value, bubble.CupRect!.Value, bubble.CountRect!.Value);
+        });
+
+        Assert.False(FigureBodies.Overlaps(cup, count), $"the count {count} is drawn over the cup {cup}");
+        foreach (var (name, part) in new[] { ("cup", cup), ("count", count) })
+        {
+            Assert.True(
+                part.X >= balloon.X && part.Right <= balloon.Right && part.Y >= balloon.Y && part.Bottom <= balloon.Bottom,
+                $"the {name} {part} leaves the balloon {balloon}");
+        }
+    }
+
     [Fact]
     public void A_countdown_label_shows_hours_minutes_seconds_and_steps_once_a_second()
     {
