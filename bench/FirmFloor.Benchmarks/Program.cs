@@ -16,6 +16,11 @@ internal static class Program
             return Floor.FrameAllocations.Run();
         }
 
+        if (args is ["texture-switches", .. var options])
+        {
+            return Window.TextureSwitches.Run(options);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -80,6 +80,7 @@ internal sealed class BenchWindowHost : IHostServices
     public void Close()
     {
         Renderer.Dispose();
+        _textures.Close();
         RL.CloseWindow();
     }
 }

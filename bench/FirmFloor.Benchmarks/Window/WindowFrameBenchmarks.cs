@@ -52,6 +52,17 @@ public class WindowFrameBenchmarks
         RL.EndDrawing();
     }
 
+    internal RecordedFrame Recorded => _frame!;
+
+    internal Engine.Raylib.Graphics.RaylibRenderer Renderer => _host!.Renderer;
+
+    internal void Present(RecordedFrame frame, Engine.Graphics.IRenderer renderer)
+    {
+        RL.BeginDrawing();
+        frame.Replay(renderer);
+        RL.EndDrawing();
+    }
+
     [GlobalCleanup]
     public void Close()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using FirmFloor.Engine.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -25,9 +26,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private Rectangle* _recs;
     private int _count;
     private int _capacity;
-    private int _shelfX;
-    private int _shelfY;
-    private int _shelfHeight;
+    private ShelfPacker _packer;
 
     public GlyphAtlas(byte[] fontData, int raster)
     {
@@ -105,9 +104,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             DropTexture();
             _count = 0;
-            _shelfX = 0;
-            _shelfY = 0;
-            _shelfHeight = 0;
+            _packer = new ShelfPacker(width, height);
             _texture = BlankTexture(width, height);
             if (!IsUsable)
             {
@@ -145,28 +142,19 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         try
         {
             var placed = new Rectangle[codepoints.Length];
-            var (shelfX, shelfY, shelfHeight) = (_shelfX, _shelfY, _shelfHeight);
+            var packer = _packer;
             for (var index = 0; index < codepoints.Length; index++)
             {
                 var image = rasterised[index].Image;
-                var width = image.Width + 2 * Padding;
-                var height = image.Height + 2 * Padding;
-                if (shelfX + width > _texture.Width)
-                {
-                    (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
-                }
-
-                if (width > _texture.Width || shelfY + height > _texture.Height)
+                if (!packer.TryPlace(image.Width + (2 * Padding), image.Height + (2 * Padding), out var x, out var y))
                 {
                     return false;
                 }
 
-                placed[index] = new Rectangle(shelfX + Padding, shelfY + Padding, image.Width, image.Height);
-                shelfX += width;
-                shelfHeight = Math.Max(shelfHeight, height);
+                placed[index] = new Rectangle(x + Padding, y + Padding, image.Width, image.Height);
             }
 
-            (_shelfX, _shelfY, _shelfHeight) = (shelfX, shelfY, shelfHeight);
+            _packer = packer;
             Reserve(_count + codepoints.Length);
             for (var index = 0; index < codepoints.Length; index++)
             {

@@ -33,14 +33,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <inheritdoc />
     public void DrawTexture(ITexture texture, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Rgba tint)
     {
-        if (texture is not RaylibTexture raylibTexture || raylibTexture.ForDrawing() is not { Id: not 0 } native)
+        if (texture is not RaylibTexture raylibTexture || raylibTexture.IsDisposed)
+        {
+            return;
+        }
+
+        // Off the image's edges (a repeat) only its own texture wraps the way it should.
+        var (native, left, top) = raylibTexture.Packed is { } packed && packed.Holds(source)
+            ? (packed.Page, packed.X, packed.Y)
+            : (raylibTexture.ForDrawing(), 0, 0);
+        if (native.Id == 0)
         {
             return;
         }
 
         RL.DrawTexturePro(
             native,
-            new Rectangle(source.X, source.Y, source.Width, source.Height),
+            new Rectangle(source.X + left, source.Y + top, source.Width, source.Height),
             new Rectangle(destination.X + origin.X, destination.Y + origin.Y, destination.Width, destination.Height),
             origin,
             rotationDegrees,

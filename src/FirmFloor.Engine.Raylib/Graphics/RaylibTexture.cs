@@ -6,7 +6,8 @@ namespace FirmFloor.Engine.Raylib.Graphics;
 
 /// <summary>
 /// A GPU texture read from an image file by the Raylib backend. It may give its GPU memory back while it is not
-/// drawn (<see cref="Evict"/>); it is read from the file again when it is next drawn.
+/// drawn (<see cref="Evict"/>); it is read from the file again when it is next drawn. A small image lives on a
+/// shared page instead (<see cref="Packed"/>) and gets a texture of its own only if it is drawn beyond its edges.
 /// </summary>
 public sealed class RaylibTexture : ITexture
 {
@@ -21,6 +22,17 @@ public sealed class RaylibTexture : ITexture
         Width = texture.Width;
         Height = texture.Height;
     }
+
+    internal RaylibTexture(PackedImage packed, string filePath)
+    {
+        Packed = packed;
+        _filePath = filePath;
+        Width = packed.Width;
+        Height = packed.Height;
+    }
+
+    /// <summary>The image's place on a shared page, when it has one.</summary>
+    internal PackedImage? Packed { get; }
 
     /// <inheritdoc />
     public int Width { get; }

@@ -1,4 +1,5 @@
 using FirmFloor.Engine.Graphics;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace FirmFloor.Engine.Raylib.Graphics;
@@ -6,9 +7,10 @@ namespace FirmFloor.Engine.Raylib.Graphics;
 /// <summary>
 /// Loads PNG files into GPU textures; needs an open window. Large images that go undrawn for a while (the loading
 /// screen's backdrop once the game runs, the map of a closed screen) give their GPU memory back and are read from
-/// their file again when next drawn; small ones stay, so panning over the floor never waits for a file.
+/// their file again when next drawn; small ones are packed onto shared pages and stay, so panning over the floor
+/// never waits for a file and a frame of sprites binds few textures.
 /// </summary>
-public sealed class RaylibTextureFactory : ITextureFactory
+public sealed unsafe class RaylibTextureFactory : ITextureFactory
 {
     /// <summary>Images of at least this many bytes of pixels are given back when idle.</summary>
     public const long EvictableBytes = 1_000_000;
@@ -17,6 +19,7 @@ public sealed class RaylibTextureFactory : ITextureFactory
     public const int IdleFramesBeforeEviction = 300;
 
     private readonly List<RaylibTexture> _evictable = [];
+    private readonly TexturePages _pages = new();
 
     /// <inheritdoc />
     public ITexture? Load(string filePath)
@@ -26,19 +29,56 @@ public sealed class RaylibTextureFactory : ITextureFactory
             return null;
         }
 
-        var native = Upload(filePath);
-        if (native.Id == 0)
+        if (_pages.Find(filePath) is { } known)
+        {
+            return new RaylibTexture(known, filePath);
+        }
+
+        var image = RL.LoadImage(filePath);
+        if (image.Data == null)
         {
             return null;
         }
 
-        var texture = new RaylibTexture(native, filePath);
-        if (texture.PixelBytes >= EvictableBytes)
+        try
         {
-            _evictable.Add(texture);
+            var small = (long)image.Width * image.Height * 4 < EvictableBytes;
+            if (small && _pages.Pack(filePath, image) is { } packed)
+            {
+                return new RaylibTexture(packed, filePath);
+            }
+
+            var native = ToTexture(image);
+            if (native.Id == 0)
+            {
+                return null;
+            }
+
+            var texture = new RaylibTexture(native, filePath);
+            if (!small)
+            {
+                _evictable.Add(texture);
+            }
+
+            return texture;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Gives the shared pages back; call before the window closes.</summary>
+    public void Close()
+    {
+        if (!RL.IsWindowReady())
+        {
+            return;
         }
 
-        return texture;
+        // Quads already batched may still point at a page.
+        Rlgl.DrawRenderBatchActive();
+        _pages.Unload();
     }
 
     /// <summary>
@@ -57,9 +97,22 @@ public sealed class RaylibTextureFactory : ITextureFactory
         }
     }
 
-    internal static Raylib_cs.Texture2D Upload(string filePath)
+    internal static Texture2D Upload(string filePath)
     {
-        var texture = RL.LoadTexture(filePath);
+        var image = RL.LoadImage(filePath);
+        var texture = ToTexture(image);
+        RL.UnloadImage(image);
+        return texture;
+    }
+
+    private static Texture2D ToTexture(Image image)
+    {
+        if (image.Data == null)
+        {
+            return default;
+        }
+
+        var texture = RL.LoadTextureFromImage(image);
         if (texture.Id != 0)
         {
             RL.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);

@@ -59,8 +59,10 @@ internal sealed class FrameCounter
             _text = string.Create(CultureInfo.InvariantCulture, $"{fps:0} fps  {_times.Last * 1000:0.0} ms");
         }
 
+        // Bottom left: the top corners hold the money readouts and the settings button.
         var width = RL.MeasureText(_text, FontSize);
-        RL.DrawRectangle(4, 4, width + 12, FontSize + 8, new Color(0, 0, 0, 170));
-        RL.DrawText(_text, 10, 8, FontSize, Color.White);
+        var top = RL.GetScreenHeight() - FontSize - 12;
+        RL.DrawRectangle(4, top, width + 12, FontSize + 8, new Color(0, 0, 0, 170));
+        RL.DrawText(_text, 10, top + 4, FontSize, Color.White);
     }
 }

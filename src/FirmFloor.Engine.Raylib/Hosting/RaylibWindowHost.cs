@@ -171,6 +171,7 @@ public sealed class RaylibWindowHost : IHostServices
         finally
         {
             (_audio as RaylibAudioDevice)?.Close();
+            _textures.Close();
             RL.CloseWindow();
         }
 

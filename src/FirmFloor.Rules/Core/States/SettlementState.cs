@@ -25,6 +25,7 @@ public sealed class SettlementState : BaseGameState
         FirmModule.ProcessDailySettlement();
         FirmHistoryModule.RecordDay();
         GameTimeModule.DayPassed();
+        BehaviourModule.EndDay();
         ArchiveModule.WriteToDisk();
         GameTimeModule.ChangeRunningStatus(false);
         _display = CoroutineScript.Run(Display());

@@ -130,6 +130,12 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
         module._ticking.Clear();
     }
 
+    /// <summary>
+    /// The working day is over. The archive written at the settlement opens on the next day, so the day's meeting
+    /// must not travel with it: a game closed during the settlement would otherwise hold no meeting the next day.
+    /// </summary>
+    public static void EndDay() => ArchiveModule.Set(ArchiveCatalogueDefine.MeetingIsHeld, false);
+
     /// <summary>The new day: no meeting under way, and every plan made afresh.</summary>
     public static void BeginNewDay()
     {

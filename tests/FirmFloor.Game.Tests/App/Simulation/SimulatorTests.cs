@@ -38,13 +38,13 @@ public sealed class SimulatorTests
         Assert.NotEqual(first.Records, other.Records);
     }
 
-    // Drawing, laying out and posing serve only the eye: skipping them must not change a single figure. Ten days
-    // reach a floor of a dozen employees with every kind of day event; `simulate` output is compared over thirty.
+    // Drawing, laying out and posing serve only the eye: skipping them must not change a single figure. Thirty days
+    // reach the firm of eighteen employees that the benchmarks play, through hires, unlocks and meetings.
     [Fact]
     public void Days_come_out_the_same_whether_or_not_the_frames_are_drawn()
     {
-        var drawn = Simulate(10, seed: 7, drawFrames: true);
-        var undrawn = Simulate(10, seed: 7);
+        var drawn = Simulate(30, seed: 7, drawFrames: true);
+        var undrawn = Simulate(30, seed: 7);
 
         Assert.Equal(drawn.OpeningFund, undrawn.OpeningFund);
         Assert.Equal(drawn.Records, undrawn.Records);

@@ -1,6 +1,7 @@
 using FirmFloor.Rules.Office.Behaviour;
 using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.Employees;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Rules.Tests.Office.Behaviour;
 
@@ -104,6 +105,23 @@ public sealed class BehaviourModuleTests
         BehaviourModule.SickLeaveCheck(1);
         Assert.Equal(EmployeePostState.SickLeave, PostState());
         Assert.InRange(Property(EmployeePropertyDefine.SickLeaveTime), 2, 3);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_meeting_held_today_holds_off_the_next_one_across_a_restart_until_the_new_day(bool closedDuringSettlement, bool heldAfterRestart)
+    {
+        using var game = new RulesGame();
+        ArchiveModule.Set(ArchiveCatalogueDefine.MeetingIsHeld, true);
+        if (closedDuringSettlement)
+        {
+            game.RunToSettlement();
+        }
+
+        game.Restart(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(heldAfterRestart, BehaviourModule.IsMeetingHelding);
     }
 
     private static void RunUntil(RulesGame game, int clockMinute)
