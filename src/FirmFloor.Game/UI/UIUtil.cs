@@ -58,6 +58,22 @@ public static class UIUtil
     }
 
     /// <summary>
+    /// Puts the layout of the window's present shape (wide or tall) on <paramref name="node"/> and its children now
+    /// rather than at the next layout pass, which only reaches shown nodes: a node shown this frame then has its
+    /// final place and size already, so an entrance that starts from them does not jump when the pass runs.
+    /// </summary>
+    public static void ApplyWindowShape(Node? node)
+    {
+        var size = AssetLayer.CurrentStage?.ScreenSize;
+        if (node is null || size is not { X: > 0, Y: > 0 } screen)
+        {
+            return;
+        }
+
+        ApplyShape(node, CanvasOf(node).IsWide(screen));
+    }
+
+    /// <summary>
     /// Moves the node 90 units down when the window is at least twice as tall as it is wide, so a page's top panel
     /// clears the top edge; nothing otherwise or for a node without a rectangle.
     /// </summary>
@@ -72,6 +88,16 @@ public static class UIUtil
         if (screen.Y / screen.X >= 2f)
         {
             rect.AnchoredPosition -= new System.Numerics.Vector2(0, TallScreenOffset);
+        }
+    }
+
+    private static void ApplyShape(Node node, bool wide)
+    {
+        node.GetComponent<WideLayout>()?.Apply(wide);
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            ApplyShape(children[index], wide);
         }
     }
 }

@@ -19,6 +19,7 @@ public sealed class BubbleModule : BaseModule
 
     private readonly FrameTimer _frameStep = new();
     private readonly SpeechBubbleStacking _stacking = new();
+    private readonly FloatStacking _floats = new();
     private readonly List<BaseBubble> _updating = [];
     private readonly List<Node> _figures = [];
     private readonly FigureBodies _bodies = new();
@@ -184,6 +185,10 @@ public sealed class BubbleModule : BaseModule
         _bodies.Collect(_figures);
         _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _bodies);
         CountdownPlacement.Place(GetBubbles<CountdownCircleBubble>(), _bodies);
+        _floats.Collect(GetBubbles<EmployeeMoneyBubble>());
+        _floats.Collect(GetBubbles<EmployeeFavorBubble>());
+        _floats.Collect(GetBubbles<EmployeeHealthBubble>());
+        _floats.Separate();
     }
 
     private List<BaseBubble> ListOf(string key)

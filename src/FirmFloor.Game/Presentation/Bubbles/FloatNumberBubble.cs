@@ -18,6 +18,7 @@ public abstract class FloatNumberBubble : BaseBubble
     private static readonly Rgba _loss = new(210, 50, 40);
 
     private Node? _parent;
+    private SpriteRenderer? _icon;
     private WorldText? _text;
     private float _playedTime;
 
@@ -34,13 +35,51 @@ public abstract class FloatNumberBubble : BaseBubble
     /// <summary>The number as shown.</summary>
     public string ShownText => _text?.Content ?? string.Empty;
 
+    /// <summary>How far the float is raised to clear its neighbours' floats (world units); it only grows while the float plays.</summary>
+    public float StackRaise { get; set; }
+
+    /// <summary>
+    /// The icon and the number's area in the world this frame (X, Y its lower-left corner), or null before the
+    /// tree is made.
+    /// </summary>
+    public RectF? WorldRect
+    {
+        get
+        {
+            if (_text is null)
+            {
+                return null;
+            }
+
+            var scale = _text.Node.WorldScale;
+            var size = _text.GetPreferredSize(EmployeeSpeechBubble.TextMeasurer) * scale;
+            var centre = _text.Node.WorldPosition;
+            var left = centre.X - (_text.Width * scale.X / 2);
+            var rect = new RectF(left, centre.Y - (size.Y / 2), size.X, size.Y);
+            if (_icon?.Sprite is not { } sprite)
+            {
+                return rect;
+            }
+
+            var iconSize = (_icon.Size != Vector2.Zero ? _icon.Size : sprite.WorldSize) * _icon.Node.WorldScale;
+            var iconCentre = _icon.Node.WorldPosition;
+            var iconLeft = iconCentre.X - (iconSize.X * sprite.Pivot.X);
+            var iconBottom = iconCentre.Y - (iconSize.Y * sprite.Pivot.Y);
+            var x = MathF.Min(rect.X, iconLeft);
+            var y = MathF.Min(rect.Y, iconBottom);
+            return new RectF(x, y, MathF.Max(rect.Right, iconLeft + iconSize.X) - x, MathF.Max(rect.Bottom, iconBottom + iconSize.Y) - y);
+        }
+    }
+
     /// <inheritdoc />
     public override void Init(BubbleAssembleInfo info)
     {
         base.Init(info);
         _parent = Root?.Find("common_float/parent");
+        _icon = Root?.Find("common_float/parent/Icon")?.GetComponent<SpriteRenderer>();
         _text = Root?.Find("common_float/parent/Text (TMP)")?.GetComponent<WorldText>();
         _playedTime = 0f;
+        StackRaise = 0f;
         IsNegative = info.BubbleContent.StartsWith('-');
         IsPositive = !IsNegative;
         if (_text != null)

@@ -88,6 +88,61 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.False(bubble.Root!.ActiveSelf);
     }
 
+    // Figures in a punch-clock queue stand about half a unit apart; cubicle neighbours four.
+    [Theory]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(1.2f, 0.3f, true)]
+    [InlineData(4f, 0f, false)]
+    public void Money_floats_of_neighbours_stack_so_both_numbers_read(float apart, float higher, bool stacks)
+    {
+        var left = new Node("moneybubble01") { LocalPosition = new Vector3(20, 0, 0) };
+        var right = new Node("moneybubble01") { LocalPosition = new Vector3(20 + apart, higher, 0) };
+        _game.Do(() =>
+        {
+            Show<EmployeeMoneyBubble>(left, 1, -1, "64");
+            Show<EmployeeMoneyBubble>(right, 2, -1, "61");
+        });
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            _game.Frame();
+            var floats = _game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().Cast<EmployeeMoneyBubble>().Where(b => b.IsShowing).ToList());
+            if (floats.Count < 2)
+            {
+                continue;
+            }
+
+            var a = floats[0].WorldRect!.Value;
+            var b = floats[1].WorldRect!.Value;
+            Assert.False(FigureBodies.Overlaps(a, b), $"frame {frame}: the floats {a} and {b} print over each other");
+            Assert.Equal(stacks, floats.Any(f => f.StackRaise > 0f));
+        }
+    }
+
+    [Theory]
+    [InlineData("7")]
+    [InlineData("212")]
+    [InlineData("123456")]
+    public void The_coffee_count_stands_beside_its_cup_inside_the_balloon(string cups)
+    {
+        _game.Do(() => Show<CoffeeProfitBubble>(new Node("tipsbubble01") { LocalPosition = new Vector3(-30, 5, 0) }, 0, -1, cups));
+        _game.Frame(2);
+
+        var (balloon, cup, count) = _game.Read(() =>
+        {
+            var bubble = Only<CoffeeProfitBubble>();
+            return (bubble.BalloonRect!.Value, bubble.CupRect!.Value, bubble.CountRect!.Value);
+        });
+
+        Assert.False(FigureBodies.Overlaps(cup, count), $"the count {count} is drawn over the cup {cup}");
+        foreach (var (name, part) in new[] { ("cup", cup), ("count", count) })
+        {
+            Assert.True(
+                part.X >= balloon.X && part.Right <= balloon.Right && part.Y >= balloon.Y && part.Bottom <= balloon.Bottom,
+                $"the {name} {part} leaves the balloon {balloon}");
+        }
+    }
+
     [Fact]
     public void A_countdown_label_shows_hours_minutes_seconds_and_steps_once_a_second()
     {

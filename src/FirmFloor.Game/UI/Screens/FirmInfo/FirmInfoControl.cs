@@ -1,6 +1,8 @@
 using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Messages;
+using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
+using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Game.UI.Screens.FirmInfo;
@@ -12,6 +14,7 @@ public sealed class FirmInfoControl : UIControl
     public const int FirstIncomeHour = 10;
 
     private readonly ButtonBindings _buttons = new();
+    private readonly int[] _today = new int[FirmHistoryModule.HoursPerDay];
     private FirmInfoUIData? _data;
     private FirmInfoView? _view;
 
@@ -44,6 +47,7 @@ public sealed class FirmInfoControl : UIControl
 
         FirmHistoryModule.AddMsgListener<FirmHistoryChangedMessage>(OnHistoryChanged);
         UIChannel.AddMsgListener<FlushTimeMessage>(OnMinute);
+        UIChannel.AddMsgListener<OneHourPassedMessage>(OnHour);
         RefreshView();
     }
 
@@ -51,6 +55,7 @@ public sealed class FirmInfoControl : UIControl
     public override void DeinitControl()
     {
         UIChannel.RemoveMsgListener<FlushTimeMessage>(OnMinute);
+        UIChannel.RemoveMsgListener<OneHourPassedMessage>(OnHour);
         FirmHistoryModule.RemoveMsgListener<FirmHistoryChangedMessage>(OnHistoryChanged);
         foreach (var layout in _view?.PlotLayouts ?? [])
         {
@@ -69,8 +74,26 @@ public sealed class FirmInfoControl : UIControl
         RefreshHours();
     }
 
-    private void RefreshHours() =>
-        _view?.ShowHourly(FirmHistoryModule.TodayHourlyIncome, FirstIncomeHour, Math.Max(FirstIncomeHour, GameTimeModule.WorkEndHour));
+    private void RefreshHours()
+    {
+        // In the settlement the records still hold the settled day's revenue, which the history has booked already.
+        var earned = GameStateModule.CurrentState is GameState ? EarnedToday() : (long?)null;
+        TodayIncome.Fill(_today, FirmHistoryModule.TodayHourlyIncome, earned, GameTimeModule.GetTodayElapsedMinutes());
+        _view?.ShowHourly(_today, FirstIncomeHour, Math.Max(FirstIncomeHour, GameTimeModule.WorkEndHour));
+    }
+
+    // Every record's revenue starts the day at 0, so their sum is what the day has paid so far.
+    private static long EarnedToday()
+    {
+        var total = 0L;
+        var count = EmployeeModule.CountEmployees(EmployeeDataStateDefine.CurrentData);
+        for (var i = 0; i < count; i++)
+        {
+            total += EmployeeModule.GetEmployeeAt(EmployeeDataStateDefine.CurrentData, i)?.GetPropertyValue<int>(EmployeePropertyDefine.Revenue) ?? 0;
+        }
+
+        return total;
+    }
 
     private void Choose(FirmSeries series)
     {
@@ -86,4 +109,7 @@ public sealed class FirmInfoControl : UIControl
 
     // The history books each minute before the screens hear it, so the bars show the hour just paid.
     private void OnMinute(FlushTimeMessage msg) => RefreshHours();
+
+    // The pay of a full hour comes after that minute was announced.
+    private void OnHour(OneHourPassedMessage msg) => RefreshHours();
 }

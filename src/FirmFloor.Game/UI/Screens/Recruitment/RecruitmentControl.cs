@@ -149,6 +149,9 @@ public sealed class RecruitmentControl : UIControl
     {
         StopSlide();
         _sliding = cards.ToList();
+
+        // A card shown just now (the bought third slot) has not been laid out for the window yet.
+        _sliding.ForEach(UIUtil.ApplyWindowShape);
         _places = _sliding.Select(card => card.LocalPosition).ToList();
         _slide = CoroutineScript.Run(CardSlide.Run(_sliding, _view?.Mask));
     }

@@ -1,6 +1,9 @@
 using FirmFloor.Game.UI;
+using FirmFloor.Game.UI.Screens;
 using FirmFloor.Game.UI.Screens.FirmInfo;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Office;
+using FirmFloor.Rules.Office.Clock;
 using FirmFloor.Rules.Office.History;
 using FirmFloor.Rules.Office.Settlement;
 using FirmFloor.Rules.Persistence;
@@ -31,6 +34,32 @@ public sealed class FirmInfoScreenTests
         Assert.Equal(archived, office.Read(() => screen.View!.PlottedValues.ToList()));
         Assert.Equal(archived, office.Read(() => FirmHistoryModule.Days.Select(day => FirmSeriesValues.Of(series, day)).ToList()));
         Assert.EndsWith(office.Read(() => Game.UI.Texts.StringConvertTool.ShowMoney(archived[^1])), office.Read(() => screen.View!.TextOf("Chart/TextReadout")));
+    }
+
+    // The first pay comes at 10:00, an hour after work begins; the last at the work end, where the clock stops.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_a_full_hour_the_day_so_far_includes_the_pay_the_fund_just_received(bool workEnd)
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<FirmInfoUI>(UIModule.Open<FirmInfoUI>);
+        var hour = workEnd ? office.Read(() => GameTimeModule.WorkEndHour) : FirmInfoControl.FirstIncomeHour;
+        int Minute() => office.Read(GameTimeModule.GetTodayElapsedMinutes);
+        Assert.True(office.Game.Runner.RunUntil(() => Minute() == (hour * 60) - 1, 100_000));
+        var before = office.Balance(CurrencyDefine.Fund);
+        var shownBefore = office.Read(() => screen.View!.TextOf("Hourly/TextTotal"));
+
+        Assert.True(office.Game.Runner.RunUntil(() => Minute() == hour * 60, 100));
+        office.Step();
+
+        var paid = office.Balance(CurrencyDefine.Fund) - before;
+        Assert.True(paid > 0, "nobody was paid at the hour");
+        var earnedBefore = office.Read(() => FirmHistoryModule.TodayHourlyIncome.Sum());
+        Assert.Equal(
+            office.Read(() => ScreenWidgets.Format("ui_firm_today_total", Game.UI.Texts.StringConvertTool.ShowMoney(earnedBefore + paid))),
+            office.Read(() => screen.View!.TextOf("Hourly/TextTotal")));
+        Assert.NotEqual(shownBefore, office.Read(() => screen.View!.TextOf("Hourly/TextTotal")));
     }
 
     [Fact]

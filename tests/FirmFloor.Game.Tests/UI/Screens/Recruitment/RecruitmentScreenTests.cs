@@ -155,6 +155,36 @@ public sealed class RecruitmentScreenTests
         Assert.False(office.Read(() => screen.View!.RecruitItems[2].IsEmpty));
     }
 
+    // In a wide window the cards stand in two columns; the bought third card takes the locked card's place.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void A_card_slides_in_at_its_final_height_and_size_and_stops_at_its_place(bool unlock, int slot)
+    {
+        using var office = new OfficeScreenGame();
+        var screen = office.Open<RecruitmentUI>(() => RecruitmentUI.OpenUI(EmptyCubicle));
+        office.SetBalance(CurrencyDefine.Fund, 1000);
+        office.SetBalance(CurrencyDefine.Diamond, 1000);
+        office.Step(2);
+        var card = office.Read(() => screen.View!.RecruitItems[slot].Node!);
+        var place = office.ScreenRect(unlock ? office.Read(() => screen.View!.UnlockCard!) : card);
+
+        office.Click(office.Read(() => unlock ? screen.View!.BtnUnlock : screen.View!.BtnMoneyRefresh));
+        var lastX = float.MaxValue;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            office.Step();
+            var rect = office.ScreenRect(card);
+            Assert.True(
+                Math.Abs(rect.Y - place.Y) < 0.5f && Math.Abs(rect.Width - place.Width) < 0.5f && Math.Abs(rect.Height - place.Height) < 0.5f,
+                $"frame {frame}: the card is at {rect}, not level with and as big as its place {place}");
+            Assert.True(rect.X <= lastX + 0.01f, $"frame {frame}: the card went back from {lastX} to {rect.X}");
+            lastX = rect.X;
+        }
+
+        Assert.Equal(place.X, lastX, 1);
+    }
+
     private static List<string> Candidates() =>
         Enumerable.Range(1, 2).Select(slot => EmployeeModule.GetEmployeeName(RecruitmentModule.GetDataByID(slot)!.GetPropertyValue<string>(EmployeePropertyDefine.Name))).ToList();
 }
