@@ -13,9 +13,10 @@ public sealed class SkeletonPose
     private readonly string?[] _attachments;
     private readonly SlotPose[] _slots;
 
-    // Each slot's sprite address for its last attachment and skin: resolving it anew would build a string per slot
-    // and frame.
-    private readonly (AttachmentData? Attachment, string? Skin, string? Sprite)[] _sprites;
+    // Every attachment's sprite address for the skin in use, resolved together once per skin: resolving on demand
+    // would build a string whenever a slot switches attachments (a face while talking, say).
+    private readonly Dictionary<AttachmentData, string> _spriteAddresses = new(ReferenceEqualityComparer.Instance);
+    private string? _addressSkin;
 
     /// <summary>Creates a pose in the rest position.</summary>
     public SkeletonPose(SkeletonData data)
@@ -25,7 +26,6 @@ public sealed class SkeletonPose
         _world = new Matrix3x2[data.Bones.Count];
         _attachments = new string?[data.Slots.Count];
         _slots = new SlotPose[data.Slots.Count];
-        _sprites = new (AttachmentData?, string?, string?)[data.Slots.Count];
         Evaluate(null, 0, string.Empty, Matrix3x2.Identity);
     }
 
@@ -96,17 +96,34 @@ public sealed class SkeletonPose
         var spriteToAttachment = Matrix3x2.CreateTranslation(-attachment.PivotX, -attachment.PivotY)
             * Matrix3x2.CreateScale(1f / Data.TexelsPerUnit)
             * attachment.Offset.ToMatrix();
-        ref var sprite = ref _sprites[slot.Index];
-        if (!ReferenceEquals(sprite.Attachment, attachment) || !string.Equals(sprite.Skin, skin, StringComparison.Ordinal))
-        {
-            sprite = (attachment, skin, attachment.ResolveSprite(skin));
-        }
-
         return new SlotPose(
             slot.Index,
             slot.Name,
             attachment,
-            sprite.Sprite,
+            SpriteAddress(attachment, skin),
             spriteToAttachment * _world[slot.BoneIndex]);
+    }
+
+    /// <summary>The sprite address of one of the rig's attachments for <paramref name="skin"/>.</summary>
+    public string SpriteAddress(AttachmentData attachment, string skin)
+    {
+        ArgumentNullException.ThrowIfNull(attachment);
+        if (!string.Equals(_addressSkin, skin, StringComparison.Ordinal))
+        {
+            _addressSkin = skin;
+            _spriteAddresses.Clear();
+            foreach (var rigAttachment in Data.Attachments.Values)
+            {
+                _spriteAddresses[rigAttachment] = rigAttachment.ResolveSprite(skin);
+            }
+        }
+
+        if (!_spriteAddresses.TryGetValue(attachment, out var address))
+        {
+            // Not one of the rig's own: resolved each time, as nothing else shows it.
+            address = attachment.ResolveSprite(skin);
+        }
+
+        return address;
     }
 }

@@ -263,9 +263,17 @@ public sealed class Node
     /// </summary>
     public Node? Find(string path)
     {
-        var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Walked on the path's own characters: bubbles and views look their parts up each time they are shown.
+        ArgumentNullException.ThrowIfNull(path);
+        Node? node = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             node = node.FindChild(part);
             if (node is null)
             {
@@ -274,6 +282,19 @@ public sealed class Node
         }
 
         return node;
+    }
+
+    private Node? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first descendant (depth first, in sibling order, this node included) with the name, or null.</summary>

@@ -22,6 +22,10 @@ public sealed class NodeTests
     [InlineData("", "Scene")]
     [InlineData("Interact/Aarea/pos3", null)]
     [InlineData("Aarea/pos1", null)]
+    [InlineData("Interact//Aarea/", "Scene/Interact/Aarea")]
+    [InlineData("/Exit", "Scene/Exit")]
+    [InlineData("Interact/Aarea/pos", null)]
+    [InlineData("Interact/Aarea/pos12", null)]
     public void Find_follows_child_names_step_by_step(string path, string? expected)
     {
         var scene = BuildFloor();

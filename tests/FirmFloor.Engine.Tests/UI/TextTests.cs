@@ -117,4 +117,22 @@ public sealed class TextTests
             Assert.Equal(fresh.Scaled(2f).Lines.SelectMany(line => line.Spans), cache.GetScaled(text, 10f, width, _measurer, 1.2f, 2f).Lines.SelectMany(line => line.Spans));
         }
     }
+
+    [Theory]
+    [InlineData("the quick brown fox", "the slow brown fox", 50f)]
+    [InlineData("Fund 12,345 today", "Fund 12,346 today", 60f)]
+    [InlineData("今天的咖啡机已满", "今天的咖啡已满", 30f)]
+    public void A_kept_layout_laid_out_again_shares_the_words_it_cut_before(string before, string after, float width)
+    {
+        var cache = new TextLayoutCache();
+        var first = cache.Get(before, 10f, width, _measurer, 1.2f).Lines.SelectMany(line => line.Spans).Select(span => span.Text).ToList();
+        cache.Get(after, 10f, width, _measurer, 1.2f);
+        var again = cache.Get(before, 10f, width, _measurer, 1.2f).Lines.SelectMany(line => line.Spans).Select(span => span.Text).ToList();
+
+        Assert.Equal(first, again);
+        Assert.All(first.Zip(again), pair => Assert.Same(pair.First, pair.Second));
+        Assert.Equal(
+            TextLayout.Create(after, 10f, width, _measurer).Lines.Select(line => line.PlainText),
+            cache.Get(after, 10f, width, _measurer, 1.2f).Lines.Select(line => line.PlainText));
+    }
 }

@@ -59,6 +59,16 @@ public abstract class BaseBubble
         BubbleAssembleInfoPool.Release(info);
     }
 
+    /// <summary>Starts making the widget tree of a bubble not shown yet; it stays hidden until shown.</summary>
+    public void Prepare()
+    {
+        if (Root == null && !_isCreating)
+        {
+            _isCreating = true;
+            CoroutineScript.Run(Create());
+        }
+    }
+
     /// <summary>The asset address of this kind's widget tree.</summary>
     public abstract string GetBubbleAddress();
 

@@ -31,7 +31,10 @@ public sealed class BubbleModule : BaseModule
 
     private static BubbleModule? Instance => GameContext.Get<BubbleModule>();
 
-    /// <summary>Takes the game scene's "Bubble Root"; a scene without one gets it at its origin.</summary>
+    /// <summary>
+    /// Takes the game scene's "Bubble Root" (a scene without one gets it at its origin) and makes the figures' bubbles
+    /// under it. Bubbles made under another root are let go: their trees belong to the scene that had it.
+    /// </summary>
     public static void InitScene()
     {
         var module = Instance;
@@ -41,8 +44,48 @@ public sealed class BubbleModule : BaseModule
             return;
         }
 
-        module._bubbleRoot = stage.Find(BubbleRootName)
+        var root = stage.Find(BubbleRootName)
             ?? stage.AddRoot(new Node(BubbleRootName) { LocalPosition = default, LocalScale = System.Numerics.Vector2.One });
+        if (module._bubbleRoot is not null && module._bubbleRoot != root)
+        {
+            module._bubbles.Clear();
+        }
+
+        module._bubbleRoot = root;
+        ReserveFiguresBubbles(OfficeModule.Employees.Count);
+    }
+
+    /// <summary>
+    /// Makes hidden bubbles of every kind a figure shows until there is one per figure of <paramref name="figures"/>:
+    /// a sign's widget tree is then made while the floor loads, not on the frame that first shows it (the hour's money
+    /// over every figure at once, say).
+    /// </summary>
+    public static void ReserveFiguresBubbles(int figures)
+    {
+        Reserve<EmployeeSpeechBubble>(figures);
+        Reserve<EmployeeMoneyBubble>(figures);
+        Reserve<EmployeeSlackOffBubble>(figures);
+        Reserve<CountdownCircleBubble>(figures);
+        Reserve<EmployeeFavorBubble>(figures);
+        Reserve<EmployeeHealthBubble>(figures);
+    }
+
+    /// <summary>Makes hidden bubbles of kind <typeparamref name="T"/> until there are <paramref name="count"/>.</summary>
+    public static void Reserve<T>(int count)
+        where T : BaseBubble, new()
+    {
+        if (Instance is not { } module)
+        {
+            return;
+        }
+
+        var list = module.ListOf(ClassKey.GetType<T>());
+        while (list.Count < count)
+        {
+            var bubble = new T();
+            list.Add(bubble);
+            bubble.Prepare();
+        }
     }
 
     /// <summary>"Bubble Root", or null.</summary>
@@ -95,17 +138,13 @@ public sealed class BubbleModule : BaseModule
             return null;
         }
 
-        var key = ClassKey.GetType<T>();
-        var list = module._bubbles.GetDataByKey(key);
-        if (list == null)
+        var list = module.ListOf(ClassKey.GetType<T>());
+        for (var i = 0; i < list.Count; i++)
         {
-            list = [];
-            module._bubbles.Add(key, list);
-        }
-
-        if (list.FirstOrDefault(bubble => !bubble.IsShowing) is T free)
-        {
-            return free;
+            if (!list[i].IsShowing)
+            {
+                return list[i] as T;
+            }
         }
 
         var bubble = new T();
@@ -114,8 +153,9 @@ public sealed class BubbleModule : BaseModule
     }
 
     /// <summary>Every bubble of kind <typeparamref name="T"/>, in creation order (for the screens and tests).</summary>
+    /// <remarks>Asked every frame: a kind not shown yet answers the shared empty array, not a new list.</remarks>
     public static IReadOnlyList<BaseBubble> GetBubbles<T>()
-        where T : BaseBubble => Instance?._bubbles.GetDataByKey(ClassKey.GetType<T>()) ?? [];
+        where T : BaseBubble => (IReadOnlyList<BaseBubble>?)Instance?._bubbles.GetDataByKey(ClassKey.GetType<T>()) ?? [];
 
     /// <inheritdoc />
     public override void LateUpdate()
@@ -168,6 +208,18 @@ public sealed class BubbleModule : BaseModule
             MathF.Min(corner.Y, opposite.Y),
             MathF.Abs(opposite.X - corner.X),
             MathF.Abs(opposite.Y - corner.Y));
+    }
+
+    private List<BaseBubble> ListOf(string key)
+    {
+        var list = _bubbles.GetDataByKey(key);
+        if (list == null)
+        {
+            list = [];
+            _bubbles.Add(key, list);
+        }
+
+        return list;
     }
 
     private void OnSelectItem(TouchInputSelectItemMsg msg)

@@ -13,6 +13,8 @@ namespace FirmFloor.Game.Presentation.Bubbles;
 /// </summary>
 public sealed class EmployeeSlackOffBubble : BaseBubble
 {
+    private static readonly string[] _reactionNames = ["common_emoji01", "common_emoji02", "common_emoji03"];
+
     private readonly ScheduleHandle _autoHide;
     private readonly Node?[] _particleSystems = new Node?[3];
     private Node? _slackOffAnimator;
@@ -46,7 +48,7 @@ public sealed class EmployeeSlackOffBubble : BaseBubble
         PlayingReaction = 0;
         for (var i = 0; i < _particleSystems.Length; i++)
         {
-            _particleSystems[i] = Root?.FindChild("common_emoji0" + (i + 1));
+            _particleSystems[i] = Root?.FindChild(_reactionNames[i]);
             _particleSystems[i]?.SetActive(false);
         }
     }

@@ -22,6 +22,10 @@ public abstract class FloatNumberBubble : BaseBubble
     private WorldText? _text;
     private float _playedTime;
 
+    // The last number and its text as shown: the same amount floats up hour after hour.
+    private string? _content;
+    private string _shown = string.Empty;
+
     /// <summary>The "positive" flag of the float.</summary>
     public bool IsPositive { get; private set; }
 
@@ -80,7 +84,13 @@ public abstract class FloatNumberBubble : BaseBubble
         IsPositive = !IsNegative;
         if (_text != null)
         {
-            _text.Content = IsNegative ? info.BubbleContent : "+" + info.BubbleContent;
+            if (!string.Equals(info.BubbleContent, _content, StringComparison.Ordinal))
+            {
+                _content = info.BubbleContent;
+                _shown = IsNegative ? _content : "+" + _content;
+            }
+
+            _text.Content = _shown;
             _text.Color = IsNegative ? _loss : _gain;
         }
 

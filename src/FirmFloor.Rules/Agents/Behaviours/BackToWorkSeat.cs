@@ -10,6 +10,12 @@ public sealed class BackToWorkSeat(Entity owner) : BehaviourWithMovement(owner)
 {
     private const float SpeechSeconds = 5f;
     private const int FixedTalkDelay = 5;
+    private const int FirstTalkLine = 10;
+    private const int TalkLineEnd = 23;
+
+    // The keys of the chat lines, built once: a line is said every few seconds somewhere on the floor.
+    private static readonly string[] _talkKeys =
+        [.. Enumerable.Range(FirstTalkLine, TalkLineEnd - FirstTalkLine).Select(n => "text_talk" + n.ToString(CultureInfo.InvariantCulture))];
 
     private float _totalTime;
     private float _delayTime;
@@ -54,8 +60,9 @@ public sealed class BackToWorkSeat(Entity owner) : BehaviourWithMovement(owner)
         }
 
         GetDelayTime();
-        var n = RandomRange.Range(10, 23);
-        var text = LocalizationConfig.GetLanguageDescByKey("text_talk" + n.ToString(CultureInfo.InvariantCulture));
+        var n = RandomRange.Range(FirstTalkLine, TalkLineEnd);
+        var key = n is >= FirstTalkLine and < TalkLineEnd ? _talkKeys[n - FirstTalkLine] : "text_talk" + n.ToString(CultureInfo.InvariantCulture);
+        var text = LocalizationConfig.GetLanguageDescByKey(key);
         employee.ShowBubble(FigureBubbleNames.EmployeeSpeechBubble, employee.MyHudTrs, SpeechSeconds, text);
     }
 

@@ -12,6 +12,13 @@ public sealed partial class Employee
 {
     private const float DeductShare = 0.01f;
 
+    // The last amounts shown over the figure and their texts: the same produce is shown hour after hour, the same
+    // deduction every few seconds of slacking.
+    private int _shownProduce;
+    private string? _shownProduceText;
+    private int _shownDeduction;
+    private string? _shownDeductionText;
+
     /// <summary>Shows an hour's produce over the figure; the money itself is credited by the firm.</summary>
     public void ShowAddHourlyProfitBubble()
     {
@@ -26,7 +33,7 @@ public sealed partial class Employee
             return;
         }
 
-        ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, p.ToString(CultureInfo.InvariantCulture));
+        ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, AmountText(p, ref _shownProduce, ref _shownProduceText));
         World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureEarnedMessage>()?.Assemble(Position));
     }
 
@@ -44,7 +51,7 @@ public sealed partial class Employee
         FirmModule.ModCurrency(CurrencyDefine.Fund, d);
         if (d != 0)
         {
-            ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, d.ToString(CultureInfo.InvariantCulture));
+            ShowBubble(FigureBubbleNames.EmployeeMoneyBubble, MyMoneyHudTrs, -1, AmountText(d, ref _shownDeduction, ref _shownDeductionText));
         }
     }
 
@@ -55,6 +62,17 @@ public sealed partial class Employee
         {
             World?.Dispatcher.DispatchMsg(GameMessagePool.Get<FigureSignsClearedMessage>()?.Assemble(MyHudTrs, Id));
         }
+    }
+
+    private static string AmountText(int amount, ref int shown, ref string? text)
+    {
+        if (text is null || amount != shown)
+        {
+            shown = amount;
+            text = amount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return text;
     }
 
     /// <summary>Shows a bubble of a kind at one of the figure's anchors.</summary>

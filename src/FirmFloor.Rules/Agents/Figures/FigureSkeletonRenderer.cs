@@ -12,7 +12,11 @@ namespace FirmFloor.Rules.Agents.Figures;
 /// </summary>
 public sealed class FigureSkeletonRenderer : Component, IWorldDrawable
 {
-    private readonly Dictionary<string, Sprite?> _sprites = [];
+    // The sprite of every attachment of the rig in the player's skin, looked up together on the first draw of a skin,
+    // so a figure that starts a new clip later (a face, a room's pose) finds its sprites without allocating.
+    private readonly Dictionary<AttachmentData, Sprite?> _sprites = new(ReferenceEqualityComparer.Instance);
+    private SkeletonPlayer? _spritesPlayer;
+    private string? _spritesSkin;
 
     /// <summary>The player; nothing is drawn without one.</summary>
     public SkeletonPlayer? Player { get; set; }
@@ -43,10 +47,11 @@ public sealed class FigureSkeletonRenderer : Component, IWorldDrawable
         var origin = Node.WorldPosition;
         var ppu = context.PixelsPerUnit;
         var slots = Player.Slots;
+        LookUpSprites(Player);
         for (var index = 0; index < slots.Count; index++)
         {
             var slot = slots[index];
-            if (slot.Sprite is not { } address || FindSprite(address) is not { } sprite || slot.Attachment is not { } attachment)
+            if (slot.Attachment is not { } attachment || slot.Sprite is not { } address || FindSprite(attachment, address) is not { } sprite)
             {
                 continue;
             }
@@ -75,12 +80,29 @@ public sealed class FigureSkeletonRenderer : Component, IWorldDrawable
         return MathF.Abs(local.X) <= 16 * Scale && local.Y >= 0 && local.Y <= 56 * Scale;
     }
 
-    private Sprite? FindSprite(string address)
+    private void LookUpSprites(SkeletonPlayer player)
     {
-        if (!_sprites.TryGetValue(address, out var sprite))
+        if (ReferenceEquals(player, _spritesPlayer) && string.Equals(player.Skin, _spritesSkin, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        _spritesPlayer = player;
+        _spritesSkin = player.Skin;
+        _sprites.Clear();
+        var pose = player.Pose;
+        foreach (var attachment in player.Data.Attachments.Values)
+        {
+            _sprites[attachment] = SpriteSource?.Invoke(pose.SpriteAddress(attachment, player.Skin));
+        }
+    }
+
+    private Sprite? FindSprite(AttachmentData attachment, string address)
+    {
+        if (!_sprites.TryGetValue(attachment, out var sprite))
         {
             sprite = SpriteSource?.Invoke(address);
-            _sprites[address] = sprite;
+            _sprites[attachment] = sprite;
         }
 
         return sprite;

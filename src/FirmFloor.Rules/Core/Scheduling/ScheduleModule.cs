@@ -10,6 +10,9 @@ public sealed class ScheduleModule : BaseModule
 {
     private readonly CommandManager _scheduleCommandMgr = new();
     private readonly List<IScheduler> _schedulers = [];
+
+    // Removed periodic timers, made new again by the next one added.
+    private readonly Stack<TaskScheduler> _spareTimers = new();
     private long _currentTime;
 
     /// <summary>Reads the clock once, so timers added during loading count from the module's construction.</summary>
@@ -30,8 +33,8 @@ public sealed class ScheduleModule : BaseModule
             return;
         }
 
-        module._scheduleCommandMgr.Run(
-            CommandPool.Get<ScheduleAddCommand>()?.Assemble(module._schedulers, new TaskScheduler(delta, handle)));
+        var timer = module._spareTimers.TryPop(out var spare) ? spare.Restart(delta, handle) : new TaskScheduler(delta, handle);
+        module._scheduleCommandMgr.Run(CommandPool.Get<ScheduleAddCommand>()?.Assemble(module._schedulers, timer));
     }
 
     /// <summary>Adds a timer calling <paramref name="handle"/> every frame.</summary>
@@ -56,7 +59,7 @@ public sealed class ScheduleModule : BaseModule
             return;
         }
 
-        module._scheduleCommandMgr.Run(CommandPool.Get<ScheduleRemoveCommand>()?.Assemble(module._schedulers, handle));
+        module._scheduleCommandMgr.Run(CommandPool.Get<ScheduleRemoveCommand>()?.Assemble(module._schedulers, handle, module._spareTimers));
     }
 
     /// <inheritdoc />

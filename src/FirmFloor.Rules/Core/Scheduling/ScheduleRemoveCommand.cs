@@ -7,12 +7,14 @@ public sealed class ScheduleRemoveCommand : ReusableObject, ICommand
 {
     private List<IScheduler>? _schedulers;
     private ScheduleHandle? _handle;
+    private Stack<TaskScheduler>? _spare;
 
-    /// <summary>Sets the list and the handler whose first timer goes.</summary>
-    public ScheduleRemoveCommand Assemble(List<IScheduler> schedulers, ScheduleHandle handle)
+    /// <summary>Sets the list and the handler whose first timer goes; a removed periodic timer is kept in <paramref name="spare"/> when given.</summary>
+    public ScheduleRemoveCommand Assemble(List<IScheduler> schedulers, ScheduleHandle handle, Stack<TaskScheduler>? spare = null)
     {
         _schedulers = schedulers;
         _handle = handle;
+        _spare = spare;
         return this;
     }
 
@@ -24,10 +26,20 @@ public sealed class ScheduleRemoveCommand : ReusableObject, ICommand
             return;
         }
 
-        var index = _schedulers.FindIndex(s => s.Equal(_handle));
-        if (index >= 0)
+        // Commands never run inside one another, so no update pass walks the list now and the timer is free to go.
+        for (var index = 0; index < _schedulers.Count; index++)
         {
-            _schedulers.RemoveAt(index);
+            var scheduler = _schedulers[index];
+            if (scheduler.Equal(_handle))
+            {
+                _schedulers.RemoveAt(index);
+                if (scheduler is TaskScheduler timer)
+                {
+                    _spare?.Push(timer);
+                }
+
+                return;
+            }
         }
     }
 
@@ -36,5 +48,6 @@ public sealed class ScheduleRemoveCommand : ReusableObject, ICommand
     {
         _schedulers = null;
         _handle = null;
+        _spare = null;
     }
 }

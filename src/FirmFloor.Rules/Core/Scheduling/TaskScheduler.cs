@@ -6,8 +6,8 @@ namespace FirmFloor.Rules.Core.Scheduling;
 /// </summary>
 public sealed class TaskScheduler : IScheduler
 {
-    private readonly long _standardDelta;
-    private readonly ScheduleHandle _handle;
+    private long _standardDelta;
+    private ScheduleHandle _handle;
     private long _delta;
     private long _lastInvokeTime;
     private long _lastTime;
@@ -15,9 +15,18 @@ public sealed class TaskScheduler : IScheduler
     /// <summary>Creates a timer with a period of <paramref name="period"/> milliseconds, counted from now.</summary>
     public TaskScheduler(long period, ScheduleHandle handle)
     {
+        _handle = handle;
+        Restart(period, handle);
+    }
+
+    /// <summary>Makes this removed timer a new one, as the constructor would: timers are set and removed all day long.</summary>
+    internal TaskScheduler Restart(long period, ScheduleHandle handle)
+    {
         _standardDelta = period;
         _handle = handle;
+        _delta = 0;
         _lastInvokeTime = _lastTime = ScheduleModule.CurrentTime;
+        return this;
     }
 
     /// <inheritdoc />

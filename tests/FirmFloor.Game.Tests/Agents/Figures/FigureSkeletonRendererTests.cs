@@ -24,8 +24,11 @@ public sealed class FigureSkeletonRendererTests
         Assert.True(figure.FindChild("speakbubble01")!.LocalPosition.Y > figure.FindChild("moneybubble01")!.LocalPosition.Y);
     }
 
-    [Fact]
-    public void Every_visible_slot_is_drawn_once_with_its_skinned_sprite()
+    [Theory]
+    [InlineData("walk_front", "walk_front")]
+    [InlineData("work_type", "slack_sleep")]
+    [InlineData("work_happy", "work_sad")]
+    public void Every_visible_slot_is_drawn_once_with_its_skinned_sprite_and_each_sprite_is_looked_up_once(string first, string second)
     {
         var requested = new List<string>();
         var (stage, renderer, figure) = Scene(address =>
@@ -34,13 +37,38 @@ public sealed class FigureSkeletonRendererTests
             return new Sprite(new HeadlessTexture(address, 64, 64), new RectF(0, 0, 64, 64), Vector2.Zero);
         });
         var player = figure.FindChild("front")!.GetComponent<FigureSkeletonRenderer>()!.Player!;
-        player.Play("walk_front");
+        player.Play(first);
+        stage.Draw(renderer);
+        player.Play(second);
+        renderer.BeginFrame();
 
         stage.Draw(renderer);
 
         Assert.Equal(player.Slots.Count(s => s.IsVisible), renderer.TextureDraws);
-        Assert.All(requested, address => Assert.StartsWith("figures/form01/", address, StringComparison.Ordinal));
+        Assert.All(requested, address => Assert.True(address.StartsWith("figures/form01/", StringComparison.Ordinal) || address.StartsWith("figures/props/", StringComparison.Ordinal), address));
         Assert.Equal(requested.Distinct().Count(), requested.Count);
+    }
+
+    [Fact]
+    public void A_new_skin_draws_the_new_skins_sprites()
+    {
+        var requested = new List<string>();
+        var (stage, renderer, figure) = Scene(address =>
+        {
+            requested.Add(address);
+            return new Sprite(new HeadlessTexture(address, 64, 64), new RectF(0, 0, 64, 64), Vector2.Zero);
+        });
+        var player = figure.FindChild("front")!.GetComponent<FigureSkeletonRenderer>()!.Player!;
+        stage.Draw(renderer);
+        player.Skin = "form02";
+        renderer.BeginFrame();
+        requested.Clear();
+
+        stage.Draw(renderer);
+
+        Assert.Contains("figures/form02/head", requested);
+        Assert.DoesNotContain(requested, address => address.StartsWith("figures/form01/", StringComparison.Ordinal));
+        Assert.All(player.Slots.Where(s => s.IsVisible), slot => Assert.StartsWith("figures/form02/", slot.Sprite, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -39,6 +39,26 @@ public sealed class ScheduleModuleTests
         Assert.Equal(0, game.Read(() => ScheduleModule.TimerCount));
     }
 
+    [Theory]
+    [InlineData(300, 0)]
+    [InlineData(300, 450)]
+    [InlineData(2000, 50)]
+    public void A_timer_set_after_another_was_removed_counts_its_own_period_from_its_start(int period, int idle)
+    {
+        using var game = new TestGame(staysInLoading: true);
+        game.Do(() => ScheduleModule.AddTimer(1000, Once));
+        Frame(game, 1000);
+        Frame(game, idle);
+        game.Do(() => ScheduleModule.AddTimer(period, Every));
+        for (var elapsed = 0; elapsed < period; elapsed += 50)
+        {
+            Frame(game, 50);
+        }
+
+        Assert.Equal([1000, period], _calls);
+        Assert.Equal(1, game.Read(() => ScheduleModule.TimerCount));
+    }
+
     [Fact]
     public void One_removal_takes_only_the_earlier_of_two_equal_timers()
     {

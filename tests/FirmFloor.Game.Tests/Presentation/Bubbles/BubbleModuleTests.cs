@@ -45,6 +45,32 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.True(bubbles[0].Root!.ActiveSelf);
     }
 
+    [Fact]
+    public void Reserved_bubbles_are_made_hidden_and_shown_later_without_making_more_in_this_game_only()
+    {
+        using var other = new PresentationGame();
+        var othersBefore = other.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList());
+        _game.Do(() => BubbleModule.ReserveFiguresBubbles(3));
+        _game.Frame(2);
+
+        var reserved = _game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList());
+        Assert.Equal(3, reserved.Count);
+        Assert.All(reserved, bubble => Assert.False(bubble.IsShowing));
+        Assert.All(reserved, bubble => Assert.False(bubble.Root!.ActiveSelf));
+        Assert.Equal(3, _game.Read(() => BubbleModule.GetBubbles<EmployeeSpeechBubble>().Count));
+        Assert.Equal(othersBefore, other.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList()));
+        Assert.DoesNotContain(reserved, othersBefore.Contains);
+
+        var targets = Enumerable.Range(1, 3).Select(id => new Node("moneybubble01") { LocalPosition = new Vector3(id, 0, 0) }).ToList();
+        _game.Do(() => targets.ForEach(target => Show<EmployeeMoneyBubble>(target, (int)target.LocalPosition.X, -1, "7")));
+        _game.Frame();
+
+        var shown = _game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList());
+        Assert.Equal(reserved, shown);
+        Assert.All(shown, bubble => Assert.True(bubble.IsShowing && bubble.Root!.ActiveSelf));
+        Assert.Equal(["+7", "+7", "+7"], shown.Select(bubble => ((FloatNumberBubble)bubble).ShownText));
+    }
+
     [Theory]
     [InlineData("-12", "-12", true)]
     [InlineData("30", "+30", false)]
