@@ -1,3 +1,5 @@
+using System.Numerics;
+using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Core;
@@ -190,12 +192,29 @@ public sealed class BubbleModule : BaseModule
         }
 
         _bodies.Collect(_figures);
-        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _bodies);
+        _stacking.Separate(GetBubbles<EmployeeSpeechBubble>(), _bodies, VisibleWorld());
         CountdownPlacement.Place(GetBubbles<CountdownCircleBubble>(), _bodies);
         _floats.Collect(GetBubbles<EmployeeMoneyBubble>());
         _floats.Collect(GetBubbles<EmployeeFavorBubble>());
         _floats.Collect(GetBubbles<EmployeeHealthBubble>());
         _floats.Separate();
+    }
+
+    // The world the floor camera shows this frame (X, Y its lower-left corner), or null without a camera or window.
+    private static RectF? VisibleWorld()
+    {
+        if (TouchInputModule.MainCamera is not { ViewportSize: { X: > 0, Y: > 0 } size } camera)
+        {
+            return null;
+        }
+
+        var corner = camera.ScreenToWorld(Vector2.Zero, size);
+        var opposite = camera.ScreenToWorld(size, size);
+        return new RectF(
+            MathF.Min(corner.X, opposite.X),
+            MathF.Min(corner.Y, opposite.Y),
+            MathF.Abs(opposite.X - corner.X),
+            MathF.Abs(opposite.Y - corner.Y));
     }
 
     private List<BaseBubble> ListOf(string key)

@@ -23,6 +23,7 @@ public sealed class CoffeeProfitBubble : BaseBubble
     private WorldText? _text;
     private PickArea? _pickArea;
     private bool _isListening;
+    private int _shownCups = -1;
 
     /// <summary>The number as shown.</summary>
     public string ShownText => _text?.Content ?? string.Empty;
@@ -63,6 +64,7 @@ public sealed class CoffeeProfitBubble : BaseBubble
         if (_text != null)
         {
             _text.Content = info.BubbleContent;
+            _shownCups = int.TryParse(info.BubbleContent, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cups) ? cups : -1;
             Adapt();
         }
 
@@ -84,6 +86,25 @@ public sealed class CoffeeProfitBubble : BaseBubble
         }
     }
 
+    /// <summary>
+    /// Follows the machine every frame as well: the coffee made while the game was away arrives without an update
+    /// message, and the next one may be a minute later.
+    /// </summary>
+    public override bool LateUpdate(float deltaSeconds)
+    {
+        if (!base.LateUpdate(deltaSeconds))
+        {
+            return false;
+        }
+
+        if (_text != null && CoffeeModule.CoffeeHaveMade != _shownCups)
+        {
+            ShowCups();
+        }
+
+        return true;
+    }
+
     /// <inheritdoc />
     public override void OnClickSelf()
     {
@@ -91,11 +112,14 @@ public sealed class CoffeeProfitBubble : BaseBubble
         PresentationLinks.Current?.OpenCoffeeUI?.Invoke();
     }
 
-    private void OnCoffeeUpdate(CoffeeUpdateMessage msg)
+    private void OnCoffeeUpdate(CoffeeUpdateMessage msg) => ShowCups();
+
+    private void ShowCups()
     {
         if (_text != null)
         {
-            _text.Content = CoffeeModule.CoffeeHaveMade.ToString(CultureInfo.InvariantCulture);
+            _shownCups = CoffeeModule.CoffeeHaveMade;
+            _text.Content = _shownCups.ToString(CultureInfo.InvariantCulture);
             Adapt();
         }
     }

@@ -263,6 +263,37 @@ public sealed class BubbleModuleTests : IDisposable
         Assert.InRange(MathF.Abs(balloon.X - unmoved.X), 0.1f, 4f);
     }
 
+    // The view's right edge runs 0.3 world units beside the speaker: half a balloon reaches past it.
+    [Theory]
+    [InlineData(100.3f, true)]
+    [InlineData(99.5f, false)]
+    public void A_balloon_at_the_edge_of_the_view_moves_inside_it_while_its_speaker_is_in_view(float viewRight, bool speakerInView)
+    {
+        var speaker = Figure(new Vector3(100, 0, 0));
+        _game.Do(() => Show<EmployeeSpeechBubble>(speaker.FindChild("speakbubble01")!, 1, 5, "Could meetings be a bit shorter?"));
+        _game.Frame(2);
+
+        var view = new FirmFloor.Engine.Graphics.RectF(viewRight - 30f, -10f, 30f, 30f);
+        var (balloon, unmoved) = _game.Read(() =>
+        {
+            var speech = Only<EmployeeSpeechBubble>();
+            speech.LateUpdate(0f);
+            var before = speech.WorldRect;
+            new SpeechBubbleStacking().Separate(BubbleModule.GetBubbles<EmployeeSpeechBubble>(), null, view);
+            return (speech.WorldRect, before);
+        });
+
+        Assert.True(unmoved.Right > view.Right, $"the balloon {unmoved} lies inside the view {view} anyway");
+        if (speakerInView)
+        {
+            Assert.True(balloon.X >= view.X && balloon.Right <= view.Right, $"the balloon {balloon} leaves the view {view}");
+        }
+        else
+        {
+            Assert.Equal(unmoved, balloon);
+        }
+    }
+
     [Fact]
     public void In_a_full_block_of_cubicles_a_balloon_leaves_the_heads_of_the_row_above_clear()
     {

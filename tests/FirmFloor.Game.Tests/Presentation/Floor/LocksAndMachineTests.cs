@@ -127,6 +127,24 @@ public sealed class LocksAndMachineTests : IDisposable
         Assert.Equal(_floor.Read(() => CoffeeModule.Capacity).ToString(CultureInfo.InvariantCulture), bubble.ShownText);
     }
 
+    [Fact]
+    public void Back_from_a_break_the_cups_bubble_shows_what_the_machine_made_meanwhile_at_once()
+    {
+        _floor.Wait(TimeSpan.FromMinutes(10));
+        _floor.RunFor(TimeSpan.FromSeconds(61));
+        var bubble = (CoffeeProfitBubble)_floor.Read(() => BubbleModule.GetBubbles<CoffeeProfitBubble>().Single(b => b.IsShowing));
+        var before = _floor.Read(() => CoffeeModule.CoffeeHaveMade);
+
+        _floor.Game.Runner.App.OnPause(true);
+        _floor.Game.Runner.Sleep(TimeSpan.FromMinutes(30));
+        _floor.Game.Runner.App.OnPause(false);
+        _floor.RunFor(TimeSpan.FromSeconds(0.1));
+
+        var cups = _floor.Read(() => CoffeeModule.CoffeeHaveMade);
+        Assert.True(cups > before, "the machine made nothing while the game was away");
+        Assert.Equal(cups.ToString(CultureInfo.InvariantCulture), bubble.ShownText);
+    }
+
     private static bool LooksFull(Node machine) => machine.FindChild("Full")!.ActiveSelf && !machine.FindChild("Empty")!.ActiveSelf;
 
     private void AssertLock(int blockId, bool touch, bool padlock, bool shade, bool site)

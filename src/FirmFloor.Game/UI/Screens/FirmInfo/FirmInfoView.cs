@@ -107,7 +107,7 @@ public sealed class FirmInfoView : MenuPanelView
 
         var index = across is { } x ? (int)MathF.Round(x * (_values.Count - 1)) : _values.Count - 1;
         index = Math.Clamp(index, 0, _values.Count - 1);
-        SetText("Chart/TextReadout", ScreenWidgets.Fill("{0}: {1}", DayText(_days[index].Day), Money(_values[index])));
+        SetText("Chart/TextReadout", ScreenWidgets.Format("text_label_value", DayText(_days[index].Day), Money(_values[index])));
         var size = At(PlotPath)?.GetComponent<RectTransform>()?.SizeDelta ?? Vector2.Zero;
         if (marker?.GetComponent<RectTransform>() is { } rect)
         {

@@ -75,9 +75,9 @@ public sealed class StaffView : MenuPanelView
         Set(StaffColumn.Name, staff.Name);
         Set(StaffColumn.Quality, ScreenWidgets.Localize("roleability_rare_0" + Number(staff.Quality)));
         Set(StaffColumn.Level, Number(staff.Level));
-        Set(StaffColumn.Produce, StringConvertTool.ShowMoney(staff.Produce) + "/h");
+        Set(StaffColumn.Produce, ScreenWidgets.Format("roleability_num_04", StringConvertTool.ShowMoney(staff.Produce)));
         Set(StaffColumn.Wage, StringConvertTool.ShowMoney(staff.Wage));
-        Set(StaffColumn.Hours, Number(staff.Hours) + "h");
+        Set(StaffColumn.Hours, ScreenWidgets.Format("roleability_num_05", staff.Hours));
         Set(StaffColumn.Mood, Number(staff.Mood) + "%");
         Set(StaffColumn.Health, Number(staff.Health) + "%");
         Set(StaffColumn.Skills, staff.SkillLevels.Count == 0 ? "-" : string.Join(" ", staff.SkillLevels.Select(level => "★" + Number(level))));

@@ -62,10 +62,12 @@ public sealed class FirmInfoScreenTests
         Assert.NotEqual(shownBefore, office.Read(() => screen.View!.TextOf("Hourly/TextTotal")));
     }
 
-    [Fact]
-    public void The_pointer_over_the_graph_reads_out_the_day_under_it()
+    [Theory]
+    [InlineData("en", "Day 2: 1.50K")]
+    [InlineData("zh", "第2天：1.50K")]
+    public void The_pointer_over_the_graph_reads_out_the_day_under_it(string language, string readout)
     {
-        using var office = new OfficeScreenGame();
+        using var office = new OfficeScreenGame(language);
         office.Do(() =>
         {
             foreach (var (column, values) in new[] { ("Day", new List<int> { 1, 2, 3 }), ("Fund", new List<int> { 500, 1500, 900 }) })
@@ -86,6 +88,6 @@ public sealed class FirmInfoScreenTests
         office.Game.Runner.Host.Input.MoveTo(new System.Numerics.Vector2(plot.X + (plot.Width / 2), plot.Y + (plot.Height / 2)));
         office.Step(2);
 
-        Assert.Equal("Day 2: 1.50K", office.Read(() => screen.View!.TextOf("Chart/TextReadout")));
+        Assert.Equal(readout, office.Read(() => screen.View!.TextOf("Chart/TextReadout")));
     }
 }

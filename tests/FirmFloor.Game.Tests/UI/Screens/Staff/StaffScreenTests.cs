@@ -35,6 +35,22 @@ public sealed class StaffScreenTests
         Assert.Equal(office.Read(() => screen.Control!.Rows[0].Name), office.Read(() => screen.View!.RowTexts(0)[StaffColumn.Name]));
     }
 
+    // Hours and produce are spelt as on the settlement and recruitment cards, in each language.
+    [Theory]
+    [InlineData("en", "{0}h", "{0}/h")]
+    [InlineData("zh", "{0}小时", "{0}/小时")]
+    public void A_row_spells_hours_and_produce_in_the_language_of_the_game(string language, string hours, string produce)
+    {
+        using var office = new OfficeScreenGame(language);
+        var screen = office.Open<StaffUI>(UIModule.Open<StaffUI>);
+        var row = office.Read(() => screen.Control!.Rows[0]);
+
+        var texts = office.Read(() => screen.View!.RowTexts(0));
+
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, hours, row.Hours), texts[StaffColumn.Hours]);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, produce, row.Produce), texts[StaffColumn.Produce]);
+    }
+
     [Fact]
     public void A_filter_lists_only_the_employees_on_sick_leave_and_a_row_opens_its_employee_at_the_cubicle()
     {
