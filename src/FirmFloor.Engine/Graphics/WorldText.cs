@@ -45,6 +45,13 @@ public sealed class WorldText : Component, IWorldDrawable
 
     private readonly TextLayoutCache _layout = new();
 
+    /// <summary>Pieces of text shared with other world texts showing the same lines by turns; null keeps this text's own.</summary>
+    public TextPieces? SharedPieces
+    {
+        get => _layout.SharedPieces;
+        set => _layout.SharedPieces = value;
+    }
+
     // Lines are broken at this fixed scale, so measuring and drawing agree and the breaks do not move with the zoom.
     private const float LayoutPixelsPerUnit = 100f;
 

@@ -15,17 +15,23 @@ public sealed class TextLayout
     // Punctuation that must not begin a line; it stays at the end of the previous one, even slightly past the width.
     private const string ClosingPunctuation = "，。、！？；：）》」』】〕…,.!?;:)%";
 
-    // Pieces this layout cut out of its texts before: a text laid out again (a balloon's next line, a number that
-    // changed) takes its words from here instead of cutting new strings. Forgotten when there are too many.
-    private const int MaxKeptPieces = 512;
-
     private readonly List<TextLine> _lines = [];
     private readonly List<TextLine> _spareLines = [];
     private readonly List<RichTextRun> _runs = [];
-    private readonly HashSet<string> _pieces = new(StringComparer.Ordinal);
+    private TextPieces? _pieces;
 
     private TextLayout()
     {
+    }
+
+    /// <summary>
+    /// Where the words of a text laid out again come from: pieces this layout cut before (a balloon's next line, a
+    /// number that changed), or those shared with other layouts.
+    /// </summary>
+    internal TextPieces Pieces
+    {
+        get => _pieces ??= new TextPieces();
+        set => _pieces = value;
     }
 
     /// <summary>The lines from top to bottom.</summary>
@@ -61,6 +67,9 @@ public sealed class TextLayout
         layout.LayOut(text, fontSize, maxWidth, measurer, lineSpacing, richText);
         return layout;
     }
+
+    /// <summary>A layout of no text yet, for <see cref="LayOut"/>.</summary>
+    internal static TextLayout Empty() => new();
 
     /// <summary>Lays the text out again into this layout's lines, as <see cref="Create"/> would.</summary>
     internal void LayOut(string text, float fontSize, float? maxWidth, IRenderer measurer, float lineSpacing, bool richText)
@@ -212,7 +221,7 @@ public sealed class TextLayout
 
     private void Place(int run, int start, int length, float fontSize, float? maxWidth, IRenderer measurer)
     {
-        var token = Piece(_runs[run].Text, start, length);
+        var token = Pieces.Of(_runs[run].Text, start, length);
         var line = _lines[^1];
         var isSpace = string.IsNullOrWhiteSpace(token);
         var width = measurer.MeasureText(token, fontSize).X;
@@ -341,34 +350,11 @@ public sealed class TextLayout
 
         var start = sources[first];
         var length = sources[last].Start + sources[last].Length - start.Start;
-        var text = sideBySide ? Piece(_runs[start.Run].Text, start.Start, length) : Concatenate(spans, first, last);
+        var text = sideBySide ? Pieces.Of(_runs[start.Run].Text, start.Start, length) : Concatenate(spans, first, last);
         spans[first] = spans[first] with { Text = text, Width = width };
         sources[first] = sideBySide ? start with { Length = length } : start with { Run = -1 };
         spans.RemoveRange(first + 1, last - first);
         sources.RemoveRange(first + 1, last - first);
-    }
-
-    private string Piece(string text, int start, int length)
-    {
-        if (start == 0 && length == text.Length)
-        {
-            return text;
-        }
-
-        var span = text.AsSpan(start, length);
-        if (_pieces.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(span, out var known))
-        {
-            return known;
-        }
-
-        if (_pieces.Count >= MaxKeptPieces)
-        {
-            _pieces.Clear();
-        }
-
-        var piece = span.ToString();
-        _pieces.Add(piece);
-        return piece;
     }
 
     private static string Concatenate(List<TextSpan> spans, int first, int last)

@@ -20,20 +20,22 @@ internal sealed class TextLayoutCache
     private bool _scaledCurrent;
     private float _scale;
 
+    /// <summary>The pieces shared with other texts, or null for the layout's own.</summary>
+    public TextPieces? SharedPieces { get; set; }
+
     public TextLayout Get(string text, float fontSize, float? maxWidth, IRenderer measurer, float lineSpacing, bool richText = true)
     {
         var fontVersion = measurer.FontVersion;
         if (_layout is null || !string.Equals(text, _text, StringComparison.Ordinal) || fontSize != _fontSize || maxWidth != _maxWidth
             || !ReferenceEquals(measurer, _measurer) || fontVersion != _fontVersion || lineSpacing != _lineSpacing || richText != _richText)
         {
-            if (_layout is null)
+            _layout ??= TextLayout.Empty();
+            if (SharedPieces is { } shared)
             {
-                _layout = TextLayout.Create(text, fontSize, maxWidth, measurer, lineSpacing, richText);
+                _layout.Pieces = shared;
             }
-            else
-            {
-                _layout.LayOut(text, fontSize, maxWidth, measurer, lineSpacing, richText);
-            }
+
+            _layout.LayOut(text, fontSize, maxWidth, measurer, lineSpacing, richText);
 
             _text = text;
             _fontSize = fontSize;

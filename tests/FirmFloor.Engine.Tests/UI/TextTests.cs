@@ -135,4 +135,21 @@ public sealed class TextTests
             TextLayout.Create(after, 10f, width, _measurer).Lines.Select(line => line.PlainText),
             cache.Get(after, 10f, width, _measurer, 1.2f).Lines.Select(line => line.PlainText));
     }
+
+    [Fact]
+    public void Texts_sharing_pieces_take_the_same_words_and_a_full_store_starts_again()
+    {
+        var pieces = new TextPieces(limit: 16);
+        var one = new TextLayoutCache { SharedPieces = pieces };
+        var other = new TextLayoutCache { SharedPieces = pieces };
+
+        var first = one.Get("the quick brown fox", 10f, 50f, _measurer, 1.2f).Lines.Select(line => line.Spans[0].Text).ToList();
+        var second = other.Get("the quick brown fox", 10f, 50f, _measurer, 1.2f).Lines.Select(line => line.Spans[0].Text).ToList();
+
+        Assert.Equal(["the quick", "brown fox"], second);
+        Assert.All(first.Zip(second), pair => Assert.Same(pair.First, pair.Second));
+        Assert.InRange(pieces.Count, 1, 16);
+        other.Get("a b c d e f g h i j k l m n o p q r s t", 10f, 30f, _measurer, 1.2f);
+        Assert.InRange(pieces.Count, 1, 16);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Scene;
+using FirmFloor.Engine.UI;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Containers;
 using FirmFloor.Rules.Core.Messages;
@@ -26,6 +27,9 @@ public sealed class BubbleModule : BaseModule
     private readonly List<Node> _figures = [];
     private readonly FigureBodies _bodies = new();
     private Map<string, List<BaseBubble>> _bubbles = new();
+
+    // The chat lines' words, shared by every balloon of this game: each balloon shows any of the lines by turns.
+    private readonly TextPieces _speechPieces = new(2048);
     private Node? _bubbleRoot;
     private long _pauseTicks;
 
@@ -87,6 +91,9 @@ public sealed class BubbleModule : BaseModule
             bubble.Prepare();
         }
     }
+
+    /// <summary>The pieces of text the speech balloons of this game share, or null without the module.</summary>
+    public static TextPieces? SpeechPieces => Instance?._speechPieces;
 
     /// <summary>"Bubble Root", or null.</summary>
     public static Node? GetRoot() => Instance?._bubbleRoot;

@@ -62,6 +62,7 @@ public sealed class EmployeeSpeechBubble : BaseBubble
             return;
         }
 
+        _text.SharedPieces = BubbleModule.SpeechPieces;
         _text.Content = info.BubbleContent;
         DoAdaption();
     }

@@ -15,7 +15,7 @@ public class BehaviourWithMovement : IBehaviour
     private const float TurnHeight = 0.1f;
 
     private readonly Movement _movement;
-    private List<Vector3> _pathNodes = [];
+    private readonly List<Vector3> _pathNodes = [];
     private int _currentNodeIndex;
     private Vector3 _currentNode;
     private bool _isArrive;
@@ -37,10 +37,16 @@ public class BehaviourWithMovement : IBehaviour
     /// <summary>The figure as an employee, or null for a plain moving figure.</summary>
     protected Employee? Owner => _owner as Employee;
 
-    /// <summary>Sets the path and the end callback and starts at the first point.</summary>
+    /// <summary>Sets the path (copied: routes come in the navigation's own list) and the end callback and starts at the first point.</summary>
     public void SetPathNodes(List<Vector3> pathNodes, Action? endCallBack)
     {
-        _pathNodes = pathNodes;
+        ArgumentNullException.ThrowIfNull(pathNodes);
+        if (!ReferenceEquals(pathNodes, _pathNodes))
+        {
+            _pathNodes.Clear();
+            _pathNodes.AddRange(pathNodes);
+        }
+
         _arriveInCallBack = endCallBack;
         _currentNodeIndex = 0;
         _isArrive = false;

@@ -14,6 +14,9 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
     private Node? _targetWayNote;
     private bool _isGoing;
 
+    // Made once: the figure walks up the queue spot by spot.
+    private Action? _onArrive;
+
     /// <inheritdoc />
     public void Behave(float deltaTime) => LineUp();
 
@@ -38,7 +41,7 @@ public sealed class LineupToPunchOnWork(Employee owner) : IBehaviour
             _isGoing = true;
             var points = _owner.RouteAlongQueue(_beginWayNote, _targetWayNote);
             _owner.SetAnimatorController(AnimatorControllerType.walk);
-            _owner.GOGOGO(points ?? [], _owner.Speed, OnArrive);
+            _owner.GOGOGO(points ?? [], _owner.Speed, _onArrive ??= OnArrive);
         }
 
         var target = organizer.GetTargetPos(_owner.MyLineupId, _owner.MyCubicleID);

@@ -19,6 +19,14 @@ public sealed partial class Employee
     private static readonly Action _goToEndEnd = static () => { };
     private static readonly Action _offWorkToPunchEnd = static () => { };
 
+    // The arrival callbacks, made once per figure: a figure sets off many times a day.
+    private Action? _onAtQueueTail;
+    private Action? _onBackAtSeat;
+    private Action? _onAtRoom;
+    private Action? _onAtSlackOffPoint;
+    private Action? _onAtMeeting;
+    private EmployeeBehaviourType _seatReturnFrom;
+
     /// <summary>Walks from an entrance (the side's first one when none is given) to the tail of the side's queue, then queues.</summary>
     public void SwitchBehave_StartFromOrigin(Node? beginNote)
     {
@@ -32,7 +40,7 @@ public sealed partial class Employee
 
         Position = path[0];
         SetStatus(EmployeeStatus.InMoving);
-        GOGOGO(path, Speed, OnArriveAtQueueTail);
+        GOGOGO(path, Speed, _onAtQueueTail ??= OnArriveAtQueueTail);
         ResetData();
     }
 
@@ -68,18 +76,9 @@ public sealed partial class Employee
             return;
         }
 
-        var typeBefore = CurBehaviourType;
+        _seatReturnFrom = CurBehaviourType;
         SetStatus(EmployeeStatus.InMoving);
-        Switch(EmployeeBehaviourType.BackToWorkSeat, path, () =>
-        {
-            if (typeBefore == EmployeeBehaviourType.TakeRest)
-            {
-                BehaviourModule.DispatchMsg(GameMessagePool.Get<InteractEndMessage>()?.Assemble(Id));
-            }
-
-            SetStatus(EmployeeStatus.Idle);
-            SetPostState(EmployeePostState.InPost);
-        });
+        Switch(EmployeeBehaviourType.BackToWorkSeat, path, _onBackAtSeat ??= OnBackAtSeat);
     }
 
     /// <summary>Work is over: walks to the side's punch clock, punches out and leaves.</summary>
@@ -127,7 +126,7 @@ public sealed partial class Employee
 
         SetPostState(EmployeePostState.OffPost);
         _isInBuild = false;
-        Switch(EmployeeBehaviourType.TakeRest, path, () => SetStatus(EmployeeStatus.PlayInRoom));
+        Switch(EmployeeBehaviourType.TakeRest, path, _onAtRoom ??= () => SetStatus(EmployeeStatus.PlayInRoom));
     }
 
     /// <summary>Walks to the next slack-off point and slacks off there.</summary>
@@ -142,11 +141,7 @@ public sealed partial class Employee
         SetStatus(EmployeeStatus.InMoving);
         SetPostState(EmployeePostState.OffPost);
         _isInBuild = false;
-        Switch(EmployeeBehaviourType.SlackOff, path, () =>
-        {
-            SetStatus(EmployeeStatus.SlackOff);
-            World?.Dispatcher.DispatchMsg(GameMessagePool.Get<SlackOffStartedMessage>()?.Assemble(Id));
-        });
+        Switch(EmployeeBehaviourType.SlackOff, path, _onAtSlackOffPoint ??= OnAtSlackOffPoint);
     }
 
     /// <summary>Walks to a meeting seat (seat 32901 when none is given) for a meeting of <paramref name="meetingTime"/> real seconds.</summary>
@@ -169,7 +164,7 @@ public sealed partial class Employee
         SetStatus(EmployeeStatus.InMoving);
         SetPostState(EmployeePostState.OffPost);
         _isInBuild = false;
-        Switch(EmployeeBehaviourType.Meeting, path, () => SetStatus(EmployeeStatus.Meeting));
+        Switch(EmployeeBehaviourType.Meeting, path, _onAtMeeting ??= () => SetStatus(EmployeeStatus.Meeting));
 
         // Registered only once the figure is on its way, so the others never wait for an attendee that is not coming.
         World?.Meeting?.Register();
@@ -205,6 +200,24 @@ public sealed partial class Employee
 
     private void Switch(EmployeeBehaviourType type, List<Vector3> path, Action? callback) =>
         BehaviourMgr?.SwitchBehaveWithPathAndCallback(type, path, callback);
+
+    // The kind the figure came from is the one it had when this walk back began.
+    private void OnBackAtSeat()
+    {
+        if (_seatReturnFrom == EmployeeBehaviourType.TakeRest)
+        {
+            BehaviourModule.DispatchMsg(GameMessagePool.Get<InteractEndMessage>()?.Assemble(Id));
+        }
+
+        SetStatus(EmployeeStatus.Idle);
+        SetPostState(EmployeePostState.InPost);
+    }
+
+    private void OnAtSlackOffPoint()
+    {
+        SetStatus(EmployeeStatus.SlackOff);
+        World?.Dispatcher.DispatchMsg(GameMessagePool.Get<SlackOffStartedMessage>()?.Assemble(Id));
+    }
 
     private void OnArriveAtQueueTail()
     {

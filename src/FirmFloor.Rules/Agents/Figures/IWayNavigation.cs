@@ -10,10 +10,16 @@ namespace FirmFloor.Rules.Agents.Figures;
 /// </summary>
 public interface IWayNavigation
 {
-    /// <summary>The shortest route from <paramref name="start"/> to <paramref name="end"/>, both included; empty or null without one.</summary>
+    /// <summary>
+    /// The shortest route from <paramref name="start"/> to <paramref name="end"/>, both included; empty or null without
+    /// one. The list may be the navigation's own, good until its next search: keep a copy.
+    /// </summary>
     IReadOnlyList<Node>? FindWay(Node? start, Node? end);
 
-    /// <summary>The points a figure walks along a route, shifted sideways by <paramref name="offset"/> (in [-1, 1]) times the road width.</summary>
+    /// <summary>
+    /// The points a figure walks along a route, shifted sideways by <paramref name="offset"/> (in [-1, 1]) times the
+    /// road width. The list may be the navigation's own, good until its next call: keep a copy.
+    /// </summary>
     List<Vector3> WayPosGetRealWay(IReadOnlyList<Node> list, float offset);
 
     /// <summary>The waypoint with this node name, or null.</summary>

@@ -52,7 +52,18 @@ public sealed class WayModule : BaseModule
     /// included. Nothing when an end is missing; the end alone when no road leads there, so the walker can
     /// still arrive (the floor's graph is meant to be connected; the gap is logged).
     /// </summary>
-    public static List<WayPosNote>? FindWay(WayPosNote? start, WayPosNote? end) => Instance?.Search(start, end);
+    public static List<WayPosNote>? FindWay(WayPosNote? start, WayPosNote? end) => Instance?.Search(start, end, null);
+
+    /// <summary>
+    /// As <see cref="FindWay(WayPosNote?, WayPosNote?)"/>, into <paramref name="route"/> (emptied first), so a walker
+    /// setting off allocates nothing; false, with the list left empty, when an end is missing or there is no module.
+    /// </summary>
+    public static bool FindWay(WayPosNote? start, WayPosNote? end, List<WayPosNote> route)
+    {
+        ArgumentNullException.ThrowIfNull(route);
+        route.Clear();
+        return Instance?.Search(start, end, route) is not null;
+    }
 
     /// <summary>The first waypoint with this node name, or nothing.</summary>
     public static WayPosNote? FindWayNoteByName(string? name) =>
@@ -158,7 +169,7 @@ public sealed class WayModule : BaseModule
         _fishPointParent = root.Find(WayNodeNames.FishPoint);
     }
 
-    private List<WayPosNote>? Search(WayPosNote? start, WayPosNote? end)
+    private List<WayPosNote>? Search(WayPosNote? start, WayPosNote? end, List<WayPosNote>? into)
     {
         if (start == null || end == null)
         {
@@ -168,7 +179,7 @@ public sealed class WayModule : BaseModule
 
         if (start == end)
         {
-            return [start];
+            return Single(start, into);
         }
 
         foreach (var note in _allNote)
@@ -213,7 +224,7 @@ public sealed class WayModule : BaseModule
         if (end.From == null)
         {
             LogModule.Warning($"no route from {start.Name} to {end.Name}; the walker goes straight there");
-            return [end];
+            return Single(end, into);
         }
 
         var length = 0;
@@ -222,7 +233,7 @@ public sealed class WayModule : BaseModule
             length++;
         }
 
-        var route = new List<WayPosNote>(length);
+        var route = into ?? new List<WayPosNote>(length);
         for (var note = end; note != null; note = note.From)
         {
             route.Add(note);
@@ -230,6 +241,17 @@ public sealed class WayModule : BaseModule
 
         route.Reverse();
         return route;
+    }
+
+    private static List<WayPosNote> Single(WayPosNote note, List<WayPosNote>? into)
+    {
+        if (into is null)
+        {
+            return [note];
+        }
+
+        into.Add(note);
+        return into;
     }
 
     private WayPosNote? NextFishPoint()

@@ -8,8 +8,12 @@ namespace FirmFloor.Rules.Agents.Navigation;
 /// <summary>The waypoint module as the figures see it: a waypoint is the scene node carrying its <see cref="WayPosNote"/>.</summary>
 public sealed class WayNavigation : IWayNavigation
 {
-    // The waypoints of the route being turned into walking points, kept between routes.
+    // The route being found or turned into walking points, and the answers, kept between routes: the walkers copy
+    // what they keep, so setting off allocates nothing.
     private readonly List<WayPosNote> _notes = [];
+    private readonly List<WayPosNote> _route = [];
+    private readonly List<Node> _nodes = [];
+    private readonly List<Vector3> _points = [];
 
     /// <inheritdoc />
     public Node? EndTrs => WayModule.EndTrs?.Node;
@@ -17,18 +21,19 @@ public sealed class WayNavigation : IWayNavigation
     /// <inheritdoc />
     public IReadOnlyList<Node>? FindWay(Node? start, Node? end)
     {
-        if (WayModule.FindWay(NoteOf(start), NoteOf(end)) is not { } route)
+        if (!WayModule.FindWay(NoteOf(start), NoteOf(end), _route))
         {
             return null;
         }
 
-        var nodes = new List<Node>(route.Count);
-        foreach (var note in route)
+        _nodes.Clear();
+        foreach (var note in _route)
         {
-            nodes.Add(note.Node);
+            _nodes.Add(note.Node);
         }
 
-        return nodes;
+        _route.Clear();
+        return _nodes;
     }
 
     /// <inheritdoc />
@@ -43,9 +48,9 @@ public sealed class WayNavigation : IWayNavigation
             }
         }
 
-        var points = WayPosUtil.WayPosGetRealWay(_notes, offset);
+        WayPosUtil.WayPosGetRealWay(_notes, offset, _points);
         _notes.Clear();
-        return points;
+        return _points;
     }
 
     /// <inheritdoc />

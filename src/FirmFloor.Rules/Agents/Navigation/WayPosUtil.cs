@@ -12,9 +12,14 @@ public static class WayPosUtil
     /// travel for a positive <paramref name="offset"/> (drawn once per route from [-1, 1]), by offset × road width.
     /// The last point uses the direction and width of the last road; a one-waypoint route is its position.
     /// </summary>
-    public static List<Vector3> WayPosGetRealWay(IReadOnlyList<WayPosNote>? list, float offset)
+    public static List<Vector3> WayPosGetRealWay(IReadOnlyList<WayPosNote>? list, float offset) =>
+        WayPosGetRealWay(list, offset, new List<Vector3>(list?.Count ?? 0));
+
+    /// <summary>As <see cref="WayPosGetRealWay(IReadOnlyList{WayPosNote}?, float)"/>, into <paramref name="points"/> (emptied first), which it returns.</summary>
+    public static List<Vector3> WayPosGetRealWay(IReadOnlyList<WayPosNote>? list, float offset, List<Vector3> points)
     {
-        var points = new List<Vector3>(list?.Count ?? 0);
+        ArgumentNullException.ThrowIfNull(points);
+        points.Clear();
         if (list == null || list.Count == 0)
         {
             return points;

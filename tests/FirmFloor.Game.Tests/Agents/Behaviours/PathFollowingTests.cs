@@ -25,6 +25,23 @@ public sealed class PathFollowingTests
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void A_walk_keeps_its_path_when_the_list_it_was_given_is_used_again()
+    {
+        using var game = new FloorGame(staffed: 1);
+        game.SeatEveryoneWithClockStopped();
+        var figure = game.Figure(1);
+        var target = figure.Position + new Vector3(0.5f, 0, 0);
+        var path = new List<Vector3> { figure.Position, target };
+
+        game.Do(() => figure.SwitchBehave_JustMove(path, null));
+        path.Clear();
+        path.Add(figure.Position - new Vector3(3f, 0, 0));
+
+        Assert.True(game.RunUntil(() => figure.BehaviourIsArrive, 600));
+        Assert.Equal(target, figure.Position);
+    }
+
     [Theory]
     [InlineData(0f, 2f, AnimatorControllerType.walk_b)]
     [InlineData(0f, -2f, AnimatorControllerType.walk)]

@@ -24,6 +24,32 @@ public sealed class WayNavigationTests
         Assert.Equal("QueueRight00", navigation.GetLineupEndWayNote(false)!.Name);
     }
 
+    [Theory]
+    [InlineData(20107, 20113, 0.5f)]
+    [InlineData(20101, 20101, -1f)]
+    [InlineData(20113, 20104, 1f)]
+    public void Routes_found_one_after_another_are_each_the_shortest_route_and_its_points(int firstSeat, int secondSeat, float offset)
+    {
+        using var game = new FloorTestGame();
+        game.LoadShippedFloor();
+        var navigation = new WayNavigation();
+        var punch = navigation.GetPunchTrs(false);
+        var first = navigation.GetBuildWayNoteById(firstSeat, WayPointRoomDefine.Area_A)!;
+        var second = navigation.GetBuildWayNoteById(secondSeat, WayPointRoomDefine.Area_A)!;
+        var expectedFirst = WayModule.FindWay(WayModule.GetPunchTrs(false), first.GetComponent<WayPosNote>())!;
+        var expectedSecond = WayModule.FindWay(first.GetComponent<WayPosNote>(), second.GetComponent<WayPosNote>())!;
+
+        var firstRoute = navigation.FindWay(punch, first)!.ToList();
+        var firstPoints = navigation.WayPosGetRealWay(firstRoute, offset).ToList();
+        var secondRoute = navigation.FindWay(first, second)!.ToList();
+        var secondPoints = navigation.WayPosGetRealWay(secondRoute, offset).ToList();
+
+        Assert.Equal(expectedFirst.Select(note => note.Node), firstRoute);
+        Assert.Equal(expectedSecond.Select(note => note.Node), secondRoute);
+        Assert.Equal(WayPosUtil.WayPosGetRealWay(expectedFirst, offset), firstPoints);
+        Assert.Equal(WayPosUtil.WayPosGetRealWay(expectedSecond, offset), secondPoints);
+    }
+
     [Fact]
     public void A_side_keeps_one_figure_queue_per_day()
     {
