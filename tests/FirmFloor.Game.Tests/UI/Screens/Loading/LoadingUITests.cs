@@ -1,3 +1,6 @@
+using System.Numerics;
+using FirmFloor.Engine.UI;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Config;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Game.UI;
@@ -46,6 +49,31 @@ public sealed class LoadingUITests
         Assert.Equal(drawn, ui.View.TipsShown);
         game.Runner.RunFor(TimeSpan.FromSeconds(6.2));
         Assert.Equal(drawn + 3, ui.View.TipsShown);
+    }
+
+    // Only one advice shows at a time, so the check of every screen sees one of them; each must fit.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void Every_advice_fits_its_box_at_the_window_sizes_people_use(string language)
+    {
+        using var game = new TestGame(staysInLoading: true, language: language);
+        var ui = OpenLoadingScreen(game);
+        var text = ui.Root!.Find("TextTip")!.GetComponent<Engine.UI.Text>()!;
+        var problems = new List<string>();
+        foreach (var tip in game.Read(AllTips))
+        {
+            foreach (var (size, minPixels) in new[] { (new Vector2(800, 600), 12f), (new Vector2(1280, 720), 14f), (new Vector2(1920, 1080), 14f), (new Vector2(720, 1280), 14f) })
+            {
+                game.Runner.Host.Resize(size);
+                game.Do(() => text.Content = tip);
+                game.Runner.Step(2);
+                problems.AddRange(game.Read(() => TextLegibility.Check(AssetLayer.CurrentStage!, game.Runner.Host.Renderer, minPixels))
+                    .Select(problem => $"{size.X}x{size.Y} \"{tip}\": {problem}"));
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     [Fact]

@@ -183,6 +183,13 @@ public sealed class RecruitmentScreenTests
         }
 
         Assert.Equal(place.X, lastX, 1);
+
+        // On its way in the card passes over the locked card and the refresh buttons: it is drawn whole, above them.
+        var drawn = office.Read(() => FirmFloor.Rules.Assets.AssetLayer.CurrentStage!.UILayout.Select(element => element.Node).ToList());
+        foreach (var under in office.Read(() => new[] { screen.View!.UnlockCard!, screen.View!.BtnMoneyRefresh!, screen.View!.BtnDiamondRefresh! }))
+        {
+            Assert.True(drawn.IndexOf(card) > drawn.IndexOf(under), $"the card is drawn under {under.Name}");
+        }
     }
 
     private static List<string> Candidates() =>
