@@ -60,14 +60,17 @@ public sealed class BubbleModule : BaseModule
     }
 
     /// <summary>
-    /// Makes hidden bubbles of every kind a figure shows until there is one per figure of <paramref name="figures"/>:
+    /// Makes hidden bubbles of every kind a figure shows until there is one per figure of <paramref name="figures"/>
+    /// (half as many again of the money floats):
     /// a sign's widget tree is then made while the floor loads, not on the frame that first shows it (the hour's money
     /// over every figure at once, say).
     /// </summary>
     public static void ReserveFiguresBubbles(int figures)
     {
         Reserve<EmployeeSpeechBubble>(figures);
-        Reserve<EmployeeMoneyBubble>(figures);
+
+        // The hour's money floats over every figure while the slackers' losses float too.
+        Reserve<EmployeeMoneyBubble>(figures + ((figures + 1) / 2));
         Reserve<EmployeeSlackOffBubble>(figures);
         Reserve<CountdownCircleBubble>(figures);
         Reserve<EmployeeFavorBubble>(figures);

@@ -11,7 +11,7 @@ public static class StringConvertTool
 
     private const int LastSuffixedExponent = 92;
 
-    private static readonly string[] _suffixes = ["K", "M", "B", "T"];
+    private static readonly char[] _suffixes = ['K', 'M', 'B', 'T'];
 
     /// <summary>
     /// A number as players read it: below a thousand whole (two truncated decimals below 1), then three or four
@@ -25,8 +25,15 @@ public static class StringConvertTool
             return "???";
         }
 
-        var scientific = value.ToString("e5", CultureInfo.InvariantCulture);
-        var e = scientific.IndexOf('e', StringComparison.Ordinal);
+        // Worked out in characters on the stack: the Fund is shown again whenever it changes.
+        Span<char> scientific = stackalloc char[32];
+        if (!value.TryFormat(scientific, out var written, "e5", CultureInfo.InvariantCulture))
+        {
+            return value.ToString("G3", CultureInfo.InvariantCulture);
+        }
+
+        scientific = scientific[..written];
+        var e = scientific.IndexOf('e');
         if (e < 0)
         {
             return value.ToString("G3", CultureInfo.InvariantCulture);
@@ -46,11 +53,26 @@ public static class StringConvertTool
         }
 
         // The minus sign counts as one of the kept characters, so a negative value shows one digit fewer.
-        var digits = scientific[..e].Replace(".", "", StringComparison.Ordinal);
+        Span<char> digits = stackalloc char[32];
+        var count = 0;
+        foreach (var c in scientific[..e])
+        {
+            if (c != '.')
+            {
+                digits[count++] = c;
+            }
+        }
+
         var group = exponent % 3;
         var kept = digits[..(group + 3)];
         var point = group + 1 + (value < 0 ? 1 : 0);
-        return kept[..point] + "." + kept[point..] + Suffix(exponent);
+        Span<char> shown = stackalloc char[kept.Length + 3];
+        kept[..point].CopyTo(shown);
+        shown[point] = '.';
+        kept[point..].CopyTo(shown[(point + 1)..]);
+        var length = kept.Length + 1;
+        length += WriteSuffix(exponent, shown[length..]);
+        return new string(shown[..length]);
     }
 
     /// <summary>
@@ -62,15 +84,19 @@ public static class StringConvertTool
             ? Math.Round(value).ToString("N0", CultureInfo.InvariantCulture)
             : ShowDoubleInShortString(value);
 
-    private static string Suffix(int exponent)
+    // "K", "M", "B", "T", then "aa" to "zz": the suffix of a power of a thousand, written where it goes.
+    private static int WriteSuffix(int exponent, Span<char> destination)
     {
         var index = (exponent / 3) - 1;
         if (index < _suffixes.Length)
         {
-            return _suffixes[index];
+            destination[0] = _suffixes[index];
+            return 1;
         }
 
         var letter = (char)('a' + index - _suffixes.Length);
-        return new string(letter, 2);
+        destination[0] = letter;
+        destination[1] = letter;
+        return 2;
     }
 }

@@ -144,13 +144,12 @@ public sealed class BehaviourDataContainer
             return;
         }
 
-        var buildings = row.BuildWeights.Draw(1);
-        if (buildings is not { Count: > 0 })
+        if (!row.BuildWeights.TryDrawOne(out var building))
         {
             return;
         }
 
-        Send(BehaviourDefine.GoInteractableBuilding, buildings[0], 0);
+        Send(BehaviourDefine.GoInteractableBuilding, building, 0);
     }
 
     /// <summary>Calls the employee to a meeting at seat <paramref name="id"/> for <paramref name="duration"/> game minutes, at once.</summary>

@@ -15,6 +15,9 @@ public class EmployeeData
     private string? _loadSaveStr;
     private EmployeeDataStateDefine _loadSaveState;
 
+    // The archive key of each property for the state in use, built once: properties are saved all day long.
+    private readonly Dictionary<EmployeePropertyDefine, string> _keys = [];
+
     /// <summary>A record with no properties and an empty skill group of state <see cref="EmployeeDataStateDefine.CurrentData"/>.</summary>
     public EmployeeData(int employeeID)
     {
@@ -40,7 +43,16 @@ public class EmployeeData
         _employeeProperty.TryGetValue(property, out var value) ? Convert<T>(value) : default!;
 
     /// <summary>Sets the property in memory; saves nothing.</summary>
-    public void RefreshPropertyValue<T>(EmployeePropertyDefine property, T value) => _employeeProperty[property] = value;
+    public void RefreshPropertyValue<T>(EmployeePropertyDefine property, T value)
+    {
+        // The same value again keeps the value held, so setting an unchanged property boxes nothing.
+        if (_employeeProperty.TryGetValue(property, out var held) && held is T same && EqualityComparer<T>.Default.Equals(same, value))
+        {
+            return;
+        }
+
+        _employeeProperty[property] = value;
+    }
 
     /// <summary><paramref name="num1"/> plus or minus <paramref name="num2"/> for int, float, double and decimal; the default otherwise.</summary>
     public static T Calculate<T>(T num1, T num2, bool isPlus)
@@ -110,9 +122,16 @@ public class EmployeeData
         {
             _loadSaveStr = EmployeeArchiveKeys.Prefix(_id, state);
             _loadSaveState = state;
+            _keys.Clear();
         }
 
-        return _loadSaveStr + ArchiveCatalogueDefine.EmployeeProperty + property;
+        if (!_keys.TryGetValue(property, out var key))
+        {
+            key = _loadSaveStr + ArchiveCatalogueDefine.EmployeeProperty + property;
+            _keys[property] = key;
+        }
+
+        return key;
     }
 
     private static T Convert<T>(object? value)

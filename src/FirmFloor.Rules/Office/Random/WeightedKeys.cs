@@ -8,11 +8,46 @@ public sealed class WeightedKeys
     /// <summary>A list with no key: every draw is empty.</summary>
     public static readonly WeightedKeys Empty = new([]);
 
+    // The entries lightest first (ties in table order), and their total once summed: what a single pick walks.
+    private readonly ImmutableArray<(int Key, int Weight)> _lightestFirst;
+    private int? _total;
+
     /// <summary>Creates the list of <paramref name="entries"/>, kept in their order.</summary>
-    public WeightedKeys(IEnumerable<(int Key, int Weight)> entries) => Entries = [.. entries];
+    public WeightedKeys(IEnumerable<(int Key, int Weight)> entries)
+    {
+        Entries = [.. entries];
+        _lightestFirst = [.. Entries.OrderBy(static e => e.Weight)];
+    }
 
     /// <summary>The entries in table order.</summary>
     public ImmutableArray<(int Key, int Weight)> Entries { get; }
+
+    /// <summary>
+    /// One plain weighted pick, the first of a <see cref="Draw"/>, drawing the same random number; false when
+    /// nothing is drawn. Employees pick rooms all day, so this allocates nothing.
+    /// </summary>
+    public bool TryDrawOne(out int key)
+    {
+        key = 0;
+        if (_lightestFirst.IsEmpty)
+        {
+            return false;
+        }
+
+        var r = RandomRange.Range(0, _total ??= Entries.Sum(static e => e.Weight));
+        var sum = 0;
+        foreach (var entry in _lightestFirst)
+        {
+            sum += entry.Weight;
+            if (r < sum)
+            {
+                key = entry.Key;
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// <paramref name="count"/> keys, each a plain weighted pick; after each pick the lightest entry (not
@@ -84,5 +119,5 @@ public sealed class WeightedKeys
     }
 
     /// <summary>The first key of one <see cref="Draw"/>, or 0 when nothing is drawn.</summary>
-    public int DrawOne() => Draw(1) is { Count: > 0 } drawn ? drawn[0] : 0;
+    public int DrawOne() => TryDrawOne(out var key) ? key : 0;
 }

@@ -54,21 +54,21 @@ public sealed class BubbleModuleTests : IDisposable
         _game.Frame(2);
 
         var reserved = _game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList());
-        Assert.Equal(3, reserved.Count);
+        Assert.Equal(5, reserved.Count);
         Assert.All(reserved, bubble => Assert.False(bubble.IsShowing));
         Assert.All(reserved, bubble => Assert.False(bubble.Root!.ActiveSelf));
         Assert.Equal(3, _game.Read(() => BubbleModule.GetBubbles<EmployeeSpeechBubble>().Count));
         Assert.Equal(othersBefore, other.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList()));
         Assert.DoesNotContain(reserved, othersBefore.Contains);
 
-        var targets = Enumerable.Range(1, 3).Select(id => new Node("moneybubble01") { LocalPosition = new Vector3(id, 0, 0) }).ToList();
+        var targets = Enumerable.Range(1, 5).Select(id => new Node("moneybubble01") { LocalPosition = new Vector3(id, 0, 0) }).ToList();
         _game.Do(() => targets.ForEach(target => Show<EmployeeMoneyBubble>(target, (int)target.LocalPosition.X, -1, "7")));
         _game.Frame();
 
         var shown = _game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().ToList());
         Assert.Equal(reserved, shown);
         Assert.All(shown, bubble => Assert.True(bubble.IsShowing && bubble.Root!.ActiveSelf));
-        Assert.Equal(["+7", "+7", "+7"], shown.Select(bubble => ((FloatNumberBubble)bubble).ShownText));
+        Assert.Equal(["+7", "+7", "+7", "+7", "+7"], shown.Select(bubble => ((FloatNumberBubble)bubble).ShownText));
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class BubbleModuleTests : IDisposable
     {
         _game.Do(() => Show<EmployeeMoneyBubble>(new Node("moneybubble01"), 1, -1, content));
         _game.Frame(2);
-        var bubble = _game.Read(Only<EmployeeMoneyBubble>);
+        var bubble = Assert.IsType<EmployeeMoneyBubble>(Assert.Single(_game.Read(() => BubbleModule.GetBubbles<EmployeeMoneyBubble>().Where(b => b.IsShowing).ToList())));
         Assert.Equal(shown, bubble.ShownText);
         Assert.Equal(negative, bubble.IsNegative);
         Assert.Equal(!negative, bubble.IsPositive);
