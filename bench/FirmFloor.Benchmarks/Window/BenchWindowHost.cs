@@ -65,6 +65,7 @@ internal sealed class BenchWindowHost : IHostServices
         app.Update(FrameSeconds);
         app.LateUpdate(FrameSeconds);
         app.Draw(Renderer);
+        Renderer.EndFrame();
         RL.EndDrawing();
     }
 

@@ -31,7 +31,13 @@ internal static class TextureSwitches
             Console.WriteLine($"one sprite texture ({counter.BiggestSmallTexture!.Width}×{counter.BiggestSmallTexture.Height}): texture switches {sameFrame.Switches}, batches about {sameFrame.Batches}");
             for (var round = 0; round < 3; round++)
             {
-                Console.WriteLine($"round {round}: as recorded {Time(bench, frame, bench.Renderer, frames):F2} ms, one sprite texture {Time(bench, frame, single, frames):F2} ms");
+                bench.Renderer.KeepsLeadingLayer = false;
+                var drawn = Time(bench, frame, bench.Renderer, frames);
+                var oneTexture = Time(bench, frame, single, frames);
+                bench.Renderer.KeepsLeadingLayer = true;
+                var kept = Time(bench, frame, bench.Renderer, frames);
+                Console.WriteLine($"round {round}: as recorded {drawn.Wall:F2} ms ({drawn.Cpu:F1} ms of processor time), one sprite texture {oneTexture.Wall:F2} ms ({oneTexture.Cpu:F1}), " +
+                    $"leading draws kept as one picture {kept.Wall:F2} ms ({kept.Cpu:F1})");
             }
         }
         finally
@@ -42,20 +48,25 @@ internal static class TextureSwitches
         return 0;
     }
 
-    private static double Time(WindowFrameBenchmarks bench, RecordedFrame frame, IRenderer renderer, int frames)
+    // Wall time and the processor time of all the process's threads (the software rasteriser's among them), per frame.
+    private static (double Wall, double Cpu) Time(WindowFrameBenchmarks bench, RecordedFrame frame, IRenderer renderer, int frames)
     {
         for (var i = 0; i < 30; i++)
         {
             bench.Present(frame, renderer);
         }
 
+        using var process = Process.GetCurrentProcess();
+        var processor = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             bench.Present(frame, renderer);
         }
 
-        return watch.Elapsed.TotalMilliseconds / frames;
+        var wall = watch.Elapsed.TotalMilliseconds / frames;
+        process.Refresh();
+        return (wall, (process.TotalProcessorTime - processor).TotalMilliseconds / frames);
     }
 
     private sealed class SingleTexture(IRenderer target, ITexture texture) : IRenderer

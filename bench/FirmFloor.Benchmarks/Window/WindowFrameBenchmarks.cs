@@ -49,6 +49,7 @@ public class WindowFrameBenchmarks
         _frame = new RecordedFrame(_host.Renderer);
         RL.BeginDrawing();
         _game.Draw(_frame);
+        _host.Renderer.EndFrame();
         RL.EndDrawing();
     }
 
@@ -60,6 +61,7 @@ public class WindowFrameBenchmarks
     {
         RL.BeginDrawing();
         frame.Replay(renderer);
+        _host!.Renderer.EndFrame();
         RL.EndDrawing();
     }
 
@@ -76,6 +78,7 @@ public class WindowFrameBenchmarks
     {
         RL.BeginDrawing();
         _frame!.Replay(_host!.Renderer);
+        _host.Renderer.EndFrame();
         RL.EndDrawing();
         return _frame.Count;
     }

@@ -181,7 +181,7 @@ public sealed class RaylibWindowHost : IHostServices
     private void RunLoop(IGameApp app, QuitSignals signals, WindowPlacementKeeper placement)
     {
         var lifecycle = new HostLifecycle(app);
-        var renderer = new RaylibRenderer();
+        using var renderer = new RaylibRenderer();
         app.Start(this);
 
         while (true)
@@ -232,6 +232,7 @@ public sealed class RaylibWindowHost : IHostServices
                 RunLoadingFrames(app);
                 _managedHeap.Observe(app.IsLoading);
                 app.Draw(renderer);
+                renderer.EndFrame();
                 WritePendingScreenshots();
             }
 

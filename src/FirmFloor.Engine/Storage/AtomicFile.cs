@@ -2,7 +2,8 @@ namespace FirmFloor.Engine.Storage;
 
 /// <summary>
 /// Writes files so that a crash at any moment leaves either the old or the new content on disk: the bytes go to a
-/// temp file in the same folder, are flushed to the disk, and the temp file is renamed over the target.
+/// temp file in the same folder, are flushed to the disk, the temp file is renamed over the target, and the folder is
+/// synced so the rename itself survives a power cut.
 /// </summary>
 public static class AtomicFile
 {
@@ -39,6 +40,11 @@ public static class AtomicFile
 
             beforeCommit?.Invoke();
             File.Move(temp, path, overwrite: true);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                FolderSync.Sync(folder);
+            }
+
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -24,6 +24,7 @@ using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Core.States;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.App;
 
@@ -139,7 +140,7 @@ public sealed class FirmFloorApp : IGameApp
 
             _lighting.Update(deltaSeconds);
         }
-        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        catch (Exception exception) when (Escaping(exception))
         {
             // Never reached: the filter only records the exception, which goes on as it would have.
         }
@@ -159,7 +160,7 @@ public sealed class FirmFloorApp : IGameApp
             _main.LateUpdate();
             _assets?.Stage.LateUpdate(deltaSeconds);
         }
-        catch (Exception exception) when (ExceptionHandler.Witness(exception))
+        catch (Exception exception) when (Escaping(exception))
         {
             // Never reached, as in Update.
         }
@@ -187,8 +188,15 @@ public sealed class FirmFloorApp : IGameApp
             EmployeeSpeechBubble.TextMeasurer = renderer;
         }
 
-        _assets.Stage.Draw(renderer);
-        _drawLayers?.Draw(renderer);
+        try
+        {
+            _assets.Stage.Draw(renderer);
+            _drawLayers?.Draw(renderer);
+        }
+        catch (Exception exception) when (Escaping(exception))
+        {
+            // Never reached, as in Update.
+        }
     }
 
     /// <inheritdoc />
@@ -245,6 +253,22 @@ public sealed class FirmFloorApp : IGameApp
         }
 
         using var scope = _context.Enter();
-        action();
+        try
+        {
+            action();
+        }
+        catch (Exception exception) when (Escaping(exception))
+        {
+            // Never reached, as in Update.
+        }
+    }
+
+    // An exception leaving a callback ends the game. It is recorded, and the saves already handed to the writer are
+    // let finish first: each is a copy of a whole state from before the fault, and the process would cut them off.
+    private static bool Escaping(Exception exception)
+    {
+        ExceptionHandler.Witness(exception);
+        ArchiveModule.WaitForWrites();
+        return false;
     }
 }

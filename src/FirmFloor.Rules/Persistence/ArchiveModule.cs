@@ -124,6 +124,12 @@ public sealed class ArchiveModule : BaseModule
         return module.AnnounceFinishedWrites();
     }
 
+    /// <summary>
+    /// Waits until every save handed to the writer has ended, announcing nothing: for a game that is failing, whose
+    /// listeners may be half-way through a change. Does nothing without the module.
+    /// </summary>
+    public static void WaitForWrites() => Instance?._writes.WaitForWrites();
+
     /// <inheritdoc />
     public override void InitModule() => EngineModuleCenter.AddMsgListener<ApplicationPauseMessage>(OnReceiveApplicationPause);
 

@@ -1,5 +1,7 @@
+using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.Storage;
 using FirmFloor.Game.UI;
+using FirmFloor.Rules.Assets;
 using FirmFloor.Game.UI.Screens.TextTips;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
@@ -82,6 +84,42 @@ public sealed class BackgroundSaveTests
         Assert.Equal(2, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
     }
 
+    [Fact]
+    public void An_exception_that_ends_the_game_waits_until_the_saves_already_handed_in_are_on_disk()
+    {
+        using var writer = new GatedArchiveWriter();
+        using var game = StartedGame(writer);
+        SaveWithMarker(game, 1);
+        writer.Entered.Wait();
+        var faulty = game.Read(() => AssetLayer.CurrentStage!.AddRoot(new Node("faulty")));
+        game.Do(() => faulty.AddComponent(new Faulty()));
+
+        // As with quitting: the writer is let go once the frame thread blocks, or has already let the exception out.
+        var finishedWhenThrown = -1;
+        Exception? thrown = null;
+        var frame = new Thread(() =>
+        {
+            try
+            {
+                game.Runner.Step();
+            }
+            catch (InvalidOperationException exception)
+            {
+                thrown = exception;
+                finishedWhenThrown = writer.Finished;
+            }
+        });
+        frame.Start();
+        SpinWait.SpinUntil(() => !frame.IsAlive || frame.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        writer.Open();
+        frame.Join();
+        game.Do(() => AssetLayer.CurrentStage!.RemoveRoot(faulty));
+
+        Assert.Equal("the copier jammed", thrown?.Message);
+        Assert.Equal(1, finishedWhenThrown);
+        Assert.Equal(1, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
+    }
+
     private static TestGame StartedGame(GatedArchiveWriter writer)
     {
         var game = new TestGame(backgroundWrites: true, configureContext: context => context.Register<IArchiveFileWriter>(writer));
@@ -94,6 +132,11 @@ public sealed class BackgroundSaveTests
         ArchiveModule.Set(Marker, marker);
         Assert.True(ArchiveModule.WriteToDisk());
     });
+
+    private sealed class Faulty : Component
+    {
+        public override void Update(float deltaSeconds) => throw new InvalidOperationException("the copier jammed");
+    }
 
     private static int MarkerIn(byte[] file)
     {
