@@ -32,6 +32,10 @@ public sealed class AssetCatalog
     private readonly HashSet<Node> _instances = [];
     private readonly Dictionary<string, ParsedFile> _parsedFiles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _pinnedSprites = new(StringComparer.Ordinal);
+
+    // A sprite's pivot, scale and border, read from its meta file once: screens set their pictures whenever they
+    // refresh, and reading the file each time put disk reads and a JSON parse on the frame.
+    private readonly Dictionary<string, SpriteMeta> _spriteMetas = new(StringComparer.Ordinal);
     private List<PendingLoad> _pending = [];
 
     /// <summary>Creates a catalogue over a content folder.</summary>
@@ -178,7 +182,7 @@ public sealed class AssetCatalog
         }
 
         error = string.Empty;
-        var meta = ReadSpriteMeta(path!);
+        var meta = SpriteMetaOf(path!);
         return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), meta.Pivot, meta.PixelsPerUnit, Path.GetFileNameWithoutExtension(path!) ?? address, address)
         {
             Border = meta.Border,
@@ -412,6 +416,17 @@ public sealed class AssetCatalog
             error = $"'{path}' could not be read: {exception.Message}";
             return null;
         }
+    }
+
+    private SpriteMeta SpriteMetaOf(string imagePath)
+    {
+        if (!_spriteMetas.TryGetValue(imagePath, out var meta))
+        {
+            meta = ReadSpriteMeta(imagePath);
+            _spriteMetas[imagePath] = meta;
+        }
+
+        return meta;
     }
 
     private static SpriteMeta ReadSpriteMeta(string imagePath)

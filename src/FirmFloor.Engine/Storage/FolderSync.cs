@@ -6,7 +6,7 @@ namespace FirmFloor.Engine.Storage;
 /// <summary>
 /// Flushes a folder's entries to the disk. On Linux and macOS a rename is only durable once its folder is synced:
 /// until then a power cut can bring back the file as it was before a save that was already reported as written.
-/// Windows commits renames with the file system's own journal and needs nothing here.
+/// Windows cannot sync a folder this way; there the rename is left to the file system's journal.
 /// </summary>
 internal static class FolderSync
 {

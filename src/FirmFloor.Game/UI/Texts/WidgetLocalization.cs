@@ -22,14 +22,32 @@ public sealed class WidgetLocalization : Component
     /// <summary>Localizes every widget of a tree that is shown: how a screen re-localizes itself when it opens.</summary>
     public static void LocalizeTree(Node root)
     {
-        foreach (var node in root.SelfAndDescendants())
+        ArgumentNullException.ThrowIfNull(root);
+        if (root.ActiveInHierarchy)
         {
-            foreach (var widget in node.GetComponents<WidgetLocalization>())
+            LocalizeShown(root);
+        }
+    }
+
+    // Walked by index, node before children as before: a screen opening walks hundreds of nodes, and the
+    // iterators allocated per node. A hidden node's whole subtree is hidden, so it is skipped.
+    private static void LocalizeShown(Node node)
+    {
+        var components = node.Components;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is WidgetLocalization { Enabled: true } widget)
             {
-                if (widget.Enabled && node.ActiveInHierarchy)
-                {
-                    widget.OnEnable();
-                }
+                widget.OnEnable();
+            }
+        }
+
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            if (children[index].ActiveSelf)
+            {
+                LocalizeShown(children[index]);
             }
         }
     }

@@ -78,6 +78,33 @@ public sealed class LocalizationTests
         Assert.Equal("好的", text.Content);
     }
 
+    [Theory]
+    [InlineData(true, true, true, "好的", "好的", "authored")]
+    [InlineData(true, false, true, "好的", "authored", "authored")]
+    [InlineData(true, true, false, "好的", "好的", "authored")]
+    [InlineData(false, true, true, "authored", "authored", "authored")]
+    public void A_screen_localizes_the_widgets_shown_in_its_whole_tree(bool rootShown, bool panelShown, bool deepEnabled, string rootText, string deepText, string hiddenText)
+    {
+        using var game = new TestGame(staysInLoading: true, language: "zh");
+        WaitForTexts(game);
+        var root = LocalizedWidget(Key);
+        var panel = root.Node.CreateChild("Panel");
+        var deep = LocalizedWidget(Key);
+        deep.Node.SetParent(panel.CreateChild("Row"));
+        deep.Node.GetComponent<WidgetLocalization>()!.Enabled = deepEnabled;
+        var hidden = LocalizedWidget(Key);
+        hidden.Node.SetParent(panel);
+        hidden.Node.SetActive(false);
+        root.Node.SetActive(rootShown);
+        panel.SetActive(panelShown);
+
+        game.Do(() => WidgetLocalization.LocalizeTree(root.Node));
+
+        Assert.Equal(rootText, root.Content);
+        Assert.Equal(deepEnabled ? deepText : "authored", deep.Content);
+        Assert.Equal(hiddenText, hidden.Content);
+    }
+
     private static void WaitForTexts(TestGame game) =>
         Assert.True(game.Runner.RunUntil(() => game.Read(() => LocalizationConfig.GetDataByKey(Key)) != null, 20), "the texts never loaded");
 
