@@ -9,6 +9,9 @@ public sealed class StoredValue
     private const int SmallIntMax = 2047;
     private static readonly StoredValue?[] _smallInts = new StoredValue?[SmallIntMax - SmallIntMin + 1];
 
+    private static readonly StoredValue _true = new(StoredValueType.Bool, true);
+    private static readonly StoredValue _false = new(StoredValueType.Bool, false);
+
     private readonly object _payload;
 
     private StoredValue(StoredValueType type, object payload)
@@ -27,7 +30,7 @@ public sealed class StoredValue
     public object Payload => _payload;
 
     /// <summary>A boolean value.</summary>
-    public static StoredValue FromBool(bool value) => new(StoredValueType.Bool, value);
+    public static StoredValue FromBool(bool value) => value ? _true : _false;
 
     /// <summary>A 32-bit integer value.</summary>
     public static StoredValue FromInt(int value)
@@ -66,11 +69,12 @@ public sealed class StoredValue
     {
         StoredValue? result = value switch
         {
+            // The caller's box is kept rather than boxing the number again: a box is never written to.
             bool b => FromBool(b),
             int i => FromInt(i),
-            long l => FromLong(l),
-            float f => FromFloat(f),
-            double d => FromDouble(d),
+            long => new StoredValue(StoredValueType.Long, value),
+            float => new StoredValue(StoredValueType.Float, value),
+            double => new StoredValue(StoredValueType.Double, value),
             string s => FromString(s),
             Enum e => FromEnum(StoredEnum.From(e)),
             IEnumerable<int> list => FromIntList(list),

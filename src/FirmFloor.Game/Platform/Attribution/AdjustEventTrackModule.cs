@@ -72,7 +72,11 @@ public sealed class AdjustEventTrackModule : BaseModule
 
         _frameStep -= 1f;
         _runningTime += 1f;
-        LogModule.Debug("当前运行了" + _runningTime.ToString(CultureInfo.InvariantCulture));
+        if (LogModule.RecordsDebug)
+        {
+            LogModule.Debug("当前运行了" + _runningTime.ToString(CultureInfo.InvariantCulture));
+        }
+
         ArchiveModule.Set(ArchiveCatalogueDefine.AdjustFirst24Hours, _runningTime);
         foreach (var (seconds, token) in _milestones)
         {

@@ -146,7 +146,7 @@ public sealed class ExceptionHandler : Component
         }
 
         _log = log;
-        _log.MessageReceived += Handler;
+        _log.ProblemReceived += Handler;
         AssetLayer.CurrentStage?.KeepAlive(Node);
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
     }
@@ -156,7 +156,7 @@ public sealed class ExceptionHandler : Component
     {
         if (_log != null)
         {
-            _log.MessageReceived -= Handler;
+            _log.ProblemReceived -= Handler;
         }
 
         AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;

@@ -128,7 +128,15 @@ public sealed class BubbleModule : BaseModule
             return;
         }
 
-        list.FirstOrDefault(bubble => bubble.Target == info.Target)?.Hide();
+        // A loop, not a search with a lambda: figures hide their bubbles at every change of status.
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Target == info.Target)
+            {
+                list[i].Hide();
+                return;
+            }
+        }
     }
 
     /// <summary>Hides the employee's slack-off and countdown-circle bubbles.</summary>

@@ -13,6 +13,10 @@ public class ConsoleLog
         _output = output;
     }
 
+    /// <summary>True when lines of <paramref name="level"/> are written somewhere.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(_output))]
+    public bool Writes(EnumLogLevel level) => _output != null && _logLevel <= level;
+
     /// <summary>Writes a debug line.</summary>
     public virtual void Debug(string log) => Write(EnumLogLevel.Debug, "<color=#FFFFFFFF>", log);
 
@@ -24,7 +28,7 @@ public class ConsoleLog
 
     private void Write(EnumLogLevel level, string colourTag, string log)
     {
-        if (_output != null && _logLevel <= level)
+        if (Writes(level))
         {
             _output.WriteLine(colourTag + log + "</color>");
         }

@@ -25,6 +25,11 @@ public sealed class LogModule : BaseModule
         _logType = EnumLogType.ToConsole;
     }
 
+    /// <summary>True when a debug line would be written anywhere; a line made on a timer is made only then.</summary>
+    public static bool RecordsDebug =>
+        GameContext.Get<ApplicationLog>()?.RecordsEveryEntry == true
+        || (GameContext.Get<LogModule>() is { ToConsole: true, _consoleLog: { } console } && console.Writes(EnumLogLevel.Debug));
+
     /// <summary>Logs a debug line.</summary>
     public static void Debug(string log)
     {

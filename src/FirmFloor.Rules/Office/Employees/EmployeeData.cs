@@ -51,7 +51,7 @@ public class EmployeeData
             return;
         }
 
-        _employeeProperty[property] = value;
+        _employeeProperty[property] = SharedBoxes.Of(value);
     }
 
     /// <summary><paramref name="num1"/> plus or minus <paramref name="num2"/> for int, float, double and decimal; the default otherwise.</summary>

@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+
+namespace FirmFloor.Rules.Office.Employees;
+
+/// <summary>
+/// Boxes of the values employee properties change to all day (statuses, flags, small counts), made once and shared.
+/// A box is never written to, so games running side by side may share them; everything else is boxed as usual.
+/// </summary>
+internal static class SharedBoxes
+{
+    private const int SmallIntMin = -1;
+    private const int SmallIntMax = 2047;
+    private static readonly object?[] _smallInts = new object?[SmallIntMax - SmallIntMin + 1];
+    private static readonly object _true = true;
+    private static readonly object _false = false;
+
+    /// <summary><paramref name="value"/> as an object, a shared box for enumeration members, booleans and small ints.</summary>
+    public static object? Of<T>(T value)
+    {
+        if (typeof(T) == typeof(int))
+        {
+            var number = (int)(object)value!;
+            return number is < SmallIntMin or > SmallIntMax ? value : _smallInts[number - SmallIntMin] ??= value;
+        }
+
+        if (typeof(T) == typeof(bool))
+        {
+            return (bool)(object)value! ? _true : _false;
+        }
+
+        return typeof(T).IsEnum ? EnumBoxes<T>.Of(value) : value;
+    }
+
+    private static class EnumBoxes<T>
+    {
+        private const int Members = 256;
+        private static readonly object?[] _boxes = new object?[Members];
+
+        public static object? Of(T value)
+        {
+            long number = Unsafe.SizeOf<T>() switch
+            {
+                1 => Unsafe.As<T, byte>(ref value),
+                2 => Unsafe.As<T, short>(ref value),
+                4 => Unsafe.As<T, int>(ref value),
+                _ => Unsafe.As<T, long>(ref value),
+            };
+            return number is >= 0 and < Members ? _boxes[number] ??= value : value;
+        }
+    }
+}
