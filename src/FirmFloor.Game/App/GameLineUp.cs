@@ -11,6 +11,7 @@ using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Pools;
+using FirmFloor.Rules.Office.OfficeDay;
 
 namespace FirmFloor.Game.App;
 
@@ -44,7 +45,11 @@ public static class GameLineUp
             FloorViews.SetUp();
         },
         SceneBeforeFigures = ConnectFigures,
-        SceneAfterClock = BubbleModule.InitScene,
+        SceneAfterClock = static () =>
+        {
+            BubbleModule.InitScene();
+            VFXModule.ReserveFiguresEffects(OfficeModule.Employees.Count);
+        },
         SceneAfterBehaviours = TouchInputModule.SetupTouchInputSystem,
     };
 

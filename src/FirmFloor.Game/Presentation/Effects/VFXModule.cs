@@ -44,6 +44,22 @@ public sealed class VFXModule : BaseModule
         module._trsCubicleLevelUpSmokeParent = Prepare(stage, "[VFXPool]/CubicleLevelUpSmoke", "fx/levelup_", 6);
     }
 
+    /// <summary>
+    /// Copies the employee effects until each pool holds one per figure of <paramref name="figures"/>: the hour's
+    /// coins rise over every figure at once, so the copies are made while the floor loads, not on that frame.
+    /// </summary>
+    public static void ReserveFiguresEffects(int figures)
+    {
+        var module = Instance;
+        if (module == null)
+        {
+            return;
+        }
+
+        Reserve(module._trsEmployeeMoneyParent, "EmployeeMoney", figures);
+        Reserve(module._trsEmployeeSmokeParent, "EmployeeSmoke", figures);
+    }
+
     /// <summary>The employee smoke, at the front (z 40).</summary>
     public static void ShowVFX_EmployeeSmoke(Vector3 position) =>
         ShowVFX(position with { Z = FrontZ }, Instance?._trsEmployeeSmokeParent, "EmployeeSmoke");
@@ -81,6 +97,24 @@ public sealed class VFXModule : BaseModule
         node.LocalScale = Vector2.One;
         node.WorldPosition = position;
         node.GetComponent<VFXScript>()?.Play();
+    }
+
+    // Hidden copies go after the template: the pool's order stays least recently started first.
+    private static void Reserve(Node? parent, string name, int count)
+    {
+        if (parent == null || parent.Children.Count == 0)
+        {
+            return;
+        }
+
+        var template = parent.Children[0];
+        while (parent.Children.Count < count)
+        {
+            var copy = NodeCloner.Clone(template);
+            copy.Name = name;
+            copy.SetActive(false);
+            parent.AddChild(copy);
+        }
     }
 
     private static Node? Prepare(Stage stage, string path, string framePrefix, int frameCount)
