@@ -54,7 +54,8 @@ public sealed class MainPageView : UIView
     private EngineText? _diamond;
     private EngineText? _coffee;
     private const int MinutesPerDay = 24 * 60;
-    private static readonly string?[] _clockTexts = new string?[MinutesPerDay];
+    // Every minute of the day's text, made with the page's type rather than one on each game minute's frame.
+    private static readonly string[] _clockTexts = [.. Enumerable.Range(0, MinutesPerDay).Select(FormatClock)];
 
     private EngineText? _date;
     private int _dateShownFor = -1;
@@ -198,7 +199,7 @@ public sealed class MainPageView : UIView
             return FormatClock(mins);
         }
 
-        return _clockTexts[mins] ??= FormatClock(mins);
+        return _clockTexts[mins];
     }
 
     private static string FormatClock(int mins) => string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", mins / 60, mins % 60);
