@@ -68,4 +68,26 @@ public sealed class FigureBodies
     /// <summary>Whether two world rectangles (Y is the bottom edge, Bottom the top) overlap.</summary>
     public static bool Overlaps(RectF a, RectF b) =>
         a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    /// <summary>
+    /// How far a rectangle must rise, from the raise it already has, to clear every placed one with a gap; each move
+    /// can bring it onto another, so the walk repeats until a pass moves it no more.
+    /// </summary>
+    public static float RaiseClear(RectF rect, float raise, List<RectF> placed, float gap)
+    {
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var other in placed)
+            {
+                if (Overlaps(rect with { Y = rect.Y + raise }, other))
+                {
+                    raise = other.Bottom + gap - rect.Y;
+                    moved = true;
+                }
+            }
+        }
+
+        return raise;
+    }
 }

@@ -55,7 +55,7 @@ public sealed class FloatStacking
                 continue;
             }
 
-            number.StackRaise = RaiseClear(rect, number.StackRaise);
+            number.StackRaise = FigureBodies.RaiseClear(rect, number.StackRaise, _placed, Gap);
             if (number.StackRaise > 0f)
             {
                 number.Root!.WorldPosition += new Vector3(0f, number.StackRaise, 0f);
@@ -66,24 +66,5 @@ public sealed class FloatStacking
 
         _order.Clear();
         _placed.Clear();
-    }
-
-    // How far the float must rise, from the raise it has, to clear the floats already placed.
-    private float RaiseClear(RectF rect, float raise)
-    {
-        for (var moved = true; moved;)
-        {
-            moved = false;
-            foreach (var other in _placed)
-            {
-                if (FigureBodies.Overlaps(rect with { Y = rect.Y + raise }, other))
-                {
-                    raise = other.Bottom + Gap - rect.Y;
-                    moved = true;
-                }
-            }
-        }
-
-        return raise;
     }
 }

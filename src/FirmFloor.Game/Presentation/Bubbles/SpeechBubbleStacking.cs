@@ -88,24 +88,7 @@ public sealed class SpeechBubbleStacking
     }
 
     // How far the balloon must rise to clear the balloons already placed.
-    private float RaiseClear(RectF rect)
-    {
-        var raise = 0f;
-        for (var moved = true; moved;)
-        {
-            moved = false;
-            foreach (var other in _placed)
-            {
-                if (FigureBodies.Overlaps(rect with { Y = rect.Y + raise }, other))
-                {
-                    raise = other.Bottom + Gap - rect.Y;
-                    moved = true;
-                }
-            }
-        }
-
-        return raise;
-    }
+    private float RaiseClear(RectF rect) => FigureBodies.RaiseClear(rect, 0f, _placed, Gap);
 
     // How far the balloon must move sideways to lie inside the view; a balloon wider than the view is centred on it.
     private static float IntoView(RectF rect, RectF view)
