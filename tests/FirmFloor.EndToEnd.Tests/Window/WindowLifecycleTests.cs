@@ -55,7 +55,7 @@ public sealed class WindowLifecycleTests
 
         game.Signal(signal);
 
-        Assert.True(game.WaitForExit(_exitTimeout), "the game did not end on SIG" + signal);
+        Assert.True(game.WaitForExit(_exitTimeout), "the game did not end on SIG" + signal + "\n" + game.Error);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Error}");
         Assert.Contains("quit: SIG" + signal, game.Error, StringComparison.Ordinal);
     }
