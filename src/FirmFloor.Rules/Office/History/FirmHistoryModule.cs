@@ -106,9 +106,12 @@ public sealed class FirmHistoryModule : MessagingModule<FirmHistoryModule>
 
     private static int Whole(double value) => (int)Math.Clamp(Math.Round(value), int.MinValue, int.MaxValue);
 
-    // Every record's revenue is cleared at the new day, so their sum is what the day has earned so far.
-    // Asked every game minute, so it walks the records without copying them.
-    private static long TodayRevenue()
+    /// <summary>
+    /// What the day has earned so far: every record's revenue is cleared at the new day, so it is their sum. In the
+    /// settlement the records still hold the settled day's revenue. Asked every game minute, so it walks the records
+    /// without copying them.
+    /// </summary>
+    public static long TodayRevenue()
     {
         var total = 0L;
         var count = EmployeeModule.CountEmployees(EmployeeDataStateDefine.CurrentData);

@@ -2,7 +2,6 @@ using FirmFloor.Game.UI.Touch;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.States;
 using FirmFloor.Rules.Office.Clock;
-using FirmFloor.Rules.Office.Employees;
 using FirmFloor.Rules.Office.History;
 
 namespace FirmFloor.Game.UI.Screens.FirmInfo;
@@ -77,22 +76,9 @@ public sealed class FirmInfoControl : UIControl
     private void RefreshHours()
     {
         // In the settlement the records still hold the settled day's revenue, which the history has booked already.
-        var earned = GameStateModule.CurrentState is GameState ? EarnedToday() : (long?)null;
+        var earned = GameStateModule.CurrentState is GameState ? FirmHistoryModule.TodayRevenue() : (long?)null;
         TodayIncome.Fill(_today, FirmHistoryModule.TodayHourlyIncome, earned, GameTimeModule.GetTodayElapsedMinutes());
         _view?.ShowHourly(_today, FirstIncomeHour, Math.Max(FirstIncomeHour, GameTimeModule.WorkEndHour));
-    }
-
-    // Every record's revenue starts the day at 0, so their sum is what the day has paid so far.
-    private static long EarnedToday()
-    {
-        var total = 0L;
-        var count = EmployeeModule.CountEmployees(EmployeeDataStateDefine.CurrentData);
-        for (var i = 0; i < count; i++)
-        {
-            total += EmployeeModule.GetEmployeeAt(EmployeeDataStateDefine.CurrentData, i)?.GetPropertyValue<int>(EmployeePropertyDefine.Revenue) ?? 0;
-        }
-
-        return total;
     }
 
     private void Choose(FirmSeries series)
