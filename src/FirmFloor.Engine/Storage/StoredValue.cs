@@ -45,6 +45,12 @@ public sealed class StoredValue
         return _smallInts[value - SmallIntMin] ??= new(StoredValueType.Int, value);
     }
 
+    /// <summary>
+    /// The box of a small integer held by its shared value, or null outside their range: boxes are never written to,
+    /// so others that store the same values may share them too.
+    /// </summary>
+    public static object? SharedBox(int value) => value is < SmallIntMin or > SmallIntMax ? null : FromInt(value)._payload;
+
     /// <summary>A 64-bit integer value.</summary>
     public static StoredValue FromLong(long value) => new(StoredValueType.Long, value);
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using FirmFloor.Engine.Storage;
 
 namespace FirmFloor.Rules.Office.Employees;
 
@@ -8,24 +9,18 @@ namespace FirmFloor.Rules.Office.Employees;
 /// </summary>
 internal static class SharedBoxes
 {
-    private const int SmallIntMin = -1;
-    private const int SmallIntMax = 2047;
-    private static readonly object?[] _smallInts = new object?[SmallIntMax - SmallIntMin + 1];
-    private static readonly object _true = true;
-    private static readonly object _false = false;
-
     /// <summary><paramref name="value"/> as an object, a shared box for enumeration members, booleans and small ints.</summary>
     public static object? Of<T>(T value)
     {
+        // The archive's shared values hold boxes of the same small ints and booleans.
         if (typeof(T) == typeof(int))
         {
-            var number = (int)(object)value!;
-            return number is < SmallIntMin or > SmallIntMax ? value : _smallInts[number - SmallIntMin] ??= value;
+            return StoredValue.SharedBox((int)(object)value!) ?? value;
         }
 
         if (typeof(T) == typeof(bool))
         {
-            return (bool)(object)value! ? _true : _false;
+            return StoredValue.FromBool((bool)(object)value!).Payload;
         }
 
         return typeof(T).IsEnum ? EnumBoxes<T>.Of(value) : value;
