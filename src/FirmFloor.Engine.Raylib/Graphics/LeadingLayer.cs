@@ -18,9 +18,8 @@ internal sealed class LeadingLayer : IDisposable
     private Rgba _clear;
 
     // The kept texture's pixels as they are; falls back to the library's shader where version 330 is not there.
-    private const string CopyShader =
-        "#version 330\nin vec2 fragTexCoord;\nuniform sampler2D texture0;\nout vec4 finalColor;\nvoid main() { finalColor = texture(texture0, fragTexCoord); }\n";
-    private Shader _copy;
+    private readonly FragmentShader _copy = new(
+        "#version 330\nin vec2 fragTexCoord;\nuniform sampler2D texture0;\nout vec4 finalColor;\nvoid main() { finalColor = texture(texture0, fragTexCoord); }\n");
 
     /// <summary>The draws kept, in order; empty while nothing is kept.</summary>
     public IReadOnlyList<TextureDraw> Draws => _draws;
@@ -91,12 +90,7 @@ internal sealed class LeadingLayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // The library's shader multiplies by two white colours; the software rasteriser does that work for every pixel.
-        if (_copy.Id == 0)
-        {
-            _copy = RL.LoadShaderFromMemory((string)null!, CopyShader);
-        }
-
-        RL.BeginShaderMode(_copy);
+        _copy.Begin();
 
         // The texture holds the picture bottom row first.
         var source = new Rectangle(_bounds.X, _target.Texture.Height - _bounds.Y - _bounds.Height, _bounds.Width, -_bounds.Height);
@@ -114,12 +108,7 @@ internal sealed class LeadingLayer : IDisposable
     public void Dispose()
     {
         Drop();
-        if (_copy.Id != 0 && _copy.Id != Rlgl.GetShaderIdDefault())
-        {
-            RL.UnloadShader(_copy);
-        }
-
-        _copy = default;
+        _copy.Dispose();
         if (_target.Id != 0)
         {
             RL.UnloadTexture(_target.Texture);

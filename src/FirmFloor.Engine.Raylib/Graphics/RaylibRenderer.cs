@@ -17,12 +17,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RepeatedLeadingDraws _leading = new();
     private readonly LeadingLayer _layer = new();
     private readonly Action<TextureDraw> _submit;
-    private const string SpriteShader =
+
+    // The library's shader also multiplies by a colour that is always white here; the software rasteriser pays for
+    // that in every pixel. Texture times vertex colour is the same picture.
+    private readonly FragmentShader _sprite = new(
         "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nuniform sampler2D texture0;\nout vec4 finalColor;\n" +
-        "void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }\n";
+        "void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }\n");
 
     private RaylibFont? _font;
-    private Shader _sprite;
 
     // Draws of the kept layer this frame has repeated so far, held back until the layer is copied; -1 when not following it.
     private int _repeated = -1;
@@ -52,7 +54,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         RL.ClearBackground(ToColor(color));
         _repeated = _layer.IsKept ? 0 : -1;
-        BeginSpriteShader();
+        _sprite.Begin();
     }
 
     /// <summary>Ends the frame's drawing: what is held back is drawn. Call after the frame's last draw, before it is presented or read.</summary>
@@ -90,7 +92,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 if (++_repeated == _layer.Draws.Count)
                 {
                     _layer.Present();
-                    BeginSpriteShader();
+                    _sprite.Begin();
                     _repeated = -1;
                 }
 
@@ -177,12 +179,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _font?.Dispose();
         _font = null;
         _layer.Dispose();
-        if (_sprite.Id != 0 && _sprite.Id != Rlgl.GetShaderIdDefault())
-        {
-            RL.UnloadShader(_sprite);
-        }
-
-        _sprite = default;
+        _sprite.Dispose();
     }
 
     /// <inheritdoc />
@@ -208,18 +205,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             RL.BeginScissorMode((int)outer.X, (int)outer.Y, (int)outer.Width, (int)outer.Height);
         }
-    }
-
-    // The library's shader also multiplies by a colour that is always white here; the software rasteriser pays for
-    // that in every pixel. Texture times vertex colour is the same picture.
-    private void BeginSpriteShader()
-    {
-        if (_sprite.Id == 0)
-        {
-            _sprite = RL.LoadShaderFromMemory((string)null!, SpriteShader);
-        }
-
-        RL.BeginShaderMode(_sprite);
     }
 
     private void EndLeadingRun()
