@@ -24,8 +24,8 @@ public sealed class PackageDownloadTests : IDisposable
         {
             ["IsDownloadEnabled"] = true,
             ["LocalBaseUrl"] = _server.BaseUrl,
-            ["RootFolder"] = "root",
-            ["BuildTime"] = "build",
+            ["RootFolder"] = "packages",
+            ["BuildTime"] = "v7",
             // Well above the held answers of the queue test, well below the stalled body of the timeout case.
             ["DownloadTimeoutSeconds"] = 3,
         });
@@ -52,7 +52,7 @@ public sealed class PackageDownloadTests : IDisposable
         Assert.Equal(RequestStatus.Success, downloader.status);
         Assert.Equal(_body, File.ReadAllBytes(SavePath));
         Assert.False(File.Exists(SavePath + ".part"));
-        Assert.Equal("/root/build/big.ffpk", Assert.Single(_server.Received).Path);
+        Assert.Equal("/packages/v7/big.ffpk", Assert.Single(_server.Received).Path);
     }
 
     public static TheoryData<string, string> Faults => new()
