@@ -137,7 +137,7 @@ internal static class TextureSwitches
                 BiggestSmallTexture = texture;
             }
 
-            Bind(texture is RaylibTexture { Packed: { } packed } && packed.Holds(source) ? packed.Page.Id : texture, sprite: true);
+            Bind(texture is RaylibTexture { Packed: { } packed } && packed.Holds(source) ? packed.Page.Texture.Id : texture, sprite: true);
         }
 
         public void DrawRectangle(RectF rectangle, Rgba color)

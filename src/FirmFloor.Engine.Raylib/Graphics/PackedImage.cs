@@ -1,9 +1,7 @@
-using Raylib_cs;
-
 namespace FirmFloor.Engine.Raylib.Graphics;
 
 /// <summary>Where a packed image lies: its page and its top-left there, in pixels.</summary>
-internal readonly record struct PackedImage(Texture2D Page, int X, int Y, int Width, int Height)
+internal readonly record struct PackedImage(TexturePage Page, int X, int Y, int Width, int Height)
 {
     /// <summary>True when <paramref name="source"/> (a rectangle of the image, flipped when its size is negative) lies within the image.</summary>
     public bool Holds(FirmFloor.Engine.Graphics.RectF source) =>

@@ -115,7 +115,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         // Off the image's edges (a repeat) only its own texture wraps the way it should.
         var (native, left, top) = raylibTexture.Packed is { } packed && packed.Holds(source)
-            ? (packed.Page, packed.X, packed.Y)
+            ? (packed.Page.Texture, packed.X, packed.Y)
             : (raylibTexture.ForDrawing(), 0, 0);
         if (native.Id == 0)
         {

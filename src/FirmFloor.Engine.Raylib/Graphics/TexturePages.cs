@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using FirmFloor.Engine.Graphics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -8,17 +7,18 @@ namespace FirmFloor.Engine.Raylib.Graphics;
 /// <summary>
 /// Small images packed side by side into a few large textures, so a frame of sprites binds a handful of textures
 /// instead of one per image: every texture switch flushes the library's batch, a draw call each. An image keeps its
-/// place once packed, so loading it again after it was released costs nothing.
+/// place once packed, so loading it again after it was released costs nothing. A page is only as tall as the
+/// images on it need.
 /// </summary>
 internal sealed unsafe class TexturePages
 {
     /// <summary>Pixels of the repeating image's opposite edge around each image, so filtering at its edges matches its own texture's.</summary>
     public const int Padding = 2;
 
-    /// <summary>Width and height of a page.</summary>
+    /// <summary>Width of a page, and the most rows it grows to.</summary>
     public const int PageSize = 2048;
 
-    private readonly List<Page> _pages = [];
+    private readonly List<TexturePage> _pages = [];
     private readonly Dictionary<string, PackedImage> _packed = new(StringComparer.Ordinal);
 
     /// <summary>Whether an image of this size is packed rather than given a texture of its own.</summary>
@@ -56,7 +56,7 @@ internal sealed unsafe class TexturePages
 
             fixed (byte* data = padded)
             {
-                RL.UpdateTextureRec(page, new Rectangle(x, y, paddedWidth, paddedHeight), data);
+                RL.UpdateTextureRec(page.Texture, new Rectangle(x, y, paddedWidth, paddedHeight), data);
             }
 
             var packed = new PackedImage(page, x + Padding, y + Padding, rgba.Width, rgba.Height);
@@ -74,55 +74,29 @@ internal sealed unsafe class TexturePages
     {
         foreach (var page in _pages)
         {
-            RL.UnloadTexture(page.Texture);
+            page.Unload();
         }
 
         _pages.Clear();
         _packed.Clear();
     }
 
-    private (Texture2D Page, int X, int Y)? Place(int width, int height)
+    private (TexturePage Page, int X, int Y)? Place(int width, int height)
     {
         foreach (var page in _pages)
         {
             if (page.TryPlace(width, height, out var x, out var y))
             {
-                return (page.Texture, x, y);
+                return (page, x, y);
             }
         }
 
-        var texture = BlankPage();
-        if (texture.Id == 0)
+        if (TexturePage.Create(PageSize, PageSize) is not { } fresh)
         {
             return null;
         }
 
-        var fresh = new Page(texture);
         _pages.Add(fresh);
-        return fresh.TryPlace(width, height, out var freshX, out var freshY) ? (texture, freshX, freshY) : null;
-    }
-
-    private static Texture2D BlankPage()
-    {
-        var bytes = PageSize * PageSize * 4;
-        var data = NativeMemory.AllocZeroed((nuint)bytes);
-        var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = RL.LoadTextureFromImage(image);
-        NativeMemory.Free(data);
-        if (texture.Id != 0)
-        {
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
-
-        return texture;
-    }
-
-    private sealed class Page(Texture2D texture)
-    {
-        private ShelfPacker _packer = new(PageSize, PageSize);
-
-        public Texture2D Texture { get; } = texture;
-
-        public bool TryPlace(int width, int height, out int x, out int y) => _packer.TryPlace(width, height, out x, out y);
+        return fresh.TryPlace(width, height, out var freshX, out var freshY) ? (fresh, freshX, freshY) : null;
     }
 }
