@@ -3,7 +3,8 @@ namespace FirmFloor.Engine.Raylib.Hosting;
 /// <summary>
 /// Keeps the window's managed heap near what it holds. Loading reads every table, scene and prefab: once it ends,
 /// one compacting collection gives that memory back to the system, between the loading screen and the first frame
-/// of play, where the pause goes unseen. After that the young generation is collected whenever a few megabytes have
+/// of play, where the pause goes unseen, and so do the C heap's pages that loading freed (decoded images, textures
+/// replaced). After that the young generation is collected whenever a few megabytes have
 /// been allocated since the last collection; left to itself the collector lets it grow to a budget sized by the
 /// processor's cache, tens of megabytes that then stay resident. With almost nothing live, that takes a fraction of
 /// a millisecond every few seconds of play.
@@ -21,6 +22,7 @@ internal sealed class ManagedHeapKeeper
         if (_wasLoading && !isLoading)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.GiveBackFreePages();
             Reset();
         }
 

@@ -147,6 +147,7 @@ public sealed class RaylibWindowHost : IHostServices
         RL.SetConfigFlags(_options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
         var placement = new WindowPlacementKeeper(_options.PreferencesPath, Clock, _options.Error);
         var stored = _options.SizeIsExplicit ? null : placement.Stored;
+        NativeHeap.MapLargeBlocksApart();
         RL.InitWindow(Math.Max(stored?.Width ?? _options.Width, 1), Math.Max(stored?.Height ?? _options.Height, 1), _options.Title);
         if (!RL.IsWindowReady())
         {
