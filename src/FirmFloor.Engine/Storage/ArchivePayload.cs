@@ -79,32 +79,34 @@ internal static class ArchivePayload
 
     private static void WriteValue(BinaryWriter writer, StoredValue value)
     {
-        switch (value.Payload)
+        switch (value.Type)
         {
-            case bool b:
-                writer.Write(b);
+            case StoredValueType.Bool:
+                writer.Write(value.Bits != 0);
                 break;
-            case int i:
-                writer.Write(i);
+            case StoredValueType.Int:
+                writer.Write((int)value.Bits);
                 break;
-            case long l:
-                writer.Write(l);
+            case StoredValueType.Long:
+                writer.Write(value.Bits);
                 break;
-            case float f:
-                writer.Write(f);
+            case StoredValueType.Float:
+                writer.Write(BitConverter.Int32BitsToSingle((int)value.Bits));
                 break;
-            case double d:
-                writer.Write(d);
+            case StoredValueType.Double:
+                writer.Write(BitConverter.Int64BitsToDouble(value.Bits));
                 break;
-            case string s:
-                writer.Write(s);
+            case StoredValueType.String:
+                writer.Write((string)value.Reference!);
                 break;
-            case StoredEnum e:
-                writer.Write(e.TypeName);
-                writer.Write(e.MemberName);
-                writer.Write(e.Number);
+            case StoredValueType.Enumeration:
+                var member = (StoredEnum)value.Reference!;
+                writer.Write(member.TypeName);
+                writer.Write(member.MemberName);
+                writer.Write(member.Number);
                 break;
-            case IReadOnlyList<int> list:
+            case StoredValueType.IntList:
+                var list = (IReadOnlyList<int>)value.Reference!;
                 writer.Write(list.Count);
                 foreach (var item in list)
                 {

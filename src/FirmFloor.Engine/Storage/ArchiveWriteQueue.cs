@@ -2,9 +2,9 @@ namespace FirmFloor.Engine.Storage;
 
 /// <summary>
 /// Writes the archive off the game's frame: <see cref="Submit"/> copies the in-memory archive as it is at that moment
-/// (the values are immutable, so the copy is shallow) and a worker encodes, encrypts, writes and syncs it. Writes run
-/// one at a time in the order they were handed in; a snapshot still waiting when a newer one arrives is replaced by
-/// it, so the file never goes back to an older state. Outcomes are collected for the game thread to announce with
+/// (the map holds its values by value and what they refer to is immutable, so copying the map copies them) and a
+/// worker encodes, encrypts, writes and syncs it. Writes run one at a time in the order they were handed in; a
+/// snapshot still waiting when a newer one arrives is replaced by it, so the file never goes back to an older state. Outcomes are collected for the game thread to announce with
 /// <see cref="TryTakeOutcome"/>; nothing here logs or calls into the game from the worker.
 /// </summary>
 public sealed class ArchiveWriteQueue
