@@ -109,6 +109,17 @@ public sealed class ArchiveData
 
     internal IReadOnlyDictionary<string, StoredValue> Entries => _values;
 
+    /// <summary>
+    /// A copy of every entry as it is now, unsorted: values are held by value and what they refer to is immutable, so
+    /// the copy keeps this moment's values whatever is written afterwards. An array is half the size of a map.
+    /// </summary>
+    internal KeyValuePair<string, StoredValue>[] Snapshot()
+    {
+        var snapshot = new KeyValuePair<string, StoredValue>[_values.Count];
+        ((ICollection<KeyValuePair<string, StoredValue>>)_values).CopyTo(snapshot, 0);
+        return snapshot;
+    }
+
     internal void ReplaceWith(IReadOnlyDictionary<string, StoredValue> values)
     {
         _values.Clear();

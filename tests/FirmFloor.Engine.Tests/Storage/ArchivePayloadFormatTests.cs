@@ -13,9 +13,12 @@ public sealed class ArchivePayloadFormatTests
     private static readonly string _fixturePath = Path.Combine(AppContext.BaseDirectory, "Storage", "Fixtures", "every-kind.payload");
 
     [Fact]
-    public void Every_kind_is_written_byte_for_byte_as_the_earlier_build_wrote_it()
+    public void Every_kind_is_written_byte_for_byte_as_the_earlier_build_wrote_it_from_the_map_and_from_a_snapshot()
     {
-        Assert.Equal(File.ReadAllBytes(_fixturePath), Plain(ArchivePayload.Write(EveryKind().Entries)));
+        var fixture = File.ReadAllBytes(_fixturePath);
+
+        Assert.Equal(fixture, Plain(ArchivePayload.Write(EveryKind().Entries)));
+        Assert.Equal(fixture, Plain(ArchivePayload.Write(EveryKind().Snapshot())));
     }
 
     [Fact]
