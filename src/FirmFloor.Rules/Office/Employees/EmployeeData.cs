@@ -14,7 +14,10 @@ namespace FirmFloor.Rules.Office.Employees;
 public class EmployeeData
 {
     private readonly int _id;
-    private readonly Dictionary<EmployeePropertyDefine, StoredValue> _employeeProperty = [];
+    // One slot per property, empty (of no kind) while the property holds nothing.
+    private static readonly int _propertySlots = Enum.GetValues<EmployeePropertyDefine>().Max(property => (int)property) + 1;
+
+    private readonly StoredValue[] _employeeProperty = new StoredValue[_propertySlots];
     private EmployeeSkillGroupData _employeeSkillGroupData;
     private string? _loadSaveStr;
     private EmployeeDataStateDefine _loadSaveState;
@@ -40,7 +43,7 @@ public class EmployeeData
     }
 
     /// <summary>True when the property holds a value.</summary>
-    public bool HasProperty(EmployeePropertyDefine property) => _employeeProperty.ContainsKey(property);
+    public bool HasProperty(EmployeePropertyDefine property) => TryGetStored(property, out _);
 
     /// <summary>
     /// The property as <typeparamref name="T"/>; the default of <typeparamref name="T"/> when absent or not convertible.
@@ -48,7 +51,7 @@ public class EmployeeData
     /// </summary>
     public T GetPropertyValue<T>(EmployeePropertyDefine property)
     {
-        if (!_employeeProperty.TryGetValue(property, out var stored))
+        if (!TryGetStored(property, out var stored))
         {
             return default!;
         }
@@ -59,15 +62,21 @@ public class EmployeeData
     /// <summary>Sets the property in memory; saves nothing. Null clears it; a type the archive cannot keep is refused with a logged error.</summary>
     public void RefreshPropertyValue<T>(EmployeePropertyDefine property, T value)
     {
+        if (!IsSlot(property))
+        {
+            LogModule.Error($"Employee {_id}: {property} is not a property");
+            return;
+        }
+
         if (value is null)
         {
-            _employeeProperty.Remove(property);
+            _employeeProperty[(int)property] = default;
             return;
         }
 
         if (StoredValue.TryFrom(value, out var stored))
         {
-            _employeeProperty[property] = stored;
+            _employeeProperty[(int)property] = stored;
             return;
         }
 
@@ -114,7 +123,7 @@ public class EmployeeData
     /// <summary>Writes the property's current value under its key; an absent property removes the key.</summary>
     public virtual void SaveDataToMemory(EmployeeDataStateDefine state, EmployeePropertyDefine property)
     {
-        if (_employeeProperty.TryGetValue(property, out var stored))
+        if (TryGetStored(property, out var stored))
         {
             ArchiveModule.SetStored(KeyOf(state, property), stored);
         }
@@ -135,7 +144,10 @@ public class EmployeeData
             return;
         }
 
-        _employeeProperty[property] = usable;
+        if (IsSlot(property))
+        {
+            _employeeProperty[(int)property] = usable;
+        }
     }
 
     /// <summary>A record with the same id and a copy of the properties, with an empty skill group.</summary>
@@ -160,11 +172,8 @@ public class EmployeeData
 
     private EmployeeData CopyProperties(EmployeeData copy)
     {
-        // Values are held by value and what they refer to is immutable, so copying the map copies them.
-        foreach (var (property, value) in _employeeProperty)
-        {
-            copy._employeeProperty[property] = value;
-        }
+        // Values are held by value and what they refer to is immutable, so copying the slots copies them.
+        _employeeProperty.CopyTo(copy._employeeProperty, 0);
 
         return copy;
     }
@@ -185,6 +194,14 @@ public class EmployeeData
         }
 
         return key;
+    }
+
+    private static bool IsSlot(EmployeePropertyDefine property) => (uint)property < (uint)_propertySlots;
+
+    private bool TryGetStored(EmployeePropertyDefine property, out StoredValue stored)
+    {
+        stored = IsSlot(property) ? _employeeProperty[(int)property] : default;
+        return stored.Type != 0;
     }
 
     private static int Calculate(int a, int b, bool isPlus) =>
