@@ -177,7 +177,21 @@ public sealed partial class EmployeeModule
     }
 
     /// <summary>Number of hired employees.</summary>
-    public static int GetHiredEmployeeCount() => GetEmployees(EmployeeDataStateDefine.CurrentData).Count(IsHired);
+    public static int GetHiredEmployeeCount()
+    {
+        // Asked by the coffee machine every game minute: the table is walked, not copied.
+        var count = 0;
+        var records = CountEmployees(EmployeeDataStateDefine.CurrentData);
+        for (var index = 0; index < records; index++)
+        {
+            if (GetEmployeeAt(EmployeeDataStateDefine.CurrentData, index) is { } employee && IsHired(employee))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 
     /// <summary>Ids of the employees slacking off, in table order.</summary>
     public static IReadOnlyList<int> GetEmployeeListNeedFocus() => GetEmployees(EmployeeDataStateDefine.CurrentData)
