@@ -53,6 +53,13 @@ internal static class PlayCommand
             return ExitCodes.Failure;
         }
 
+        // A second game on the same folder would interleave its saves with the first one's.
+        using var owner = DataDirectoryLocator.Claim(dataDirectory, context.Error, "firmfloor: ");
+        if (owner is null)
+        {
+            return ExitCodes.Failure;
+        }
+
         var log = options.Has("log");
         var gameLog = TerminalLog.For(options, context.Error);
         var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context), ArchiveWritesInBackground: true))
