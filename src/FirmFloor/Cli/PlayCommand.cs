@@ -57,6 +57,7 @@ internal static class PlayCommand
         using var owner = DataDirectoryLocator.Claim(dataDirectory, context.Error, "firmfloor: ");
         if (owner is null)
         {
+            ShowFolderInUse(context, dataDirectory, content, language);
             return ExitCodes.Failure;
         }
 
@@ -79,5 +80,23 @@ internal static class PlayCommand
         });
         var exitCode = host.Run(game);
         return SaveFailureReport.Write(context, game, dataDirectory) ?? exitCode;
+    }
+
+    // A player who started the game from the desktop has no console to read: the window tells them instead. It keeps
+    // no placement and takes no screenshots, so nothing is written into the other game's folder.
+    private static void ShowFolderInUse(CommandContext context, string dataDirectory, string content, string? language)
+    {
+        if (!RaylibWindowHost.HasDisplay())
+        {
+            return;
+        }
+
+        new RaylibWindowHost(new RaylibWindowOptions
+        {
+            Width = 640,
+            Height = 200,
+            Error = context.Error,
+            Silent = true,
+        }).Run(new FolderInUseNotice(dataDirectory, content, language));
     }
 }

@@ -8,7 +8,6 @@ public sealed class DataFolderOwnershipTests
 {
     [Theory]
     [InlineData("simulate: ", "simulate", "--days", "1")]
-    [InlineData("firmfloor: ", "play")]
     [InlineData("firmfloor: ", "screenshot", "--out", "shot.png")]
     public void A_command_on_a_folder_another_game_holds_fails_and_leaves_every_file_as_it_was(string prefix, params string[] command)
     {
@@ -17,14 +16,14 @@ public sealed class DataFolderOwnershipTests
         Assert.Equal(0, CliRun.Run("simulate", "--days", "1", "--data-dir", data).Code);
         using var running = DataFolderLock.TryAcquire(data, out _);
         Assert.NotNull(running);
-        var before = Snapshot(data);
+        var before = FolderSnapshot.Of(data);
 
         var shot = Path.Combine(folder.Path, "shot.png");
         var (code, output, error) = CliRun.Run([.. command.Select(arg => arg == "shot.png" ? shot : arg), "--data-dir", data]);
 
         Assert.Equal((1, ""), (code, output));
         Assert.Equal($"{prefix}the data folder {data} is in use by another running FirmFloor; close that one first", error.TrimEnd());
-        Assert.Equal(before, Snapshot(data));
+        Assert.Equal(before, FolderSnapshot.Of(data));
         Assert.False(File.Exists(shot));
     }
 
@@ -60,14 +59,6 @@ public sealed class DataFolderOwnershipTests
         Assert.True(next.ExitCode == 0, $"exit code {next.ExitCode}\n{next.Error}");
         Assert.StartsWith("day ", next.Output, StringComparison.Ordinal);
     }
-
-    // Every file but the held lock (which cannot be read while held) by its bytes; the lock by its size and time.
-    private static string Snapshot(string folder) => string.Join('\n', Directory
-        .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-        .Order(StringComparer.Ordinal)
-        .Select(path => Path.GetFileName(path) == DataFolderLock.FileName
-            ? $"{path} {new FileInfo(path).Length} {File.GetLastWriteTimeUtc(path):O}"
-            : $"{path} {Convert.ToHexString(File.ReadAllBytes(path))}"));
 
     private static bool WaitForOutput(GameProcess game, string text, TimeSpan timeout)
     {
