@@ -82,6 +82,30 @@ public sealed class ArchiveWriteQueue
         }
     }
 
+    /// <summary>
+    /// As <see cref="WaitForWrites()"/>, for at most <paramref name="timeout"/>: a process that is dying anyway must not
+    /// hang on a stuck disk. False when writes were still running when the time was up.
+    /// </summary>
+    public bool WaitForWrites(TimeSpan timeout)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (_gate)
+        {
+            while (_draining)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(_gate, TimeSpan.FromMilliseconds(left));
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The outcome of the oldest finished write not yet taken: null for a success, else why it failed.</summary>
     public bool TryTakeOutcome(out string? failure)
     {

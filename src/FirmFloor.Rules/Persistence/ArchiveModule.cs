@@ -148,6 +148,12 @@ public sealed class ArchiveModule : BaseModule
     /// </summary>
     public static void WaitForWrites() => Instance?._writes.WaitForWrites();
 
+    /// <summary>
+    /// As <see cref="WaitForWrites()"/>, for at most <paramref name="timeout"/>: for a process that is ending on a
+    /// fault of another thread. False when writes were still running when the time was up; true without the module.
+    /// </summary>
+    public static bool WaitForWrites(TimeSpan timeout) => Instance?._writes.WaitForWrites(timeout) ?? true;
+
     /// <inheritdoc />
     public override void InitModule() => EngineModuleCenter.AddMsgListener<ApplicationPauseMessage>(OnReceiveApplicationPause);
 
