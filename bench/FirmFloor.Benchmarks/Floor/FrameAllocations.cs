@@ -1,43 +1,33 @@
-using System.Diagnostics.Tracing;
 using System.Globalization;
+using FirmFloor.Rules.Office.Clock;
 
 namespace FirmFloor.Benchmarks.Floor;
 
 /// <summary>
-/// What the frames of the advanced firm at work allocate, by type: the runtime reports a sample about every 100 KB
-/// allocated, with the type of the object that crossed the mark, so the types that allocate most show most often.
+/// What the frames of the advanced firm at work allocate, counted exactly per frame on the game's thread: first the
+/// frames the floor benchmark measures (the first 600 from 10:30 of a freshly loaded firm), then 5,000 working frames
+/// after them, with the frames that allocate most and the game clock at each. An induced collection before and after
+/// each phase marks the phases in a trace of allocation events (see bench/README.md).
 /// </summary>
 internal static class FrameAllocations
 {
-    // From 10:30 to about 15:00: the working day with its hour ticks, before anyone leaves.
-    private const int Frames = 5_000;
-    private const int Shown = 25;
+    // The floor benchmark's frames: ten seconds from 10:30.
+    private const int BenchmarkFrames = 600;
 
-    /// <summary>"frame-allocations": prints bytes per frame and the sampled types; exit 0.</summary>
+    // From about 10:40 to about 15:15: the working day with its hour ticks, before anyone leaves.
+    private const int Frames = 5_000;
+
+    private const int Shown = 12;
+
+    /// <summary>"frame-allocations": prints bytes per frame of both phases and the frames that allocate most; exit 0.</summary>
     public static int Run()
     {
         var folder = AdvancedFirm.CopyToNewFolder();
         try
         {
             var runner = AdvancedFirm.StartAtWork(folder);
-            runner.Step(600);
-            using var listener = new AllocationListener();
-            var bytes = new long[Frames];
-            for (var i = 0; i < Frames; i++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                runner.Step();
-                bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-
-            Array.Sort(bytes);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{Frames} frames at work: {bytes.Average():F0} bytes per frame, {bytes.Count(b => b == 0)} frames allocate nothing, median {bytes[Frames / 2]} B, p90 {bytes[Frames * 9 / 10]} B, max {bytes[^1]} B"));
-            foreach (var (type, sampled) in listener.Snapshot().OrderByDescending(entry => entry.Value).Take(Shown))
-            {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {sampled / 1024.0,10:F0} KB sampled  {type}"));
-            }
-
+            Measure(runner, "benchmark frames (the first 600 from 10:30)", BenchmarkFrames);
+            Measure(runner, "frames at work (after those)", Frames);
             return 0;
         }
         finally
@@ -46,41 +36,31 @@ internal static class FrameAllocations
         }
     }
 
-    private sealed class AllocationListener : EventListener
+    private static void Measure(Game.App.HeadlessGameRunner runner, string what, int frames)
     {
-        private const EventKeywords GcKeyword = (EventKeywords)0x1;
-
-        private readonly Dictionary<string, long> _byType = [];
-
-        public Dictionary<string, long> Snapshot()
+        var bytes = new long[frames];
+        var minutes = new int[frames];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        for (var i = 0; i < frames; i++)
         {
-            lock (_byType)
-            {
-                return new Dictionary<string, long>(_byType);
-            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            runner.Step();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            minutes[i] = AdvancedFirm.InGame(runner, GameTimeModule.GetTodayElapsedMinutes);
         }
 
-        protected override void OnEventSourceCreated(EventSource eventSource)
-        {
-            if (eventSource.Name == "Microsoft-Windows-DotNETRuntime")
-            {
-                EnableEvents(eventSource, EventLevel.Verbose, GcKeyword);
-            }
-        }
+        GC.Collect();
 
-        protected override void OnEventWritten(EventWrittenEventArgs eventData)
+        var sorted = (long[])bytes.Clone();
+        Array.Sort(sorted);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{frames} {what}: {sorted.Average():F1} bytes per frame, {sorted.Count(b => b == 0)} frames allocate nothing, median {sorted[frames / 2]} B, p90 {sorted[frames * 9 / 10]} B, max {sorted[^1]} B"));
+        var largest = Enumerable.Range(0, frames).Where(i => bytes[i] > 0).OrderByDescending(i => bytes[i]).ThenBy(i => i).Take(Shown);
+        foreach (var i in largest)
         {
-            if (!eventData.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) == true || eventData.PayloadNames is null)
-            {
-                return;
-            }
-
-            var type = eventData.Payload![eventData.PayloadNames.IndexOf("TypeName")] as string ?? "?";
-            var amount = Convert.ToInt64(eventData.Payload[eventData.PayloadNames.IndexOf("AllocationAmount64")], CultureInfo.InvariantCulture);
-            lock (_byType)
-            {
-                _byType[type] = _byType.GetValueOrDefault(type) + amount;
-            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frame {i,5} at {minutes[i] / 60:D2}:{minutes[i] % 60:D2}: {bytes[i],6} B"));
         }
     }
 }

@@ -14,11 +14,9 @@ public sealed class Node
     private Vector2 _localScale = Vector2.One;
     private float _localRotation;
 
-    // Snapshots the update passes iterate, so a change during an update takes effect next frame; null when
-    // stale, rebuilt on the next pass. A change drops the array instead of writing into it, so a pass already
-    // walking it is unaffected.
-    private Component[]? _componentSnapshot;
-    private Node[]? _childSnapshot;
+    // The copies the update passes walk, so a change during an update takes effect next frame.
+    private WalkCopy<Component> _componentSnapshot;
+    private WalkCopy<Node> _childSnapshot;
 
     // Components with an update or late update hook in this subtree: the passes skip subtrees without any.
     private int _updateHooks;
@@ -234,7 +232,7 @@ public sealed class Node
         var siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-        Parent._childSnapshot = null;
+        Parent._childSnapshot.Invalidate();
     }
 
     /// <summary>Moves the node to the last place among its siblings (drawn on top).</summary>
@@ -347,7 +345,7 @@ public sealed class Node
         }
 
         _components.Add(component);
-        _componentSnapshot = null;
+        _componentSnapshot.Invalidate();
         var hooks = ComponentHooks.Of(component);
         AdjustHooks(hooks.Update ? 1 : 0, hooks.LateUpdate ? 1 : 0);
         component.Attach(this);
@@ -421,7 +419,7 @@ public sealed class Node
             return false;
         }
 
-        _componentSnapshot = null;
+        _componentSnapshot.Invalidate();
         var hooks = ComponentHooks.Of(component);
         AdjustHooks(hooks.Update ? -1 : 0, hooks.LateUpdate ? -1 : 0);
         component.Detach();
@@ -455,44 +453,58 @@ public sealed class Node
             return;
         }
 
-        var components = _componentSnapshot ??= [.. _components];
-        for (var index = 0; index < components.Length; index++)
+        var components = _componentSnapshot.BeginWalk(_components, out var componentCount);
+        try
         {
-            var component = components[index];
-            if (component.Enabled && component.IsAttached && !IsDestroyed)
+            for (var index = 0; index < componentCount; index++)
             {
-                if (late)
+                var component = components[index];
+                if (component.Enabled && component.IsAttached && !IsDestroyed)
                 {
-                    component.LateUpdate(deltaSeconds);
-                }
-                else
-                {
-                    component.Update(deltaSeconds);
+                    if (late)
+                    {
+                        component.LateUpdate(deltaSeconds);
+                    }
+                    else
+                    {
+                        component.Update(deltaSeconds);
+                    }
                 }
             }
         }
-
-        var children = _childSnapshot ??= [.. _children];
-        for (var index = 0; index < children.Length; index++)
+        finally
         {
-            if (children[index].Parent == this)
+            _componentSnapshot.EndWalk();
+        }
+
+        var children = _childSnapshot.BeginWalk(_children, out var childCount);
+        try
+        {
+            for (var index = 0; index < childCount; index++)
             {
-                children[index].RunUpdate(deltaSeconds, late);
+                if (children[index].Parent == this)
+                {
+                    children[index].RunUpdate(deltaSeconds, late);
+                }
             }
+        }
+        finally
+        {
+            _childSnapshot.EndWalk();
         }
     }
 
     private void AddChildEntry(Node child)
     {
         _children.Add(child);
-        _childSnapshot = null;
+        _childSnapshot.Invalidate();
         AdjustHooks(child._updateHooks, child._lateUpdateHooks);
     }
 
     private void RemoveChildEntry(Node child)
     {
         _children.Remove(child);
-        _childSnapshot = null;
+        _childSnapshot.Invalidate();
         AdjustHooks(-child._updateHooks, -child._lateUpdateHooks);
     }
 
@@ -538,7 +550,7 @@ public sealed class Node
         }
 
         _components.Clear();
-        _componentSnapshot = null;
+        _componentSnapshot.Invalidate();
         _updateHooks = 0;
         _lateUpdateHooks = 0;
     }

@@ -6,15 +6,12 @@ using FirmFloor.Engine.Graphics;
 namespace FirmFloor.Engine.UI;
 
 /// <summary>
-/// Breaks text into lines that fit a width. Latin words break at spaces, Chinese text between any two
-/// characters, a word wider than the line between its letters; "\n" always starts a new line. Closing
-/// punctuation never starts a line. A layout kept by a text is laid out again into the same lines and lists.
+/// Breaks text into lines that fit a width. Latin words break at spaces, Chinese text between two characters where
+/// <see cref="LineBreakRules"/> allows it, a word wider than the line between its letters; "\n" always starts a new
+/// line. A layout kept by a text is laid out again into the same lines and lists.
 /// </summary>
 public sealed class TextLayout
 {
-    // Punctuation that must not begin a line; it stays at the end of the previous one, even slightly past the width.
-    private const string ClosingPunctuation = "，。、！？；：）》」』】〕…,.!?;:)%";
-
     private readonly List<TextLine> _lines = [];
     private readonly List<TextLine> _spareLines = [];
     private readonly List<RichTextRun> _runs = [];
@@ -169,53 +166,42 @@ public sealed class TextLayout
         return line;
     }
 
-    /// <summary>Break units: runs of spaces, single line breaks, single CJK characters, and words.</summary>
+    /// <summary>Break units: runs of spaces, single line breaks, and the stretches between the places a line may break.</summary>
     private void PlaceTokens(int run, float fontSize, float? maxWidth, IRenderer measurer)
     {
         var text = _runs[run].Text;
-        var wordStart = 0;
-        var wordKind = TokenKind.Word;
+        var tokenStart = 0;
+        var previous = default(Rune);
         var index = 0;
         while (index < text.Length)
         {
             var start = index;
             var rune = Rune.GetRuneAt(text, index);
             index += rune.Utf16SequenceLength;
-            var kind = KindOf(rune);
-            var inWord = start > wordStart;
-            if ((kind == TokenKind.Word && (!inWord || wordKind == TokenKind.Word)) || (kind == TokenKind.Space && inWord && wordKind == TokenKind.Space))
+            if (rune.Value == '\n')
             {
-                wordKind = inWord ? wordKind : kind;
-                continue;
-            }
+                if (start > tokenStart)
+                {
+                    Place(run, tokenStart, start - tokenStart, fontSize, maxWidth, measurer);
+                }
 
-            if (inWord)
-            {
-                Place(run, wordStart, start - wordStart, fontSize, maxWidth, measurer);
-            }
-
-            wordStart = start;
-            if (kind is TokenKind.Space or TokenKind.Word)
-            {
-                wordKind = kind;
-                continue;
-            }
-
-            if (kind == TokenKind.LineBreak)
-            {
                 NewLine();
-            }
-            else
-            {
-                Place(run, start, index - start, fontSize, maxWidth, measurer);
+                tokenStart = index;
+                continue;
             }
 
-            wordStart = index;
+            if (start > tokenStart && EndsToken(previous, rune))
+            {
+                Place(run, tokenStart, start - tokenStart, fontSize, maxWidth, measurer);
+                tokenStart = start;
+            }
+
+            previous = rune;
         }
 
-        if (index > wordStart)
+        if (index > tokenStart)
         {
-            Place(run, wordStart, index - wordStart, fontSize, maxWidth, measurer);
+            Place(run, tokenStart, index - tokenStart, fontSize, maxWidth, measurer);
         }
     }
 
@@ -227,7 +213,7 @@ public sealed class TextLayout
         var width = measurer.MeasureText(token, fontSize).X;
         if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0)
         {
-            line = ClosingPunctuation.Contains(token, StringComparison.Ordinal) ? CarryLastWord(line) : NewLine();
+            line = KeepsToPreviousWord(line, token) ? CarryLastWord(line) : NewLine();
         }
 
         if (isSpace && line.Spans.Count == 0 && _lines.Count > 1)
@@ -244,7 +230,14 @@ public sealed class TextLayout
         Append(line, token, run, start, width);
     }
 
-    // Closing punctuation never starts a line: when it does not fit, the word before it moves down with it.
+    // Within a run the tokens already keep what must not be parted; across runs (a coloured word, a bold bracket) the
+    // token and the span before it decide.
+    private static bool KeepsToPreviousWord(TextLine line, string token) =>
+        LineBreakRules.StartsNoLine(Rune.GetRuneAt(token, 0))
+        || (line.Spans[^1].Text is { Length: > 0 } last && Rune.TryGetRuneAt(last, last.Length - 1, out var end) && LineBreakRules.EndsNoLine(end));
+
+    // Closing punctuation never starts a line nor an opening bracket ends one: when the next word does not fit, the
+    // word before it moves down with it.
     private TextLine CarryLastWord(TextLine line)
     {
         if (line.Spans.Count < 2 || string.IsNullOrWhiteSpace(line.Spans[^1].Text))
@@ -368,29 +361,11 @@ public sealed class TextLayout
         return text.ToString();
     }
 
-    private static TokenKind KindOf(Rune rune)
+    // Runs of spaces are tokens of their own; other tokens end where a line may break.
+    private static bool EndsToken(Rune previous, Rune next)
     {
-        if (rune.Value == '\n')
-        {
-            return TokenKind.LineBreak;
-        }
-
-        if (Rune.IsWhiteSpace(rune))
-        {
-            return TokenKind.Space;
-        }
-
-        return IsBreakAnywhere(rune.Value) ? TokenKind.Single : TokenKind.Word;
-    }
-
-    private static bool IsBreakAnywhere(int codepoint) =>
-        codepoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x2FFFF);
-
-    private enum TokenKind
-    {
-        Word,
-        Space,
-        Single,
-        LineBreak,
+        var afterSpace = Rune.IsWhiteSpace(previous);
+        var beforeSpace = Rune.IsWhiteSpace(next);
+        return afterSpace || beforeSpace ? afterSpace != beforeSpace : LineBreakRules.MayBreakBetween(previous, next);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using FirmFloor.Engine.Audio;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Config;
@@ -37,7 +36,7 @@ public sealed class Audio
         FadeInSeconds = fadeInValue;
         FadeOutSeconds = fadeOutValue;
         AudioRootTransform = sourceTransform ?? SoundModule.AudioRoot;
-        LogModule.Debug("新Audio对象 " + audioName);
+        LogModule.Debug($"新Audio对象 {audioName}");
     }
 
     /// <summary>The audio categories, each with its own global volume.</summary>
@@ -110,7 +109,7 @@ public sealed class Audio
         _clip = clip;
         Play(_initTargetVolume);
         SoundModule.DispatchMsg(GameMessagePool.Get<SoundLoadFinishMessage>()?.Assemble(this));
-        LogModule.Debug("Clip is " + clip.Name + " after release");
+        LogModule.Debug($"Clip is {clip.Name} after release");
     }
 
     /// <summary>Plays again at the first volume asked for.</summary>
@@ -119,7 +118,7 @@ public sealed class Audio
     /// <summary>Starts the source and fades from the current volume to <paramref name="volume"/>.</summary>
     public void Play(float volume)
     {
-        LogModule.Debug("开始播放,音量是 " + volume.ToString(CultureInfo.InvariantCulture) + " 音频名字是 " + (_clip?.Name ?? ""));
+        LogModule.Debug($"开始播放,音量是 {volume} 音频名字是 {_clip?.Name ?? ""}");
         if (AudioSource == null)
         {
             CreateAudioSource();
@@ -218,7 +217,7 @@ public sealed class Audio
             return;
         }
 
-        LogModule.Debug("audio clip " + (_clip?.Name ?? ""));
+        LogModule.Debug($"audio clip {_clip?.Name ?? ""}");
         source.Clip = _clip;
         source.Loop = _loop;
         source.Volume = Volume;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FirmFloor.Engine.Scene;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Rules.Core;
@@ -122,7 +121,7 @@ public sealed class SoundModule : MessagingModule<SoundModule>
     /// <summary>Fades out the current music and plays <paramref name="audioName"/> as music (the node argument is not used).</summary>
     public static void PlayMusic(string audioName, float volume = 1f, bool loop = true, bool persist = false, float fadeInSeconds = 1f, float fadeOutSeconds = 1f, float currentMusicFadeOutSeconds = -1f, Node? sourceTransform = null)
     {
-        LogModule.Debug("play music" + audioName + "volume " + volume.ToString(CultureInfo.InvariantCulture));
+        LogModule.Debug($"play music{audioName}volume {volume}");
         PlayAudio(Audio.AudioType.Music, audioName, volume, loop, persist, fadeInSeconds, fadeOutSeconds, currentMusicFadeOutSeconds, null);
     }
 
@@ -263,7 +262,8 @@ public sealed class SoundModule : MessagingModule<SoundModule>
             audio.Update(delta);
             if (!audio.IsPlaying && !audio.Paused)
             {
-                LogModule.Warning("finish play or break play, isPlaying " + "False" + " is paused " + audio.Paused);
+                // Only audio that is not paused gets here: the line is always the same.
+                LogModule.Warning("finish play or break play, isPlaying False is paused False");
                 audio.DisableSource();
                 _audioPool.Add(item.Key, audio);
                 map.Remove(item.Key);

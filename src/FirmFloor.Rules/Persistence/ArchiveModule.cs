@@ -83,8 +83,26 @@ public sealed class ArchiveModule : BaseModule
     /// <summary>The stored value with its own type; null when absent or without the module.</summary>
     public static object? Get(string key) => Instance?._store.Data.Get(key);
 
+    /// <summary>The stored value itself; false when absent or without the module.</summary>
+    public static bool TryGetStored(string key, out StoredValue value)
+    {
+        if (Instance is { } module)
+        {
+            return module._store.Data.TryGetStored(key, out value);
+        }
+
+        value = default;
+        return false;
+    }
+
     /// <summary>Stores or replaces the value in memory; nothing reaches the file until <see cref="WriteToDisk"/>.</summary>
     public static void Set<T>(string key, T value) => Instance?._store.Data.Set(key, value);
+
+    /// <summary>Stores or replaces an already typed value in memory.</summary>
+    public static void SetStored(string key, StoredValue value) => Instance?._store.Data.SetStored(key, value);
+
+    /// <summary>Removes the key from memory.</summary>
+    public static void Remove(string key) => Instance?._store.Data.Remove(key);
 
     /// <summary>
     /// Writes the whole in-memory archive to the file, atomically, keeping the previous file as "firm.sav.bak".
@@ -129,6 +147,12 @@ public sealed class ArchiveModule : BaseModule
     /// listeners may be half-way through a change. Does nothing without the module.
     /// </summary>
     public static void WaitForWrites() => Instance?._writes.WaitForWrites();
+
+    /// <summary>
+    /// As <see cref="WaitForWrites()"/>, for at most <paramref name="timeout"/>: for a process that is ending on a
+    /// fault of another thread. False when writes were still running when the time was up; true without the module.
+    /// </summary>
+    public static bool WaitForWrites(TimeSpan timeout) => Instance?._writes.WaitForWrites(timeout) ?? true;
 
     /// <inheritdoc />
     public override void InitModule() => EngineModuleCenter.AddMsgListener<ApplicationPauseMessage>(OnReceiveApplicationPause);

@@ -1,3 +1,5 @@
+using FirmFloor.Engine.Storage;
+
 namespace FirmFloor.Cli;
 
 /// <summary>Finds and creates the folder of the save file and the stored settings.</summary>
@@ -41,6 +43,21 @@ internal static class DataDirectoryLocator
         {
             return exception.Message;
         }
+    }
+
+    /// <summary>
+    /// Takes the folder for this run, before anything is written into it; null after telling on standard error (with
+    /// <paramref name="prefix"/>) that another running game has it, which must then be left alone.
+    /// </summary>
+    public static DataFolderLock? Claim(string directory, TextWriter error, string prefix)
+    {
+        var owner = DataFolderLock.TryAcquire(directory, out var inUse);
+        if (owner is null)
+        {
+            error.WriteLine(prefix + inUse);
+        }
+
+        return owner;
     }
 
     private static string XdgDataHome(PlatformEnvironment platform)

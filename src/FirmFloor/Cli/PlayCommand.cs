@@ -53,6 +53,14 @@ internal static class PlayCommand
             return ExitCodes.Failure;
         }
 
+        // A second game on the same folder would interleave its saves with the first one's.
+        using var owner = DataDirectoryLocator.Claim(dataDirectory, context.Error, "firmfloor: ");
+        if (owner is null)
+        {
+            ShowFolderInUse(context, dataDirectory, content, language);
+            return ExitCodes.Failure;
+        }
+
         var log = options.Has("log");
         var gameLog = TerminalLog.For(options, context.Error);
         var game = new FirmFloorApp(new GameOptions(dataDirectory, content, language, log, ArchivePassword: GameRunOptions.ArchivePassword(context), ArchiveWritesInBackground: true))
@@ -72,5 +80,23 @@ internal static class PlayCommand
         });
         var exitCode = host.Run(game);
         return SaveFailureReport.Write(context, game, dataDirectory) ?? exitCode;
+    }
+
+    // A player who started the game from the desktop has no console to read: the window tells them instead. It keeps
+    // no placement and takes no screenshots, so nothing is written into the other game's folder.
+    private static void ShowFolderInUse(CommandContext context, string dataDirectory, string content, string? language)
+    {
+        if (!RaylibWindowHost.HasDisplay())
+        {
+            return;
+        }
+
+        new RaylibWindowHost(new RaylibWindowOptions
+        {
+            Width = 640,
+            Height = 200,
+            Error = context.Error,
+            Silent = true,
+        }).Run(new FolderInUseNotice(dataDirectory, content, language));
     }
 }

@@ -53,6 +53,12 @@ internal static class ScreenshotEntry
                 return ExitCodes.Failure;
             }
 
+            using var owner = DataDirectoryLocator.Claim(dataDirectory, context.Error, "firmfloor: ");
+            if (owner is null)
+            {
+                return ExitCodes.Failure;
+            }
+
             return Shoot(context, request with { Content = content }, dataDirectory, TerminalLog.For(options, context.Error), TerminalLog.WantsDetail(options));
         }
         finally

@@ -57,6 +57,12 @@ internal static class SimulateEntry
 
         try
         {
+            using var owner = DataDirectoryLocator.Claim(dataDirectory, context.Error, "simulate: ");
+            if (owner is null)
+            {
+                return ExitCodes.Failure;
+            }
+
             var simulation = new SimulationOptions(days, dataDirectory, content, seed, options.Has("autoplay"))
             {
                 ArchivePassword = GameRunOptions.ArchivePassword(context),

@@ -204,6 +204,45 @@ public sealed class NodeTests
         Assert.Same(newScene, stage.Find("Scene"));
     }
 
+    [Fact]
+    public void Children_changed_during_an_update_are_walked_as_they_are_from_the_next_frame_on()
+    {
+        var stage = new Stage();
+        var root = stage.AddRoot(new Node("root"));
+        var first = root.CreateChild("first").AddComponent<ProbeComponent>();
+        var secondNode = root.CreateChild("second");
+        var second = secondNode.AddComponent<ProbeComponent>();
+        var thirdNode = root.CreateChild("third");
+        var third = thirdNode.AddComponent<ProbeComponent>();
+        ProbeComponent? added = null;
+        var changer = root.CreateChild("changer").AddComponent<ActionComponent>();
+        changer.OnUpdate = () =>
+        {
+            // Three frames: a child added, one removed and one added again, then nothing changes.
+            if (added == null)
+            {
+                added = root.CreateChild("added").AddComponent<ProbeComponent>();
+            }
+            else if (!secondNode.IsDestroyed)
+            {
+                secondNode.Destroy();
+                thirdNode.SetParent(null);
+                root.CreateChild("later").AddComponent<ProbeComponent>();
+            }
+        };
+
+        stage.Update(0.1f, default);
+        Assert.Equal((1, 1, 1, 0), (first.Updates, second.Updates, third.Updates, added!.Updates));
+
+        stage.Update(0.1f, default);
+        Assert.Equal((2, 2, 2, 1), (first.Updates, second.Updates, third.Updates, added.Updates));
+
+        stage.Update(0.1f, default);
+        stage.Update(0.1f, default);
+        var later = root.Find("later")!.GetComponent<ProbeComponent>()!;
+        Assert.Equal((4, 2, 2, 3, 2), (first.Updates, second.Updates, third.Updates, added.Updates, later.Updates));
+    }
+
     private sealed class ProbeComponent : Component
     {
         public int Updates { get; private set; }
@@ -221,5 +260,12 @@ public sealed class NodeTests
 
     private sealed class OtherComponent : Component
     {
+    }
+
+    private sealed class ActionComponent : Component
+    {
+        public Action? OnUpdate { get; set; }
+
+        public override void Update(float deltaSeconds) => OnUpdate?.Invoke();
     }
 }

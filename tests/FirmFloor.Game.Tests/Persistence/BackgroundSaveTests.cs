@@ -1,5 +1,6 @@
 using FirmFloor.Engine.Scene;
 using FirmFloor.Engine.Storage;
+using FirmFloor.Game.Platform.ErrorReporting;
 using FirmFloor.Game.UI;
 using FirmFloor.Rules.Assets;
 using FirmFloor.Game.UI.Screens.TextTips;
@@ -118,6 +119,51 @@ public sealed class BackgroundSaveTests
         Assert.Equal("the copier jammed", thrown?.Message);
         Assert.Equal(1, finishedWhenThrown);
         Assert.Equal(1, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
+    }
+
+    [Fact]
+    public void A_fault_of_another_thread_lets_the_saves_already_handed_in_finish_before_the_process_ends()
+    {
+        using var writer = new GatedArchiveWriter();
+        using var game = StartedGame(writer);
+        SaveWithMarker(game, 1);
+        writer.Entered.Wait();
+        var handler = game.Read(() => ExceptionHandler.Instance)!;
+
+        // The runtime calls the handler on the faulting thread and ends the process as soon as it returns.
+        var finishedWhenReturned = -1;
+        var faulting = new Thread(() =>
+        {
+            handler.OnProcessFault(new InvalidOperationException("the shredder jammed"), TimeSpan.FromMinutes(5));
+            finishedWhenReturned = writer.Finished;
+        });
+        faulting.Start();
+        SpinWait.SpinUntil(() => !faulting.IsAlive || faulting.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        writer.Open();
+        faulting.Join();
+
+        Assert.Equal(1, finishedWhenReturned);
+        Assert.Equal(1, MarkerIn(File.ReadAllBytes(Path.Combine(game.DataDirectory, ArchiveModule.ArchiveFileName))));
+        Assert.Contains("exception: the shredder jammed", File.ReadAllText(handler.File!.FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_write_stuck_on_the_disk_holds_a_faulting_process_no_longer_than_the_bound()
+    {
+        using var writer = new GatedArchiveWriter();
+        using var game = StartedGame(writer);
+        SaveWithMarker(game, 1);
+        writer.Entered.Wait();
+        var handler = game.Read(() => ExceptionHandler.Instance)!;
+
+        var faulting = new Thread(() => handler.OnProcessFault(new InvalidOperationException("the disk hangs"), TimeSpan.FromMilliseconds(100)));
+        faulting.Start();
+        var ended = faulting.Join(TimeSpan.FromSeconds(60));
+        writer.Open();
+        faulting.Join();
+
+        Assert.True(ended, "the handler waited past its bound for a write that never ended");
+        Assert.True(game.Read(ArchiveModule.FinishWrites));
     }
 
     private static TestGame StartedGame(GatedArchiveWriter writer)

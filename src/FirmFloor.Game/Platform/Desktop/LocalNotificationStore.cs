@@ -70,18 +70,21 @@ public sealed class LocalNotificationStore
     /// <summary>Takes the notifications due at <paramref name="nowUtc"/> out of the store.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime nowUtc)
     {
-        if (_pending.Count == 0 || _pending[0].DueUtc > nowUtc)
+        // Asked every frame: a lambda here would capture the time and allocate on each call.
+        var count = 0;
+        while (count < _pending.Count && _pending[count].DueUtc <= nowUtc)
+        {
+            count++;
+        }
+
+        if (count == 0)
         {
             return [];
         }
 
-        var due = _pending.TakeWhile(n => n.DueUtc <= nowUtc).ToList();
-        if (due.Count > 0)
-        {
-            _pending.RemoveRange(0, due.Count);
-            Save();
-        }
-
+        var due = _pending.GetRange(0, count);
+        _pending.RemoveRange(0, count);
+        Save();
         return due;
     }
 

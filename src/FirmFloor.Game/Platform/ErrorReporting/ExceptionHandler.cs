@@ -10,6 +10,7 @@ using FirmFloor.Game.Platform.Analytics;
 using FirmFloor.Game.Platform.Bridge;
 using FirmFloor.Game.Platform.Desktop;
 using FirmFloor.Game.Platform.Network;
+using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Game.Platform.ErrorReporting;
 
@@ -26,6 +27,10 @@ public sealed class ExceptionHandler : Component
     /// <summary>Path of the log endpoint.</summary>
     public const string UrlPath = "/v2/app_log";
 
+    /// <summary>How long a fault of another thread lets the saves already handed to the writer finish before the process ends.</summary>
+    public static readonly TimeSpan WriteWaitOnFault = TimeSpan.FromSeconds(5);
+
+    private GameContext? _context;
     private ApplicationLog? _log;
     private IClock? _clock;
     private ErrorLogFile? _file;
@@ -137,6 +142,7 @@ public sealed class ExceptionHandler : Component
         }
 
         context.SetInstance(this);
+        _context = context;
         _clock = context.Clock;
         _file = new ErrorLogFile(context.Options.DataDirectory);
         if (context.Find<ApplicationLog>() is not { } log)
@@ -203,12 +209,26 @@ public sealed class ExceptionHandler : Component
         return entry.ToString();
     }
 
-    // The program is about to end: the entry goes to the local file only, there is no frame left to send it on.
-    private void OnUnhandledException(object sender, UnhandledExceptionEventArgs args)
+    private void OnUnhandledException(object sender, UnhandledExceptionEventArgs args) =>
+        OnProcessFault(args.ExceptionObject as Exception, WriteWaitOnFault);
+
+    /// <summary>
+    /// The program is about to end on <paramref name="exception"/>, on whatever thread. The entry goes to the local file
+    /// only, there is no frame left to send it on. A fault of a thread other than the game's ends the process without
+    /// passing the game's own exit paths, so the saves already handed to the writer (each a whole state from before
+    /// the fault) are let finish here, for at most <paramref name="writeWait"/>.
+    /// </summary>
+    internal void OnProcessFault(Exception? exception, TimeSpan writeWait)
     {
-        if (args.ExceptionObject is Exception exception && _file != null && !ReferenceEquals(exception, _witnessed))
+        if (exception != null && _file != null && !ReferenceEquals(exception, _witnessed))
         {
             _file.Append(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss} exception: {1}\n{2}\n", _clock?.LocalNow ?? default, exception.Message, exception.StackTrace));
+        }
+
+        if (_context is { } context)
+        {
+            using var scope = context.Enter();
+            ArchiveModule.WaitForWrites(writeWait);
         }
     }
 }

@@ -11,6 +11,9 @@ public static class StringConvertTool
 
     private const int LastSuffixedExponent = 92;
 
+    // Room for every short form and for the full form of any balance a firm reaches.
+    private const int ShortLength = 64;
+
     private static readonly char[] _suffixes = ['K', 'M', 'B', 'T'];
 
     /// <summary>
@@ -20,36 +23,68 @@ public static class StringConvertTool
     /// </summary>
     public static string ShowDoubleInShortString(double value)
     {
+        Span<char> shown = stackalloc char[ShortLength];
+        return TryWriteShort(value, shown, out var written) ? new string(shown[..written]) : value.ToString("G3", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Money as the player chose to read it: the short form, or with the notation setting at 1, the whole number
+    /// with thousands separators ("1,234,567").
+    /// </summary>
+    public static string ShowMoney(double value)
+    {
+        Span<char> shown = stackalloc char[ShortLength];
+        return TryWriteMoney(value, shown, out var written) ? new string(shown[..written]) : FullMoney(value);
+    }
+
+    /// <summary>
+    /// Writes what <see cref="ShowMoney"/> shows into <paramref name="destination"/>; false when it does not fit.
+    /// A label compares it with what it shows and makes a string only for a text that changed.
+    /// </summary>
+    public static bool TryWriteMoney(double value, Span<char> destination, out int written) =>
+        InFullNotation(value)
+            ? Math.Round(value).TryFormat(destination, out written, "N0", CultureInfo.InvariantCulture)
+            : TryWriteShort(value, destination, out written);
+
+    private static bool InFullNotation(double value) =>
+        ArchiveModule.Get(ArchiveCatalogueDefine.NumberNotation, 0) == FullNotation && !double.IsNaN(value) && !double.IsInfinity(value);
+
+    private static string FullMoney(double value) =>
+        InFullNotation(value) ? Math.Round(value).ToString("N0", CultureInfo.InvariantCulture) : value.ToString("G3", CultureInfo.InvariantCulture);
+
+    // Worked out in characters on the stack: the Fund is shown again whenever it changes.
+    private static bool TryWriteShort(double value, Span<char> destination, out int written)
+    {
         if (double.IsNaN(value))
         {
-            return "???";
+            written = 3;
+            return "???".TryCopyTo(destination);
         }
 
-        // Worked out in characters on the stack: the Fund is shown again whenever it changes.
         Span<char> scientific = stackalloc char[32];
-        if (!value.TryFormat(scientific, out var written, "e5", CultureInfo.InvariantCulture))
+        if (!value.TryFormat(scientific, out var length, "e5", CultureInfo.InvariantCulture))
         {
-            return value.ToString("G3", CultureInfo.InvariantCulture);
+            return value.TryFormat(destination, out written, "G3", CultureInfo.InvariantCulture);
         }
 
-        scientific = scientific[..written];
+        scientific = scientific[..length];
         var e = scientific.IndexOf('e');
         if (e < 0)
         {
-            return value.ToString("G3", CultureInfo.InvariantCulture);
+            return value.TryFormat(destination, out written, "G3", CultureInfo.InvariantCulture);
         }
 
         var exponent = int.Parse(scientific[(e + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         if (exponent <= 2)
         {
             return value < 1
-                ? ((float)Math.Truncate(value * 100) / 100f).ToString(CultureInfo.InvariantCulture)
-                : Math.Floor(value).ToString(CultureInfo.InvariantCulture);
+                ? ((float)Math.Truncate(value * 100) / 100f).TryFormat(destination, out written, default, CultureInfo.InvariantCulture)
+                : Math.Floor(value).TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
         }
 
         if (exponent > LastSuffixedExponent)
         {
-            return value.ToString("G3", CultureInfo.InvariantCulture);
+            return value.TryFormat(destination, out written, "G3", CultureInfo.InvariantCulture);
         }
 
         // The minus sign counts as one of the kept characters, so a negative value shows one digit fewer.
@@ -66,23 +101,19 @@ public static class StringConvertTool
         var group = exponent % 3;
         var kept = digits[..(group + 3)];
         var point = group + 1 + (value < 0 ? 1 : 0);
-        Span<char> shown = stackalloc char[kept.Length + 3];
-        kept[..point].CopyTo(shown);
-        shown[point] = '.';
-        kept[point..].CopyTo(shown[(point + 1)..]);
-        var length = kept.Length + 1;
-        length += WriteSuffix(exponent, shown[length..]);
-        return new string(shown[..length]);
-    }
+        if (destination.Length < kept.Length + 3)
+        {
+            written = 0;
+            return false;
+        }
 
-    /// <summary>
-    /// Money as the player chose to read it: the short form, or with the notation setting at 1, the whole number
-    /// with thousands separators ("1,234,567").
-    /// </summary>
-    public static string ShowMoney(double value) =>
-        ArchiveModule.Get(ArchiveCatalogueDefine.NumberNotation, 0) == FullNotation && !double.IsNaN(value) && !double.IsInfinity(value)
-            ? Math.Round(value).ToString("N0", CultureInfo.InvariantCulture)
-            : ShowDoubleInShortString(value);
+        kept[..point].CopyTo(destination);
+        destination[point] = '.';
+        kept[point..].CopyTo(destination[(point + 1)..]);
+        written = kept.Length + 1;
+        written += WriteSuffix(exponent, destination[written..]);
+        return true;
+    }
 
     // "K", "M", "B", "T", then "aa" to "zz": the suffix of a power of a thousand, written where it goes.
     private static int WriteSuffix(int exponent, Span<char> destination)

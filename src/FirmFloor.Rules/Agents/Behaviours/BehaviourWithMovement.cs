@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Logging;
@@ -14,8 +13,11 @@ public class BehaviourWithMovement : IBehaviour
     private const float ArriveDistance = 0.01f;
     private const float TurnHeight = 0.1f;
 
+    // Room for the longest route of the floor from the start, so a longer walk than the ones before copies no array.
+    private const int RouteCapacity = 64;
+
     private readonly Movement _movement;
-    private readonly List<Vector3> _pathNodes = [];
+    private readonly List<Vector3> _pathNodes = new(RouteCapacity);
     private int _currentNodeIndex;
     private Vector3 _currentNode;
     private bool _isArrive;
@@ -137,7 +139,7 @@ public class BehaviourWithMovement : IBehaviour
         var y = _owner.Position.Y;
         if (_owner.isShowLog)
         {
-            LogModule.Debug(_currentNode.Y.ToString(CultureInfo.InvariantCulture) + " " + y.ToString(CultureInfo.InvariantCulture));
+            LogModule.Debug($"{_currentNode.Y} {y}");
         }
 
         _owner.SetWayPosNote(index);

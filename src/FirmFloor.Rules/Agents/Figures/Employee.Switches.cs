@@ -19,7 +19,7 @@ public sealed partial class Employee
     private static readonly Action _goToEndEnd = static () => { };
     private static readonly Action _offWorkToPunchEnd = static () => { };
 
-    // The arrival callbacks, made once per figure: a figure sets off many times a day.
+    // The arrival callbacks, made once per figure (see MakeArrivalCallbacks): a figure sets off many times a day.
     private Action? _onAtQueueTail;
     private Action? _onBackAtSeat;
     private Action? _onAtRoom;
@@ -126,7 +126,7 @@ public sealed partial class Employee
 
         SetPostState(EmployeePostState.OffPost);
         _isInBuild = false;
-        Switch(EmployeeBehaviourType.TakeRest, path, _onAtRoom ??= () => SetStatus(EmployeeStatus.PlayInRoom));
+        Switch(EmployeeBehaviourType.TakeRest, path, _onAtRoom ??= OnAtRoom);
     }
 
     /// <summary>Walks to the next slack-off point and slacks off there.</summary>
@@ -164,7 +164,7 @@ public sealed partial class Employee
         SetStatus(EmployeeStatus.InMoving);
         SetPostState(EmployeePostState.OffPost);
         _isInBuild = false;
-        Switch(EmployeeBehaviourType.Meeting, path, _onAtMeeting ??= () => SetStatus(EmployeeStatus.Meeting));
+        Switch(EmployeeBehaviourType.Meeting, path, _onAtMeeting ??= OnAtMeeting);
 
         // Registered only once the figure is on its way, so the others never wait for an attendee that is not coming.
         World?.Meeting?.Register();
@@ -198,6 +198,16 @@ public sealed partial class Employee
 
     private static Node? FirstOrNull(IReadOnlyList<Node>? nodes) => nodes is { Count: > 0 } ? nodes[0] : null;
 
+    // Made while the floor loads, so the first walk of each kind in a game allocates nothing either.
+    private void MakeArrivalCallbacks()
+    {
+        _onAtQueueTail = OnArriveAtQueueTail;
+        _onBackAtSeat = OnBackAtSeat;
+        _onAtRoom = OnAtRoom;
+        _onAtSlackOffPoint = OnAtSlackOffPoint;
+        _onAtMeeting = OnAtMeeting;
+    }
+
     private void Switch(EmployeeBehaviourType type, List<Vector3> path, Action? callback) =>
         BehaviourMgr?.SwitchBehaveWithPathAndCallback(type, path, callback);
 
@@ -212,6 +222,10 @@ public sealed partial class Employee
         SetStatus(EmployeeStatus.Idle);
         SetPostState(EmployeePostState.InPost);
     }
+
+    private void OnAtRoom() => SetStatus(EmployeeStatus.PlayInRoom);
+
+    private void OnAtMeeting() => SetStatus(EmployeeStatus.Meeting);
 
     private void OnAtSlackOffPoint()
     {

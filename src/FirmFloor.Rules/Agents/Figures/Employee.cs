@@ -96,6 +96,7 @@ public sealed partial class Employee : Entity
         MyHudTrs = Node.FindChild("speakbubble01");
         MyMoneyHudTrs = Node.FindChild("moneybubble01");
         BehaviourMgr ??= new EmployeeBehaviourMgr(this);
+        MakeArrivalCallbacks();
         ResetData();
         SetAnimatorController(AnimatorControllerType.Idle);
         if (restoreSaved)

@@ -136,7 +136,7 @@ public abstract class Entity : Component
     {
         if (isShowLog)
         {
-            LogModule.Debug("isUp " + isUp);
+            LogModule.Debug($"isUp {isUp}");
         }
 
         SetAnimatorController(isUp ? AnimatorControllerType.walk_b : AnimatorControllerType.walk);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using FirmFloor.Rules.Office.Buildings;
 
 namespace FirmFloor.Rules.Agents.Navigation;
@@ -45,11 +46,15 @@ public static class WayNodeNames
 
     /// <summary>The path under "[WayManager]" of the seat waypoint of <paramref name="buildId"/>.</summary>
     public static string SeatPath(int buildId, WayPointRoomDefine roomType) =>
-        $"{SeatGroup(roomType)}/{SeatPrefix}{buildId}";
+        _seatPaths.GetOrAdd((buildId, roomType), static key => $"{SeatGroup(key.RoomType)}/{SeatPrefix}{key.BuildId}");
 
     /// <summary>The path under "[WayManager]" of the work position of <paramref name="buildId"/>.</summary>
     public static string WorkPath(int buildId, WayPointRoomDefine roomType) =>
-        $"{WorkGroup(roomType)}/{WorkPrefix}{buildId}";
+        _workPaths.GetOrAdd((buildId, roomType), static key => $"{WorkGroup(key.RoomType)}/{WorkPrefix}{key.BuildId}");
+
+    // Asked whenever a figure sits down or walks to a seat; the seats are few, so each path is made once.
+    private static readonly ConcurrentDictionary<(int BuildId, WayPointRoomDefine RoomType), string> _seatPaths = new();
+    private static readonly ConcurrentDictionary<(int BuildId, WayPointRoomDefine RoomType), string> _workPaths = new();
 
     private static string RoomGroup(WayPointRoomDefine roomType) => roomType switch
     {

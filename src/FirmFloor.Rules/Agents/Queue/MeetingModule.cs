@@ -1,4 +1,3 @@
-using System.Globalization;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Core.Messages;
@@ -30,7 +29,7 @@ public sealed class MeetingModule : MessagingModule<MeetingModule>
         if (Instance is { } module)
         {
             module._meetRegisterCount += 1;
-            LogModule.Debug("Register:" + module._meetRegisterCount.ToString(CultureInfo.InvariantCulture));
+            LogModule.Debug($"Register:{module._meetRegisterCount}");
         }
     }
 
@@ -40,7 +39,7 @@ public sealed class MeetingModule : MessagingModule<MeetingModule>
         if (Instance is { _meetRegisterCount: > 0 } module)
         {
             module._meetRegisterCount -= 1;
-            LogModule.Debug("Unregister:" + module._meetRegisterCount.ToString(CultureInfo.InvariantCulture));
+            LogModule.Debug($"Unregister:{module._meetRegisterCount}");
         }
     }
 
@@ -50,7 +49,7 @@ public sealed class MeetingModule : MessagingModule<MeetingModule>
         if (Instance is { } module)
         {
             module._meetArriveCount += 1;
-            LogModule.Debug("SignIn:" + module._meetArriveCount.ToString(CultureInfo.InvariantCulture));
+            LogModule.Debug($"SignIn:{module._meetArriveCount}");
         }
     }
 

@@ -41,6 +41,15 @@ public sealed class LogModule : BaseModule
         }
     }
 
+    /// <summary>Logs a debug line made from an interpolated string, made only when a debug line is written.</summary>
+    public static void Debug(ref DebugLine line)
+    {
+        if (line.Enabled)
+        {
+            Debug(line.ToStringAndClear());
+        }
+    }
+
     /// <summary>Logs a warning line.</summary>
     public static void Warning(string log)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using FirmFloor.Rules.Core;
 using FirmFloor.Rules.Core.Logging;
@@ -28,7 +29,12 @@ public sealed class FirmModule : BaseModule
     private static FirmModule? Instance => GameContext.Get<FirmModule>();
 
     /// <summary>The archive key of a currency, for example "FirmCurrencyFund".</summary>
-    public static string ArchiveKey(CurrencyDefine currency) => ArchiveCatalogueDefine.FirmCurrency + currency;
+    public static string ArchiveKey(CurrencyDefine currency) =>
+        _archiveKeys.TryGetValue(currency, out var key) ? key : ArchiveCatalogueDefine.FirmCurrency + currency;
+
+    // Made once: the Fund is saved at every change, and joining the name anew boxed the currency and built a string.
+    private static readonly FrozenDictionary<CurrencyDefine, string> _archiveKeys =
+        Enum.GetValues<CurrencyDefine>().ToFrozenDictionary(currency => currency, currency => ArchiveCatalogueDefine.FirmCurrency + currency);
 
     /// <inheritdoc />
     public override void InitModule()

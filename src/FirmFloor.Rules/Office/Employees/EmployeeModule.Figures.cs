@@ -149,14 +149,14 @@ public sealed partial class EmployeeModule
 
     /// <summary>The health row whose interval holds <paramref name="health"/>, the first in table order; null for none.</summary>
     public static HealthTemplate? GetHealthTemplateByHSEValue(int health) =>
-        HealthConfig.Data.FirstOrDefault(row => InBand(row.Band, health));
+        FirstInBand(HealthConfig.Data, static row => row.Band, health);
 
     /// <summary>The efficiency the health costs, negated; 0 without a row.</summary>
     public static int GetEfficiencyFromHealth(int health) => -(GetHealthTemplateByHSEValue(health)?.Efficiency ?? 0);
 
     /// <summary>The mood row whose interval holds <paramref name="favor"/>, the first in table order; null for none.</summary>
     public static MoodTemplate? GetMoodTemplateByFavor(int favor) =>
-        MoodConfig.Data.FirstOrDefault(row => InBand(row.Band, favor));
+        FirstInBand(MoodConfig.Data, static row => row.Band, favor);
 
     /// <summary>
     /// The hired employee with the longest working hours, the first on ties; null with none. Fired employees
@@ -177,7 +177,21 @@ public sealed partial class EmployeeModule
     }
 
     /// <summary>Number of hired employees.</summary>
-    public static int GetHiredEmployeeCount() => GetEmployees(EmployeeDataStateDefine.CurrentData).Count(IsHired);
+    public static int GetHiredEmployeeCount()
+    {
+        // Asked by the coffee machine every game minute: the table is walked, not copied.
+        var count = 0;
+        var records = CountEmployees(EmployeeDataStateDefine.CurrentData);
+        for (var index = 0; index < records; index++)
+        {
+            if (GetEmployeeAt(EmployeeDataStateDefine.CurrentData, index) is { } employee && IsHired(employee))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 
     /// <summary>Ids of the employees slacking off, in table order.</summary>
     public static IReadOnlyList<int> GetEmployeeListNeedFocus() => GetEmployees(EmployeeDataStateDefine.CurrentData)
@@ -189,4 +203,19 @@ public sealed partial class EmployeeModule
     public static string GetEmployeeName(string nameID) => LocalizationConfig.GetLanguageDescByKey(nameID);
 
     private static bool InBand(IntRange? band, int value) => band is { } b && b.Min <= value && value <= b.Max;
+
+    // Asked at every plan of a figure: a static band reader and a loop, where a predicate would capture the value.
+    private static TRow? FirstInBand<TRow>(IReadOnlyList<TRow> rows, Func<TRow, IntRange?> band, int value)
+        where TRow : class
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (InBand(band(rows[i]), value))
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
 }

@@ -126,7 +126,7 @@ public sealed partial class OfficeModule
 
         if (GetEmployeeById(msg.EmployeeID) is not { } agent)
         {
-            LogModule.Debug("真的栓q，这个人没在办公室" + msg.EmployeeID.ToString(CultureInfo.InvariantCulture));
+            LogModule.Debug($"真的栓q，这个人没在办公室{msg.EmployeeID}");
             return;
         }
 

@@ -30,6 +30,9 @@ public sealed class MainPageView : UIView
     /// <summary>Seconds a notice takes to slide out.</summary>
     public const float NoticeOutSeconds = 0.6f;
 
+    // Room for the short form of any balance and the full form of any a firm reaches.
+    private const int MoneyLength = 64;
+
     private const string TopPath = "Top";
     private const string MiddlePath = "Middle";
     private const string BottomPath = "Bottom";
@@ -166,13 +169,13 @@ public sealed class MainPageView : UIView
         switch (currency)
         {
             case CurrencyDefine.Fund:
-                SetText(_money, StringConvertTool.ShowMoney(value));
+                SetMoneyText(_money, value);
                 return true;
             case CurrencyDefine.Diamond:
                 SetText(_diamond, value.ToString(CultureInfo.InvariantCulture));
                 return true;
             case CurrencyDefine.Coffee:
-                SetText(_coffee, StringConvertTool.ShowMoney(value));
+                SetMoneyText(_coffee, value);
                 return true;
             default:
                 return false;
@@ -243,6 +246,26 @@ public sealed class MainPageView : UIView
                 .SetDelay(NoticeStaySeconds)
                 .SetTarget(this)
                 .OnCompleted(HideEventItems));
+    }
+
+    // The Fund changes at every slacker's deduction and every hour, mostly without changing its short form: the
+    // text is written on the stack and made into a string only when what the label shows changes.
+    private static void SetMoneyText(EngineText? text, double value)
+    {
+        if (text == null)
+        {
+            return;
+        }
+
+        Span<char> shown = stackalloc char[MoneyLength];
+        if (!StringConvertTool.TryWriteMoney(value, shown, out var written))
+        {
+            text.Content = StringConvertTool.ShowMoney(value);
+        }
+        else if (!text.Content.AsSpan().SequenceEqual(shown[..written]))
+        {
+            text.Content = new string(shown[..written]);
+        }
     }
 
     private static void SetText(EngineText? text, string content)
