@@ -4,8 +4,8 @@ namespace FirmFloor.Engine.Raylib.Graphics;
 
 /// <summary>
 /// Copies pixels from one texture to another on the GL side, where the driver offers the copy (core since OpenGL
-/// 4.3; the library itself binds only what 3.3 has). Reading a texture back into memory instead makes the
-/// software rasteriser compile code for the read-back that then stays resident.
+/// 4.3; the library itself binds only what 3.3 has). Reading a texture back into memory instead touches megabytes
+/// more of the software rasteriser's code, which then stay resident.
 /// </summary>
 internal static unsafe class GpuTextureCopy
 {
