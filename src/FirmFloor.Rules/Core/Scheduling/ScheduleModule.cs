@@ -12,7 +12,8 @@ public sealed class ScheduleModule : BaseModule
     private readonly List<IScheduler> _schedulers = [];
 
     // Removed periodic timers, made new again by the next one added.
-    private readonly Stack<TaskScheduler> _spareTimers = new();
+    // Room for the timers of every figure at once, so handing many back in one frame copies no array.
+    private readonly Stack<TaskScheduler> _spareTimers = new(64);
     private long _currentTime;
 
     /// <summary>Reads the clock once, so timers added during loading count from the module's construction.</summary>
