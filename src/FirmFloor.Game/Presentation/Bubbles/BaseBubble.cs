@@ -172,6 +172,7 @@ public abstract class BaseBubble
 
         Root = root;
         Root.SetActive(IsShowing);
+        root.PrepareUpdates();
         OnCreated(root);
         if (info != null)
         {
