@@ -1,11 +1,13 @@
+using System.Diagnostics;
 using FirmFloor.Engine.Audio;
 using RL = Raylib_cs.Raylib;
 
 namespace FirmFloor.Engine.Raylib.Audio;
 
 /// <summary>
-/// Sound through Raylib: every clip is decoded once; looping sources stream its samples, fed every frame, and
-/// effects play aliases of it, so one sound can sound on several voices at once.
+/// Sound through Raylib: every clip is decoded once; looping sources stream its samples, pulled by the device, and
+/// effects play aliases of it, so one sound can sound on several voices at once. Each update checks how fast the
+/// device takes the streams, so a device that keeps no time shows in <see cref="ClocklessWatch"/>.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice
 {
@@ -13,6 +15,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     private readonly List<RaylibAudioClip> _clips = [];
     private float _masterVolume = 1f;
     private bool _closed;
+    private long _lastUpdate;
 
     private RaylibAudioDevice()
     {
@@ -20,6 +23,9 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     /// <inheritdoc />
     public bool IsAvailable => !_closed;
+
+    /// <summary>The watch of the stream that showed the device keeps no time; null while it keeps time.</summary>
+    public AudioClockWatch? ClocklessWatch { get; private set; }
 
     /// <inheritdoc />
     public float MasterVolume
@@ -75,10 +81,17 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <inheritdoc />
     public void Update()
     {
+        // Real time, whatever clock the game runs on: the device plays in real time.
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = _lastUpdate == 0 ? 0 : Stopwatch.GetElapsedTime(_lastUpdate, now).TotalSeconds;
+        _lastUpdate = now;
         _sources.RemoveAll(s => s.IsDisposed);
         foreach (var source in _sources)
         {
-            source.Update();
+            if (source.Update(elapsed) is { } clockless)
+            {
+                ClocklessWatch ??= clockless;
+            }
         }
     }
 

@@ -5,23 +5,17 @@ using Raylib_cs;
 namespace FirmFloor.Engine.Raylib.Audio;
 
 /// <summary>
-/// A voice. A looping clip streams from its decoded samples through a stream of this source's own, refilled every
-/// frame, so the seam is exact to the sample; a clip played once is an alias of the clip's sound, as are one-shots.
+/// A voice. A looping clip streams from its decoded samples through a stream of this source's own that asks for
+/// them itself, so the seam is exact to the sample; a clip played once is an alias of the clip's sound, as are
+/// one-shots.
 /// </summary>
-internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
+internal sealed class RaylibAudioSource(RaylibAudioDevice device) : IAudioSource
 {
-    // Frames per stream buffer (about 0.19 s at 22 kHz): far above any device period, so the stream's buffers are
-    // exactly this size and every refill fills one whole (a shorter one would be padded with silence), and the
-    // two buffers in flight outlast a slow frame.
-    private const int StreamBufferFrames = 4096;
-
     private readonly List<(RaylibAudioClip Clip, Sound Alias)> _oneShots = [];
     private RaylibAudioClip? _clip;
     private Voice _voice;
     private Sound _alias;
-    private AudioStream _stream;
-    private PcmFeeder? _feeder;
-    private short[] _buffer = [];
+    private RaylibPcmStream? _stream;
     private bool _playing;
     private float _volume = 1f;
     private bool _mute;
@@ -99,7 +93,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
 
     public bool IsPlaying => _playing && !IsPaused && _voice switch
     {
-        Voice.Stream => (bool)RL.IsAudioStreamPlaying(_stream),
+        Voice.Stream => _stream!.IsPlaying,
         Voice.Alias => (bool)RL.IsSoundPlaying(_alias),
         _ => false,
     };
@@ -123,13 +117,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         _playing = true;
         if (_voice == Voice.Stream)
         {
-            // A stopped stream has both buffers free: fill them before it starts.
-            RL.StopAudioStream(_stream);
-            _feeder!.Rewind();
-            _feeder.Loop = Loop;
-            Feed();
-            Feed();
-            RL.PlayAudioStream(_stream);
+            _stream!.Play(Loop);
         }
         else
         {
@@ -143,7 +131,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         IsPaused = false;
         if (_voice == Voice.Stream)
         {
-            RL.StopAudioStream(_stream);
+            _stream!.Stop();
         }
         else if (_voice == Voice.Alias)
         {
@@ -161,7 +149,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         IsPaused = true;
         if (_voice == Voice.Stream)
         {
-            RL.PauseAudioStream(_stream);
+            _stream!.Pause();
         }
         else
         {
@@ -179,7 +167,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         IsPaused = false;
         if (_voice == Voice.Stream)
         {
-            RL.ResumeAudioStream(_stream);
+            _stream!.Resume();
         }
         else
         {
@@ -207,19 +195,18 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         RL.PlaySound(alias);
     }
 
-    public void Update()
+    /// <summary>
+    /// Follows the stream and frees finished one-shots; the stream's watch when it shows, with the
+    /// <paramref name="elapsedSeconds"/> since the last update, that the device keeps no time.
+    /// </summary>
+    public AudioClockWatch? Update(double elapsedSeconds)
     {
+        AudioClockWatch? clockless = null;
         if (_voice == Voice.Stream && _playing && !IsPaused)
         {
-            _feeder!.Loop = Loop;
-
-            // Both buffers are free only after a frame long enough to play them out.
-            for (var i = 0; i < 2 && RL.IsAudioStreamProcessed(_stream) && !_feeder.HasEnded; i++)
-            {
-                Feed();
-            }
-
-            if (_feeder.HasEnded)
+            _stream!.SetLoop(Loop);
+            clockless = _stream.Observe(elapsedSeconds) ? _stream.Watch : null;
+            if (_stream.HasEnded)
             {
                 Stop();
             }
@@ -239,6 +226,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
 
             return true;
         });
+        return clockless;
     }
 
     public void Release(RaylibAudioClip clip)
@@ -283,14 +271,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
     {
         if (voice == Voice.Stream)
         {
-            RL.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-            _stream = RL.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
-            RL.SetAudioStreamBufferSizeDefault(0);
-            _feeder = new PcmFeeder(clip.Samples, clip.Channels);
-            if (_buffer.Length != StreamBufferFrames * clip.Channels)
-            {
-                _buffer = new short[StreamBufferFrames * clip.Channels];
-            }
+            _stream = new RaylibPcmStream(clip);
         }
         else
         {
@@ -300,22 +281,13 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         _voice = voice;
     }
 
-    private void Feed()
-    {
-        _feeder!.Fill(_buffer);
-        fixed (short* samples = _buffer)
-        {
-            RL.UpdateAudioStream(_stream, samples, StreamBufferFrames);
-        }
-    }
-
     private void ApplySettings()
     {
         ApplyVolume();
         if (_voice == Voice.Stream)
         {
-            RL.SetAudioStreamPitch(_stream, _pitch);
-            RL.SetAudioStreamPan(_stream, PanToRaylib());
+            _stream!.SetPitch(_pitch);
+            _stream.SetPan(PanToRaylib());
         }
         else if (_voice == Voice.Alias)
         {
@@ -332,7 +304,7 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         var heard = _mute ? 0f : _volume;
         if (_voice == Voice.Stream)
         {
-            RL.SetAudioStreamVolume(_stream, heard);
+            _stream!.SetVolume(heard);
         }
         else if (_voice == Voice.Alias)
         {
@@ -350,8 +322,8 @@ internal sealed unsafe class RaylibAudioSource(RaylibAudioDevice device) : IAudi
         Stop();
         if (_voice == Voice.Stream)
         {
-            RL.UnloadAudioStream(_stream);
-            _feeder = null;
+            _stream!.Dispose();
+            _stream = null;
         }
         else if (_clip is { IsLoaded: true })
         {

@@ -43,6 +43,7 @@ public sealed class RaylibWindowHost : IHostServices
     private bool _fastForwarding;
     private long _frames;
     private IAudioDevice _audio;
+    private RaylibAudioDevice? _nativeAudio;
 
     /// <summary>A host that opens its window when <see cref="Run"/> is called.</summary>
     public RaylibWindowHost(RaylibWindowOptions options)
@@ -163,14 +164,15 @@ public sealed class RaylibWindowHost : IHostServices
             WriteLog(string.Create(CultureInfo.InvariantCulture, $"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} opened"));
             if (!_options.Silent && RaylibAudioDevice.TryOpen() is { } device)
             {
-                _audio = device;
+                _nativeAudio = device;
+                _audio = new FallbackAudioDevice(device);
             }
 
             RunLoop(app, signals, placement);
         }
         finally
         {
-            (_audio as RaylibAudioDevice)?.Close();
+            _nativeAudio?.Close();
             _textures.Close();
             RL.CloseWindow();
         }
@@ -210,6 +212,7 @@ public sealed class RaylibWindowHost : IHostServices
             }
 
             _audio.Update();
+            StopSoundWithoutClock();
             var step = NextStep(out var draw);
             if (!draw)
             {
@@ -241,6 +244,23 @@ public sealed class RaylibWindowHost : IHostServices
             _textures.ReleaseIdle();
             _counter.FrameDrawn();
         }
+    }
+
+    // A sound device that plays to nothing takes sound as fast as it is mixed and keeps a core busy doing so: it is
+    // closed, and the game's sounds go on silently on the game's clock.
+    private void StopSoundWithoutClock()
+    {
+        if (_nativeAudio?.ClocklessWatch is not { } watch || _audio is not FallbackAudioDevice fallback)
+        {
+            return;
+        }
+
+        WriteLog(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Sound device keeps no time (took {watch.AudioSeconds:0.0} s of audio in {watch.ElapsedSeconds:0.0} s): sound output stopped"));
+        fallback.FallBack(new HeadlessAudioDevice(Clock, record: false));
+        _nativeAudio.Close();
+        _nativeAudio = null;
     }
 
     // On the wall clock the step is the real frame time; with fixed steps the manual clock moves by the step, and a

@@ -49,8 +49,11 @@ public sealed class HeadlessAudioDevice(IClock clock, bool record = true) : IAud
         }
 
         error = string.Empty;
-        return new HeadlessAudioClip(name, info.LengthSeconds);
+        return MakeClip(name, info.LengthSeconds);
     }
+
+    /// <summary>A clip of this device with a known length (another device's clip carried over).</summary>
+    internal IAudioClip MakeClip(string name, float lengthSeconds) => new HeadlessAudioClip(name, lengthSeconds);
 
     /// <inheritdoc />
     public IAudioSource CreateSource()

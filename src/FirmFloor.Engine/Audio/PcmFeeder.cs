@@ -1,9 +1,9 @@
 namespace FirmFloor.Engine.Audio;
 
 /// <summary>
-/// Hands a decoded clip to a double-buffered streaming voice, one buffer at a time. A looping clip continues from its first frame in
-/// the same buffer that holds its last, so the seam is exact to the sample; a clip played once is followed by
-/// silence, and the feeder tells when every buffer still holding the clip has been heard.
+/// Hands a decoded clip to a streaming voice, one buffer of any size at a time. A looping clip continues from its first
+/// frame in the same buffer that holds its last, so the seam is exact to the sample; a clip played once is followed
+/// by silence, and the feeder tells when the buffers holding the clip have been heard.
 /// </summary>
 public sealed class PcmFeeder
 {
@@ -46,8 +46,8 @@ public sealed class PcmFeeder
 
     /// <summary>
     /// Fills <paramref name="buffer"/> (whole frames) with the next frames, wrapping or padding with silence at the
-    /// end. The voice asks twice to start and then once for each buffer it has played; of the two in flight, the one
-    /// just played is the older, so the clip has ended when the one still queued holds none of it.
+    /// end. A voice asks for the next buffer once it has taken the last one (a double-buffered voice asks twice to
+    /// start), so the clip has ended when a buffer is asked for after one that held none of it.
     /// </summary>
     public void Fill(Span<short> buffer)
     {

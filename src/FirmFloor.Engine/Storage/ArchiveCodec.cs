@@ -48,6 +48,9 @@ public sealed class ArchiveCodec
     /// </summary>
     public byte[] Encode(IReadOnlyDictionary<string, StoredValue> entries) => Seal(ArchivePayload.Write(entries));
 
+    /// <summary>Encrypts the map of a snapshot the caller owns, as <see cref="Encode"/> does; the snapshot is sorted in place.</summary>
+    internal byte[] EncodeSnapshot(KeyValuePair<string, StoredValue>[] snapshot) => Seal(ArchivePayload.Write(snapshot));
+
     /// <summary>
     /// Encrypts an already compressed payload into a whole archive file. <see cref="Encode"/> seals the map's
     /// payload; fault tools seal damaged contents with it, to check that a correctly locked file can still be refused.

@@ -41,7 +41,7 @@ public sealed class ArchiveData
             return defaultValue;
         }
 
-        if (stored.TryGet(out T value))
+        if (stored.TryGet<T>(out var value))
         {
             return value;
         }
@@ -63,8 +63,8 @@ public sealed class ArchiveData
     /// <summary>The value under <paramref name="key"/> with its own type, or null when absent.</summary>
     public object? Get(string key) => _values.TryGetValue(key, out var stored) ? stored.ToObject() : null;
 
-    /// <summary>The stored value itself, or null when absent.</summary>
-    public StoredValue? GetStored(string key) => _values.GetValueOrDefault(key);
+    /// <summary>The stored value itself; false (and the default value) when the key is absent.</summary>
+    public bool TryGetStored(string key, out StoredValue value) => _values.TryGetValue(key, out value);
 
     /// <summary>
     /// Stores or replaces the value (by its runtime type). Null removes the key; an unsupported type is logged and
@@ -78,13 +78,8 @@ public sealed class ArchiveData
             return;
         }
 
-        // Without boxing: the clock and the counters write whole numbers every game minute.
-        if (typeof(T) == typeof(int))
-        {
-            _values[key] = StoredValue.FromInt((int)(object)value);
-            return;
-        }
-
+        // Numbers, booleans and members written before are stored without allocating: the clock, the counters and
+        // the Fund change all day.
         if (StoredValue.TryFrom(value, out var stored))
         {
             _values[key] = stored;
@@ -94,8 +89,17 @@ public sealed class ArchiveData
         _log.Error($"Archive key \"{key}\": values of type {value.GetType().Name} cannot be stored");
     }
 
-    /// <summary>Stores or replaces an already typed value.</summary>
-    public void SetStored(string key, StoredValue value) => _values[key] = value;
+    /// <summary>Stores or replaces an already typed value; the default value (of no kind) is not stored.</summary>
+    public void SetStored(string key, StoredValue value)
+    {
+        if (value.Type == 0)
+        {
+            _log.Error($"Archive key \"{key}\": a value of no kind cannot be stored");
+            return;
+        }
+
+        _values[key] = value;
+    }
 
     /// <summary>Removes the key; false when it was absent.</summary>
     public bool Remove(string key) => _values.Remove(key);
@@ -104,6 +108,17 @@ public sealed class ArchiveData
     public void Clear() => _values.Clear();
 
     internal IReadOnlyDictionary<string, StoredValue> Entries => _values;
+
+    /// <summary>
+    /// A copy of every entry as it is now, unsorted: values are held by value and what they refer to is immutable, so
+    /// the copy keeps this moment's values whatever is written afterwards. An array is half the size of a map.
+    /// </summary>
+    internal KeyValuePair<string, StoredValue>[] Snapshot()
+    {
+        var snapshot = new KeyValuePair<string, StoredValue>[_values.Count];
+        ((ICollection<KeyValuePair<string, StoredValue>>)_values).CopyTo(snapshot, 0);
+        return snapshot;
+    }
 
     internal void ReplaceWith(IReadOnlyDictionary<string, StoredValue> values)
     {
@@ -127,7 +142,7 @@ public sealed class ArchiveData
         return clamped;
     }
 
-    private static string Describe(StoredValue stored) => stored.Payload is StoredEnum e
+    private static string Describe(StoredValue stored) => stored.Reference is StoredEnum e
         ? $"an enumeration of {e.TypeName}"
         : $"a value of type {stored.TypeName}";
 }

@@ -8,20 +8,31 @@ internal static class ArchivePayload
 {
     public static byte[] Write(IReadOnlyDictionary<string, StoredValue> entries)
     {
-        using var buffer = new MemoryStream();
-        using (var gzip = new GZipStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
-        using (var writer = new BinaryWriter(gzip, Encoding.UTF8))
+        // Only the keys are sorted: a sorted copy of the entries would be three times their size.
+        var keys = entries.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        return Compressed(writer =>
         {
-            writer.Write(entries.Count);
-            foreach (var (key, value) in entries.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            writer.Write(keys.Length);
+            foreach (var key in keys)
             {
-                writer.Write(key);
-                writer.Write((byte)value.Type);
-                WriteValue(writer, value);
+                WriteEntry(writer, key, entries[key]);
             }
-        }
+        });
+    }
 
-        return buffer.ToArray();
+    /// <summary>The map of a snapshot the caller owns, in any order: the snapshot is sorted in place.</summary>
+    public static byte[] Write(KeyValuePair<string, StoredValue>[] snapshot)
+    {
+        Array.Sort(snapshot, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return Compressed(writer =>
+        {
+            writer.Write(snapshot.Length);
+            foreach (var (key, value) in snapshot)
+            {
+                WriteEntry(writer, key, value);
+            }
+        });
     }
 
     // Far above any firm's key count; a damaged count cannot make the reader loop for long.
@@ -77,34 +88,55 @@ internal static class ArchivePayload
         return entries;
     }
 
+    private static byte[] Compressed(Action<BinaryWriter> write)
+    {
+        using var buffer = new MemoryStream();
+        using (var gzip = new GZipStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
+        using (var writer = new BinaryWriter(gzip, Encoding.UTF8))
+        {
+            write(writer);
+        }
+
+        return buffer.ToArray();
+    }
+
+    private static void WriteEntry(BinaryWriter writer, string key, StoredValue value)
+    {
+        writer.Write(key);
+        writer.Write((byte)value.Type);
+        WriteValue(writer, value);
+    }
+
     private static void WriteValue(BinaryWriter writer, StoredValue value)
     {
-        switch (value.Payload)
+        switch (value.Type)
         {
-            case bool b:
-                writer.Write(b);
+            case StoredValueType.Bool:
+                writer.Write(value.Bits != 0);
                 break;
-            case int i:
-                writer.Write(i);
+            case StoredValueType.Int:
+                writer.Write((int)value.Bits);
                 break;
-            case long l:
-                writer.Write(l);
+            case StoredValueType.Long:
+                writer.Write(value.Bits);
                 break;
-            case float f:
-                writer.Write(f);
+            case StoredValueType.Float:
+                writer.Write(BitConverter.Int32BitsToSingle((int)value.Bits));
                 break;
-            case double d:
-                writer.Write(d);
+            case StoredValueType.Double:
+                writer.Write(BitConverter.Int64BitsToDouble(value.Bits));
                 break;
-            case string s:
-                writer.Write(s);
+            case StoredValueType.String:
+                writer.Write((string)value.Reference!);
                 break;
-            case StoredEnum e:
-                writer.Write(e.TypeName);
-                writer.Write(e.MemberName);
-                writer.Write(e.Number);
+            case StoredValueType.Enumeration:
+                var member = (StoredEnum)value.Reference!;
+                writer.Write(member.TypeName);
+                writer.Write(member.MemberName);
+                writer.Write(member.Number);
                 break;
-            case IReadOnlyList<int> list:
+            case StoredValueType.IntList:
+                var list = (IReadOnlyList<int>)value.Reference!;
                 writer.Write(list.Count);
                 foreach (var item in list)
                 {

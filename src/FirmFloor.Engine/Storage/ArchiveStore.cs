@@ -141,13 +141,18 @@ public sealed class ArchiveStore
             : "a damaged archive file could not be moved aside";
     }
 
-    // Encodes and writes a copy of the map; safe on a writer thread as long as writes do not overlap.
-    internal string? WriteEntries(IReadOnlyDictionary<string, StoredValue> entries)
+    // Encodes and writes the map; safe on a writer thread as long as writes do not overlap.
+    internal string? WriteEntries(IReadOnlyDictionary<string, StoredValue> entries) => WriteEncoded(() => _codec.Encode(entries));
+
+    // Encodes and writes a snapshot of the map (sorting it in place), as WriteEntries does.
+    internal string? WriteSnapshot(KeyValuePair<string, StoredValue>[] snapshot) => WriteEncoded(() => _codec.EncodeSnapshot(snapshot));
+
+    private string? WriteEncoded(Func<byte[]> encode)
     {
         byte[] bytes;
         try
         {
-            bytes = _codec.Encode(entries);
+            bytes = encode();
         }
         catch (System.Security.Cryptography.CryptographicException exception)
         {

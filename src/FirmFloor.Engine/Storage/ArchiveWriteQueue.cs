@@ -1,11 +1,11 @@
 namespace FirmFloor.Engine.Storage;
 
 /// <summary>
-/// Writes the archive off the game's frame: <see cref="Submit"/> copies the in-memory archive as it is at that moment
-/// (the values are immutable, so the copy is shallow) and a worker encodes, encrypts, writes and syncs it. Writes run
-/// one at a time in the order they were handed in; a snapshot still waiting when a newer one arrives is replaced by
-/// it, so the file never goes back to an older state. Outcomes are collected for the game thread to announce with
-/// <see cref="TryTakeOutcome"/>; nothing here logs or calls into the game from the worker.
+/// Writes the archive off the game's frame: <see cref="Submit"/> copies the entries of the in-memory archive as they
+/// are at that moment (<see cref="ArchiveData.Snapshot"/>) and a worker sorts, encodes, encrypts, writes and syncs
+/// them. Writes run one at a time in the order they were handed in; a snapshot still waiting when a newer one arrives
+/// is replaced by it, so the file never goes back to an older state. Outcomes are collected for the game thread to
+/// announce with <see cref="TryTakeOutcome"/>; nothing here logs or calls into the game from the worker.
 /// </summary>
 public sealed class ArchiveWriteQueue
 {
@@ -13,7 +13,7 @@ public sealed class ArchiveWriteQueue
     private readonly bool _inBackground;
     private readonly object _gate = new();
     private readonly Queue<string?> _outcomes = new();
-    private Dictionary<string, StoredValue>? _waiting;
+    private KeyValuePair<string, StoredValue>[]? _waiting;
     private bool _draining;
 
     /// <summary>
@@ -46,7 +46,7 @@ public sealed class ArchiveWriteQueue
         if (!_inBackground)
         {
             // Written before anything can change the map, so no copy is needed.
-            var outcome = WriteOne(_store.Data.Entries);
+            var outcome = WriteOne(() => _store.WriteEntries(_store.Data.Entries));
             lock (_gate)
             {
                 _outcomes.Enqueue(outcome);
@@ -55,7 +55,7 @@ public sealed class ArchiveWriteQueue
             return;
         }
 
-        var snapshot = new Dictionary<string, StoredValue>(_store.Data.Entries, StringComparer.Ordinal);
+        var snapshot = _store.Data.Snapshot();
         bool start;
         lock (_gate)
         {
@@ -119,7 +119,7 @@ public sealed class ArchiveWriteQueue
     {
         while (true)
         {
-            Dictionary<string, StoredValue> snapshot;
+            KeyValuePair<string, StoredValue>[] snapshot;
             lock (_gate)
             {
                 if (_waiting is null)
@@ -133,7 +133,7 @@ public sealed class ArchiveWriteQueue
                 _waiting = null;
             }
 
-            var failure = WriteOne(snapshot);
+            var failure = WriteOne(() => _store.WriteSnapshot(snapshot));
             lock (_gate)
             {
                 _outcomes.Enqueue(failure);
@@ -143,11 +143,11 @@ public sealed class ArchiveWriteQueue
 
     // Whatever goes wrong in a write is that write's failure: a worker that died silently would leave the game
     // waiting for it at quit and the player believing the game was saved.
-    private string? WriteOne(IReadOnlyDictionary<string, StoredValue> snapshot)
+    private static string? WriteOne(Func<string?> write)
     {
         try
         {
-            return _store.WriteEntries(snapshot);
+            return write();
         }
 #pragma warning disable CA1031
         catch (Exception exception)

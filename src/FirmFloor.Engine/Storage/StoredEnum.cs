@@ -20,8 +20,7 @@ public sealed record StoredEnum(string TypeName, string MemberName, long Number)
     /// True when this was stored from <paramref name="enumType"/>. The simple name is enough so that moving a type
     /// to another namespace keeps old archives readable.
     /// </summary>
-    public bool IsOfType(Type enumType) =>
-        TypeName == EnumTypeResolver.StoredName(enumType) || TypeName == enumType.FullName || SimpleName(TypeName) == SimpleName(enumType.FullName ?? enumType.Name);
+    public bool IsOfType(Type enumType) => StoredEnumCatalog.For(enumType).Holds(this);
 
     /// <summary>The member of <paramref name="enumType"/> this names: by member name first, else by number.</summary>
     public object ToEnum(Type enumType)
@@ -32,11 +31,5 @@ public sealed record StoredEnum(string TypeName, string MemberName, long Number)
         }
 
         return Enum.ToObject(enumType, Number);
-    }
-
-    private static string SimpleName(string fullName)
-    {
-        var cut = fullName.LastIndexOfAny(['.', '+']);
-        return cut < 0 ? fullName : fullName[(cut + 1)..];
     }
 }

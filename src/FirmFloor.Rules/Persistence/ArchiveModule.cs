@@ -83,8 +83,26 @@ public sealed class ArchiveModule : BaseModule
     /// <summary>The stored value with its own type; null when absent or without the module.</summary>
     public static object? Get(string key) => Instance?._store.Data.Get(key);
 
+    /// <summary>The stored value itself; false when absent or without the module.</summary>
+    public static bool TryGetStored(string key, out StoredValue value)
+    {
+        if (Instance is { } module)
+        {
+            return module._store.Data.TryGetStored(key, out value);
+        }
+
+        value = default;
+        return false;
+    }
+
     /// <summary>Stores or replaces the value in memory; nothing reaches the file until <see cref="WriteToDisk"/>.</summary>
     public static void Set<T>(string key, T value) => Instance?._store.Data.Set(key, value);
+
+    /// <summary>Stores or replaces an already typed value in memory.</summary>
+    public static void SetStored(string key, StoredValue value) => Instance?._store.Data.SetStored(key, value);
+
+    /// <summary>Removes the key from memory.</summary>
+    public static void Remove(string key) => Instance?._store.Data.Remove(key);
 
     /// <summary>
     /// Writes the whole in-memory archive to the file, atomically, keeping the previous file as "firm.sav.bak".

@@ -48,7 +48,11 @@ public static class SaveCommand
             writer.WriteStartObject();
             foreach (var key in data.SortedKeys)
             {
-                var stored = data.GetStored(key)!;
+                if (!data.TryGetStored(key, out var stored))
+                {
+                    continue;
+                }
+
                 writer.WriteStartObject(key);
                 writer.WriteString("type", stored.TypeName);
                 WriteValue(writer, stored.Payload);

@@ -15,6 +15,34 @@ public sealed class ArchiveDataTests
         Dark = 1,
     }
 
+    public static TheoryData<object> EveryKind => new() { true, 7, 9L, 2.5f, 4.25, "Ann", Shade.Light, new List<int> { 3, 1 } };
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void A_value_reads_back_as_its_own_kind_only_and_as_any_other_is_logged_and_defaulted(object value)
+    {
+        var log = new RecordingLog();
+        var data = new ArchiveData(log);
+        data.Set("Key", value);
+
+        var reads = new (Type Kind, object Default, object Read)[]
+        {
+            (typeof(bool), false, data.Get("Key", false)),
+            (typeof(int), -5, data.Get("Key", -5)),
+            (typeof(long), -5L, data.Get("Key", -5L)),
+            (typeof(float), -5f, data.Get("Key", -5f)),
+            (typeof(double), -5.0, data.Get("Key", -5.0)),
+            (typeof(string), "none", data.Get("Key", "none")),
+            (typeof(Shade), Shade.Dark, data.Get("Key", Shade.Dark)),
+            (typeof(OtherShade), OtherShade.Dark, data.Get("Key", OtherShade.Dark)),
+            (typeof(List<int>), new List<int>(), data.Get("Key", new List<int>())),
+        };
+
+        Assert.All(reads, read => Assert.Equal(read.Kind == value.GetType() ? value : read.Default, read.Read));
+        Assert.Equal(reads.Length - 1, log.Errors.Count);
+        Assert.All(log.Errors, error => Assert.StartsWith("Archive key \"Key\" holds ", error, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(int.MaxValue, 930, true)]
     [InlineData(int.MinValue, 0, true)]

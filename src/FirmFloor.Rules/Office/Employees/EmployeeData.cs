@@ -1,16 +1,23 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using FirmFloor.Engine.Storage;
+using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Persistence;
 
 namespace FirmFloor.Rules.Office.Employees;
 
 /// <summary>
 /// One person: a firm employee, the archived figures of one, or a recruitment candidate. Properties are typed
-/// values keyed by <see cref="EmployeePropertyDefine"/>; each is saved under its own archive key.
+/// values keyed by <see cref="EmployeePropertyDefine"/>; each is saved under its own archive key. They are held as
+/// the archive holds them, so a number changes, is read and is saved without a box.
 /// </summary>
 public class EmployeeData
 {
     private readonly int _id;
-    private readonly Dictionary<EmployeePropertyDefine, object?> _employeeProperty = [];
+    // One slot per property, empty (of no kind) while the property holds nothing.
+    private static readonly int _propertySlots = Enum.GetValues<EmployeePropertyDefine>().Max(property => (int)property) + 1;
+
+    private readonly StoredValue[] _employeeProperty = new StoredValue[_propertySlots];
     private EmployeeSkillGroupData _employeeSkillGroupData;
     private string? _loadSaveStr;
     private EmployeeDataStateDefine _loadSaveState;
@@ -36,30 +43,75 @@ public class EmployeeData
     }
 
     /// <summary>True when the property holds a value.</summary>
-    public bool HasProperty(EmployeePropertyDefine property) => _employeeProperty.GetValueOrDefault(property) != null;
+    public bool HasProperty(EmployeePropertyDefine property) => TryGetStored(property, out _);
 
-    /// <summary>The property as <typeparamref name="T"/>; the default of <typeparamref name="T"/> when absent or not convertible.</summary>
-    public T GetPropertyValue<T>(EmployeePropertyDefine property) =>
-        _employeeProperty.TryGetValue(property, out var value) ? Convert<T>(value) : default!;
+    /// <summary>
+    /// The property as <typeparamref name="T"/>; the default of <typeparamref name="T"/> when absent or not convertible.
+    /// A value of the kind it was set as reads without allocating; another kind is converted (an int read as a float).
+    /// </summary>
+    public T GetPropertyValue<T>(EmployeePropertyDefine property)
+    {
+        if (!TryGetStored(property, out var stored))
+        {
+            return default!;
+        }
 
-    /// <summary>Sets the property in memory; saves nothing.</summary>
+        return stored.TryGet<T>(out var value) ? value : Convert<T>(stored.ToObject());
+    }
+
+    /// <summary>Sets the property in memory; saves nothing. Null clears it; a type the archive cannot keep is refused with a logged error.</summary>
     public void RefreshPropertyValue<T>(EmployeePropertyDefine property, T value)
     {
-        // The same value again keeps the value held, so setting an unchanged property boxes nothing.
-        if (_employeeProperty.TryGetValue(property, out var held) && held is T same && EqualityComparer<T>.Default.Equals(same, value))
+        if (!IsSlot(property))
         {
+            LogModule.Error($"Employee {_id}: {property} is not a property");
             return;
         }
 
-        _employeeProperty[property] = SharedBoxes.Of(value);
+        if (value is null)
+        {
+            _employeeProperty[(int)property] = default;
+            return;
+        }
+
+        if (StoredValue.TryFrom(value, out var stored))
+        {
+            _employeeProperty[(int)property] = stored;
+            return;
+        }
+
+        LogModule.Error($"Employee {_id}: {property} cannot hold a value of type {value.GetType().Name}");
     }
 
     /// <summary><paramref name="num1"/> plus or minus <paramref name="num2"/> for int, float, double and decimal; the default otherwise.</summary>
     public static T Calculate<T>(T num1, T num2, bool isPlus)
     {
+        // The typed sums first: they are done all day and must not box.
+        if (typeof(T) == typeof(int))
+        {
+            var sum = Calculate(Unsafe.As<T, int>(ref num1), Unsafe.As<T, int>(ref num2), isPlus);
+            return Unsafe.As<int, T>(ref sum);
+        }
+
+        if (typeof(T) == typeof(float))
+        {
+            var a = Unsafe.As<T, float>(ref num1);
+            var b = Unsafe.As<T, float>(ref num2);
+            var sum = isPlus ? a + b : a - b;
+            return Unsafe.As<float, T>(ref sum);
+        }
+
+        if (typeof(T) == typeof(double))
+        {
+            var a = Unsafe.As<T, double>(ref num1);
+            var b = Unsafe.As<T, double>(ref num2);
+            var sum = isPlus ? a + b : a - b;
+            return Unsafe.As<double, T>(ref sum);
+        }
+
         object? result = (num1, num2) switch
         {
-            (int a, int b) => (int)Math.Clamp(isPlus ? (long)a + b : (long)a - b, int.MinValue, int.MaxValue),
+            (int a, int b) => Calculate(a, b, isPlus),
             (float a, float b) => isPlus ? a + b : a - b,
             (double a, double b) => isPlus ? a + b : a - b,
             (decimal a, decimal b) => isPlus ? a + b : a - b,
@@ -69,20 +121,33 @@ public class EmployeeData
     }
 
     /// <summary>Writes the property's current value under its key; an absent property removes the key.</summary>
-    public virtual void SaveDataToMemory(EmployeeDataStateDefine state, EmployeePropertyDefine property) =>
-        ArchiveModule.Set(KeyOf(state, property), _employeeProperty.GetValueOrDefault(property));
+    public virtual void SaveDataToMemory(EmployeeDataStateDefine state, EmployeePropertyDefine property)
+    {
+        if (TryGetStored(property, out var stored))
+        {
+            ArchiveModule.SetStored(KeyOf(state, property), stored);
+        }
+        else
+        {
+            ArchiveModule.Remove(KeyOf(state, property));
+        }
+    }
 
     /// <summary>Reads the property from its key, range-checked; an absent, empty or refused value leaves it unchanged.</summary>
     public virtual void LoadDataFromMemory(EmployeeDataStateDefine state, EmployeePropertyDefine property)
     {
         var key = KeyOf(state, property);
-        var value = ArchiveModule.Get(key);
-        if (value == null || value is string { Length: 0 } || EmployeePropertyLimits.Checked(property, value, key) is not { } usable)
+        if (!ArchiveModule.TryGetStored(key, out var stored)
+            || (stored.TryGet<string>(out var text) && text.Length == 0)
+            || !EmployeePropertyLimits.TryCheck(property, stored, key, out var usable))
         {
             return;
         }
 
-        _employeeProperty[property] = usable;
+        if (IsSlot(property))
+        {
+            _employeeProperty[(int)property] = usable;
+        }
     }
 
     /// <summary>A record with the same id and a copy of the properties, with an empty skill group.</summary>
@@ -107,11 +172,8 @@ public class EmployeeData
 
     private EmployeeData CopyProperties(EmployeeData copy)
     {
-        // Every value type held here is immutable, so copying the map copies the values.
-        foreach (var (property, value) in _employeeProperty)
-        {
-            copy._employeeProperty[property] = value;
-        }
+        // Values are held by value and what they refer to is immutable, so copying the slots copies them.
+        _employeeProperty.CopyTo(copy._employeeProperty, 0);
 
         return copy;
     }
@@ -133,6 +195,17 @@ public class EmployeeData
 
         return key;
     }
+
+    private static bool IsSlot(EmployeePropertyDefine property) => (uint)property < (uint)_propertySlots;
+
+    private bool TryGetStored(EmployeePropertyDefine property, out StoredValue stored)
+    {
+        stored = IsSlot(property) ? _employeeProperty[(int)property] : default;
+        return stored.Type != 0;
+    }
+
+    private static int Calculate(int a, int b, bool isPlus) =>
+        (int)Math.Clamp(isPlus ? (long)a + b : (long)a - b, int.MinValue, int.MaxValue);
 
     private static T Convert<T>(object? value)
     {

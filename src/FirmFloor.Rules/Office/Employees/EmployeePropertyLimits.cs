@@ -1,4 +1,5 @@
 using System.Globalization;
+using FirmFloor.Engine.Storage;
 using FirmFloor.Rules.Core.Logging;
 using FirmFloor.Rules.Office.Levels;
 
@@ -42,26 +43,29 @@ public static class EmployeePropertyLimits
 
     /// <summary>
     /// The value as the game may use it: an integer clamped into its property's range, a number that is not finite
-    /// refused (null); anything else unchanged. What was changed is logged as an error under <paramref name="key"/>.
+    /// refused (false); anything else unchanged. What was changed is logged as an error under <paramref name="key"/>.
     /// </summary>
-    public static object? Checked(EmployeePropertyDefine property, object value, string key)
+    public static bool TryCheck(EmployeePropertyDefine property, StoredValue value, string key, out StoredValue usable)
     {
-        switch (value)
+        usable = value;
+        if (value.TryGet(out int number) && _ranges.TryGetValue(property, out var range))
         {
-            case int number when _ranges.TryGetValue(property, out var range):
-                var clamped = Math.Clamp(number, range.Min, range.Max);
-                if (clamped != number)
-                {
-                    LogModule.Error(string.Create(CultureInfo.InvariantCulture, $"Archive key \"{key}\" holds {number}, outside its range; using {clamped}"));
-                }
+            var clamped = Math.Clamp(number, range.Min, range.Max);
+            if (clamped != number)
+            {
+                LogModule.Error(string.Create(CultureInfo.InvariantCulture, $"Archive key \"{key}\" holds {number}, outside its range; using {clamped}"));
+                usable = StoredValue.FromInt(clamped);
+            }
 
-                return clamped;
-            case float f when !float.IsFinite(f):
-            case double d when !double.IsFinite(d):
-                LogModule.Error($"Archive key \"{key}\" holds a number that is not finite; the property is left at its default");
-                return null;
-            default:
-                return value;
+            return true;
         }
+
+        if ((value.TryGet(out float f) && !float.IsFinite(f)) || (value.TryGet(out double d) && !double.IsFinite(d)))
+        {
+            LogModule.Error($"Archive key \"{key}\" holds a number that is not finite; the property is left at its default");
+            return false;
+        }
+
+        return true;
     }
 }

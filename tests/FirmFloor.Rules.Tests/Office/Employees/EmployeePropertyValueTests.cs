@@ -20,6 +20,7 @@ public sealed class EmployeePropertyValueTests
 
         Assert.Equal(second, a.GetPropertyValue<EmployeeStatus>(EmployeePropertyDefine.CurrentStatus));
         Assert.Equal(first, b.GetPropertyValue<EmployeeStatus>(EmployeePropertyDefine.CurrentStatus));
+        Assert.Equal((int)second, a.GetPropertyValue<int>(EmployeePropertyDefine.CurrentStatus));
     }
 
     [Theory]
@@ -41,5 +42,6 @@ public sealed class EmployeePropertyValueTests
         Assert.Equal(value, a.GetPropertyValue<int>(EmployeePropertyDefine.Revenue));
         Assert.Equal(value + 1, b.GetPropertyValue<int>(EmployeePropertyDefine.Revenue));
         Assert.Equal(value, a.GetPropertyValue<long>(EmployeePropertyDefine.Revenue));
+        Assert.Equal(value, a.GetPropertyValue<float>(EmployeePropertyDefine.Revenue));
     }
 }
