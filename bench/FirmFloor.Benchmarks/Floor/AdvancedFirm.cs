@@ -47,7 +47,8 @@ internal static class AdvancedFirm
     {
         var options = new GameOptions(dataDirectory, BenchContent.Directory, "en", Seed: 7, ArchiveWritesInBackground: backgroundWrites);
         var game = new FirmFloorApp(options) { ConfigureSteps = configureSteps };
-        var runner = new HeadlessGameRunner(game, new Engine.Hosting.ManualClock(Simulator.StartMoment.AddHours(2), TimeSpan.Zero), frameSeconds);
+        // The sounds play as in the window, which keeps no record of them.
+        var runner = new HeadlessGameRunner(game, new Engine.Hosting.ManualClock(Simulator.StartMoment.AddHours(2), TimeSpan.Zero), frameSeconds, recordsAudio: false);
         runner.Start();
         return runner;
     }

@@ -61,6 +61,22 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <summary>The lines as drawn, broken at <see cref="Width"/> when <see cref="Wrap"/> is set.</summary>
     public IReadOnlyList<TextLine> GetLines(IRenderer measurer) => Layout(measurer).Lines;
 
+    /// <summary>
+    /// Lays out <paramref name="text"/> as this text would show it, drawn and measured, without showing it: the
+    /// layout's lines, lists and pieces are then made while a scene loads, not on the frame that first shows a line.
+    /// </summary>
+    public void Prepare(string text, IRenderer measurer)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(measurer);
+        var size = FontSize * LayoutPixelsPerUnit;
+        float? width = Wrap ? Width * LayoutPixelsPerUnit : null;
+        _layout.GetScaled(text, size, width, measurer, LineSpacing, 1f);
+
+        // Laid out again empty, so the lines wait among the layout's spare ones, as they will between texts.
+        _layout.GetScaled(string.Empty, size, width, measurer, LineSpacing, 1f);
+    }
+
     private TextLayout Layout(IRenderer measurer) =>
         _layout.Get(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, measurer, LineSpacing);
 

@@ -441,6 +441,25 @@ public sealed class Node
     }
 
     /// <summary>Runs the update hook of every active, enabled component of this subtree, in tree order.</summary>
+    /// <summary>
+    /// Makes the copies the update passes walk for this subtree now: a hidden subtree made while a scene loads (a
+    /// bubble, say) then starts updating, the first time it is shown, without making them on that frame.
+    /// </summary>
+    public void PrepareUpdates()
+    {
+        if (_updateHooks == 0 && _lateUpdateHooks == 0)
+        {
+            return;
+        }
+
+        _componentSnapshot.Prepare(_components);
+        _childSnapshot.Prepare(_children);
+        foreach (var child in _children)
+        {
+            child.PrepareUpdates();
+        }
+    }
+
     internal void RunUpdate(float deltaSeconds, bool late)
     {
         if (!ActiveSelf || IsDestroyed)

@@ -41,6 +41,13 @@ internal struct WalkCopy<T>
         return _items;
     }
 
+    /// <summary>Makes the copy of <paramref name="source"/> now, as the next walk would.</summary>
+    public void Prepare(List<T> source)
+    {
+        BeginWalk(source, out _);
+        EndWalk();
+    }
+
     /// <summary>Ends a walk begun with <see cref="BeginWalk"/>.</summary>
     public void EndWalk() => _walks--;
 }

@@ -213,7 +213,8 @@ public sealed class TextLayout
         var width = measurer.MeasureText(token, fontSize).X;
         if (maxWidth is { } limit && line.Width + width > limit && line.Spans.Count > 0)
         {
-            line = KeepsToPreviousWord(line, token) ? CarryLastWord(line) : NewLine();
+            line = !KeepsToPreviousWord(line, token) ? NewLine()
+                : CarryLastWord(line) ?? (IsOnlyClosingPunctuation(token) ? line : NewLine());
         }
 
         if (isSpace && line.Spans.Count == 0 && _lines.Count > 1)
@@ -236,13 +237,29 @@ public sealed class TextLayout
         LineBreakRules.StartsNoLine(Rune.GetRuneAt(token, 0))
         || (line.Spans[^1].Text is { Length: > 0 } last && Rune.TryGetRuneAt(last, last.Length - 1, out var end) && LineBreakRules.EndsNoLine(end));
 
+    // A mark that may not start a line stays at the end of the one before, even slightly past the width; a whole word
+    // that merely begins with one (after a space, or after the line's only word) is too wide to hang there.
+    private static bool IsOnlyClosingPunctuation(string token)
+    {
+        foreach (var rune in token.EnumerateRunes())
+        {
+            if (!LineBreakRules.StartsNoLine(rune))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     // Closing punctuation never starts a line nor an opening bracket ends one: when the next word does not fit, the
-    // word before it moves down with it.
-    private TextLine CarryLastWord(TextLine line)
+    // word before it moves down with it. Null when there is no such word to move (it is the line's only one, or a
+    // space ends the line).
+    private TextLine? CarryLastWord(TextLine line)
     {
         if (line.Spans.Count < 2 || string.IsNullOrWhiteSpace(line.Spans[^1].Text))
         {
-            return line;
+            return null;
         }
 
         var carried = line.Spans[^1];

@@ -11,6 +11,7 @@ using FirmFloor.Rules.Agents.Figures;
 using FirmFloor.Rules.Core.Messages;
 using FirmFloor.Rules.Core.Modules;
 using FirmFloor.Rules.Core.Pools;
+using FirmFloor.Rules.Core.Scheduling;
 using FirmFloor.Rules.Office.OfficeDay;
 
 namespace FirmFloor.Game.App;
@@ -49,6 +50,7 @@ public static class GameLineUp
         {
             BubbleModule.InitScene();
             VFXModule.ReserveFiguresEffects(OfficeModule.Employees.Count);
+            ScheduleModule.ReserveSpareTimers(OfficeModule.Employees.Count);
         },
         SceneAfterBehaviours = TouchInputModule.SetupTouchInputSystem,
     };

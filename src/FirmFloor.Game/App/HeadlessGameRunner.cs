@@ -9,14 +9,19 @@ namespace FirmFloor.Game.App;
 /// </summary>
 public sealed class HeadlessGameRunner
 {
-    /// <summary>Creates the game; <see cref="Start"/> builds it. Without <paramref name="drawsFrames"/> nothing is drawn.</summary>
-    public HeadlessGameRunner(FirmFloorApp app, ManualClock? clock = null, float frameSeconds = 1f / 60f, Vector2? screenSize = null, bool drawsFrames = true)
+    /// <summary>
+    /// Creates the game; <see cref="Start"/> builds it. Without <paramref name="drawsFrames"/> nothing is drawn;
+    /// without <paramref name="recordsAudio"/> the sounds are played but not kept (long runs, as the window does).
+    /// </summary>
+    public HeadlessGameRunner(FirmFloorApp app, ManualClock? clock = null, float frameSeconds = 1f / 60f, Vector2? screenSize = null, bool drawsFrames = true, bool recordsAudio = true)
     {
         App = app;
         FrameSeconds = frameSeconds;
+        var gameClock = clock ?? new ManualClock();
         Host = new HeadlessHost(app, new HeadlessHostOptions
         {
-            Clock = clock ?? new ManualClock(),
+            Clock = gameClock,
+            Audio = new Engine.Audio.HeadlessAudioDevice(gameClock, recordsAudio),
             FrameStep = TimeSpan.FromSeconds(frameSeconds),
             ScreenSize = screenSize ?? new Vector2(1280, 720),
             DrawsFrames = drawsFrames,

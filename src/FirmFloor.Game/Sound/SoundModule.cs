@@ -149,22 +149,37 @@ public sealed class SoundModule : MessagingModule<SoundModule>
         }
 
         var map = module.MapOf(audioType)!;
-        var pooled = module._audioPool.GetList().FirstOrDefault(i => i.Data.AudioName == audioName);
+        // Searched with loops and moved as they are: a sound plays at every hour and many events.
+        var pooled = Named(module._audioPool, audioName);
         if (pooled != null)
         {
-            map.Add(pooled.Key, pooled.Data);
+            map.Add(pooled);
             module._audioPool.Remove(pooled.Key);
             pooled.Data.Play();
             return;
         }
 
-        if (GetAudioTypeIgnoreDuplicateSetting(audioType) && map.GetList().Any(i => i.Data.AudioName == audioName))
+        if (GetAudioTypeIgnoreDuplicateSetting(audioType) && Named(map, audioName) != null)
         {
             return;
         }
 
         var audio = new Audio(audioType, audioName, loop, persist, volume, fadeInSeconds, fadeOutSeconds, sourceTransform);
         CoroutineScript.Run(audio.LoadAudioAssetAndPlay());
+    }
+
+    private static MapItem<int, Audio>? Named(Map<int, Audio> map, string audioName)
+    {
+        var items = map.GetList();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Data.AudioName == audioName)
+            {
+                return items[i];
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Stops every audio of the category, fading out over <paramref name="fadeOutSeconds"/> when it is positive.</summary>
@@ -265,7 +280,7 @@ public sealed class SoundModule : MessagingModule<SoundModule>
                 // Only audio that is not paused gets here: the line is always the same.
                 LogModule.Warning("finish play or break play, isPlaying False is paused False");
                 audio.DisableSource();
-                _audioPool.Add(item.Key, audio);
+                _audioPool.Add(item);
                 map.Remove(item.Key);
             }
         }

@@ -61,4 +61,22 @@ public sealed class LineBreakTests
         Assert.All(lines.Skip(1), line => Assert.DoesNotContain(line[0], Closing));
         Assert.All(lines.SkipLast(1), line => Assert.DoesNotContain(line[^1], Opening));
     }
+
+    // Only a lone mark hangs past the width; a whole word that begins with one, after a space or after the line's only
+    // word, cannot be carried with the word before it and starts the next line instead of running out of the box.
+    [Theory]
+    [InlineData("aaaa ,bbbbbbb", 50f, new[] { "aaaa", ",bbbbbbb" })]
+    [InlineData("aaaa )bbbbbbb cc", 50f, new[] { "aaaa", ")bbbbbbb", "cc" })]
+    [InlineData("<b>aaaa</b>,bbbbbb", 40f, new[] { "aaaa", ",bbbbbb" })]
+    [InlineData("<b>aaaa(</b>bbbbbb", 40f, new[] { "aaaa(", "bbbbbb" })]
+    [InlineData("好好 ，好好好", 30f, new[] { "好好 ，", "好好好" })]
+    public void A_word_that_begins_with_closing_punctuation_wraps_when_nothing_can_be_carried(string text, float width, string[] expected)
+    {
+        var layout = TextLayout.Create(text, 10f, width, _measurer);
+
+        Assert.Equal(expected, layout.Lines.Select(line => line.PlainText).ToArray());
+        Assert.All(layout.Lines, line => Assert.True(
+            line.Width <= width || line.PlainText.EndsWith('，'),
+            $"\"{line.PlainText}\" is {line.Width} px wide in a box of {width}"));
+    }
 }

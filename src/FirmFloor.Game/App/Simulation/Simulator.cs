@@ -54,7 +54,7 @@ public sealed class Simulator
             ConfigureSteps = Configure,
             ConfigureContext = context => context.LogOutput = _options.Log,
         };
-        _runner = new HeadlessGameRunner(game, new ManualClock(StartMoment, TimeSpan.Zero), FrameSeconds, drawsFrames: _options.DrawFrames);
+        _runner = new HeadlessGameRunner(game, new ManualClock(StartMoment, TimeSpan.Zero), FrameSeconds, drawsFrames: _options.DrawFrames, recordsAudio: false);
         _runner.Start();
         if (!_runner.RunUntil(() => game.Main.IsInitializationFinished || In(() => LoadingState.Failure) != null, LoadingFrameLimit)
             || !game.Main.IsInitializationFinished)

@@ -70,7 +70,7 @@ public sealed class LocalNotificationStore
     /// <summary>Takes the notifications due at <paramref name="nowUtc"/> out of the store.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime nowUtc)
     {
-        // Asked every frame: a lambda here would capture the time and allocate on each call.
+        // Asked once a second: a lambda here would capture the time and allocate on each call.
         var count = 0;
         while (count < _pending.Count && _pending[count].DueUtc <= nowUtc)
         {

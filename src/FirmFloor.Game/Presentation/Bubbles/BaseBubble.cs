@@ -69,6 +69,11 @@ public abstract class BaseBubble
         }
     }
 
+    /// <summary>The widget tree was made (while the floor loads, for the reserved bubbles), before its first show.</summary>
+    protected virtual void OnCreated(Node root)
+    {
+    }
+
     /// <summary>The asset address of this kind's widget tree.</summary>
     public abstract string GetBubbleAddress();
 
@@ -167,6 +172,8 @@ public abstract class BaseBubble
 
         Root = root;
         Root.SetActive(IsShowing);
+        root.PrepareUpdates();
+        OnCreated(root);
         if (info != null)
         {
             Init(info);

@@ -30,6 +30,10 @@ public sealed class BubbleModule : BaseModule
 
     // The chat lines' words, shared by every balloon of this game: each balloon shows any of the lines by turns.
     private readonly TextPieces _speechPieces = new(2048);
+    // The gains with their "+", shared by every float of this game: the hour's gains float over every figure,
+    // each bubble showing another figure's amount from one hour to the next. Forgotten when many have gathered.
+    private const int KeptGains = 256;
+    private readonly Dictionary<string, string> _gains = new(StringComparer.Ordinal);
     private Node? _bubbleRoot;
     private long _pauseTicks;
 
@@ -97,6 +101,28 @@ public sealed class BubbleModule : BaseModule
 
     /// <summary>The pieces of text the speech balloons of this game share, or null without the module.</summary>
     public static TextPieces? SpeechPieces => Instance?._speechPieces;
+
+    /// <summary>A gain as a float shows it: "+" and the amount, made once per amount in a game.</summary>
+    public static string GainText(string amount)
+    {
+        if (Instance is not { } module)
+        {
+            return "+" + amount;
+        }
+
+        if (!module._gains.TryGetValue(amount, out var text))
+        {
+            if (module._gains.Count >= KeptGains)
+            {
+                module._gains.Clear();
+            }
+
+            text = "+" + amount;
+            module._gains.Add(amount, text);
+        }
+
+        return text;
+    }
 
     /// <summary>"Bubble Root", or null.</summary>
     public static Node? GetRoot() => Instance?._bubbleRoot;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using FirmFloor.Engine.Graphics;
 using FirmFloor.Engine.Hosting;
+using FirmFloor.Engine.Scene;
+using FirmFloor.Rules.Agents.Behaviours;
+using FirmFloor.Rules.Config;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
 
@@ -65,6 +68,23 @@ public sealed class EmployeeSpeechBubble : BaseBubble
         _text.SharedPieces = BubbleModule.SpeechPieces;
         _text.Content = info.BubbleContent;
         DoAdaption();
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreated(Node root)
+    {
+        // Every chat line laid out once into this balloon: its lists grow to the longest line and the game's
+        // shared pieces hold every word, so showing a line later makes nothing new.
+        if (root.FindChild("Text")?.GetComponent<WorldText>() is not { } text)
+        {
+            return;
+        }
+
+        text.SharedPieces = BubbleModule.SpeechPieces;
+        foreach (var key in BackToWorkSeat.TalkLineKeys)
+        {
+            text.Prepare(LocalizationConfig.GetLanguageDescByKey(key), TextMeasurer);
+        }
     }
 
     private void DoAdaption()

@@ -72,6 +72,13 @@ public abstract class FloatNumberBubble : BaseBubble
     }
 
     /// <inheritdoc />
+    protected override void OnCreated(Node root)
+    {
+        // A number laid out, measured and scaled once, so the first float of each bubble makes no layout.
+        root.Find("common_float/parent/Text (TMP)")?.GetComponent<WorldText>()?.Prepare("+0", EmployeeSpeechBubble.TextMeasurer);
+    }
+
+    /// <inheritdoc />
     public override void Init(BubbleAssembleInfo info)
     {
         base.Init(info);
@@ -87,7 +94,7 @@ public abstract class FloatNumberBubble : BaseBubble
             if (!string.Equals(info.BubbleContent, _content, StringComparison.Ordinal))
             {
                 _content = info.BubbleContent;
-                _shown = IsNegative ? _content : "+" + _content;
+                _shown = IsNegative ? _content : BubbleModule.GainText(_content);
             }
 
             _text.Content = _shown;

@@ -25,9 +25,12 @@ public sealed class SpeechBubbleStacking
     // Kept between a balloon and the edge of the view, in world units.
     private const float EdgeMargin = 0.1f;
 
-    // Kept between frames, so a frame allocates nothing; one per game, as games may run side by side.
-    private readonly List<EmployeeSpeechBubble> _order = [];
-    private readonly List<RectF> _placed = [];
+    // Kept between frames, so a frame allocates nothing; one per game, as games may run side by side. Room for a
+    // balloon over every figure of a full office from the start.
+    private const int Balloons = 32;
+
+    private readonly List<EmployeeSpeechBubble> _order = new(Balloons);
+    private readonly List<RectF> _placed = new(Balloons);
     private readonly FigureBodies _noFigures = new();
 
     /// <summary>

@@ -58,6 +58,9 @@ public sealed class VFXModule : BaseModule
 
         Reserve(module._trsEmployeeMoneyParent, "EmployeeMoney", figures);
         Reserve(module._trsEmployeeSmokeParent, "EmployeeSmoke", figures);
+
+        // The copies' update passes are readied too, so an effect's first play makes nothing on its frame.
+        module._trs?.PrepareUpdates();
     }
 
     /// <summary>The employee smoke, at the front (z 40).</summary>

@@ -18,7 +18,7 @@ public sealed class EventFocusModule : MessagingModule<EventFocusModule>
     /// <summary>The camera size used when looking at an employee, unless the camera cannot zoom that far.</summary>
     public const float FocusCameraSize = 10f;
 
-    private List<int> _potentialList = [];
+    private readonly List<int> _potentialList = new(32);
     private bool _isShowBubble;
     private Node? _lastFocusEmployee;
 
@@ -111,7 +111,7 @@ public sealed class EventFocusModule : MessagingModule<EventFocusModule>
 
     private void OnFocusBehaviourHappen(FocusBehaviourHappenMessage msg)
     {
-        _potentialList = [.. EmployeeModule.GetEmployeeListNeedFocus()];
+        EmployeeModule.FillEmployeesNeedingFocus(_potentialList);
         if (_potentialList.Count > 0 && !_isShowBubble)
         {
             SetBubbleValid(true);
@@ -121,7 +121,7 @@ public sealed class EventFocusModule : MessagingModule<EventFocusModule>
 
     private void OnFocusBehaviourEnd(FocusBehaviourEndMessage msg)
     {
-        _potentialList = [.. EmployeeModule.GetEmployeeListNeedFocus()];
+        EmployeeModule.FillEmployeesNeedingFocus(_potentialList);
         if (_potentialList.Count == 0)
         {
             SetBubbleValid(false);

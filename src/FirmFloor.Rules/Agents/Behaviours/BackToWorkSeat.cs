@@ -17,6 +17,9 @@ public sealed class BackToWorkSeat(Entity owner) : BehaviourWithMovement(owner)
     private static readonly string[] _talkKeys =
         [.. Enumerable.Range(FirstTalkLine, TalkLineEnd - FirstTalkLine).Select(n => "text_talk" + n.ToString(CultureInfo.InvariantCulture))];
 
+    /// <summary>The localization keys of every chat line a figure says at its seat.</summary>
+    public static IReadOnlyList<string> TalkLineKeys => _talkKeys;
+
     private float _totalTime;
     private float _delayTime;
 

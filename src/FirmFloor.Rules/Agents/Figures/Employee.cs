@@ -15,6 +15,7 @@ namespace FirmFloor.Rules.Agents.Figures;
 public sealed partial class Employee : Entity
 {
     private const string GymRunClip = "run";
+    private const int KeptRouteCapacity = 64;
 
     private EmployeeData? _myEmployeeData;
     private Action? _onFirstFrame;
@@ -147,7 +148,8 @@ public sealed partial class Employee : Entity
     {
         if (!ReferenceEquals(list, _wayPosNotesCache))
         {
-            _wayPosNotesCache ??= new List<Node>(list.Count);
+            // Room for the floor's longest route from the start, so a longer walk later copies no array.
+            _wayPosNotesCache ??= new List<Node>(Math.Max(list.Count, KeptRouteCapacity));
             _wayPosNotesCache.Clear();
             _wayPosNotesCache.AddRange(list);
         }

@@ -23,6 +23,19 @@ public sealed class Map<TKey, TData>
         _dataList.Add(item);
     }
 
+    /// <summary>
+    /// Appends an entry taken from another map (entries never change, so two maps may hold one); nothing when its key
+    /// is present already. Moving entries between maps this way makes no new entry.
+    /// </summary>
+    public void Add(MapItem<TKey, TData> item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (_dataMap.TryAdd(item.Key, item))
+        {
+            _dataList.Add(item);
+        }
+    }
+
     /// <summary>The data of <paramref name="key"/>, or the type's empty value.</summary>
     public TData? GetDataByKey(TKey key) => _dataMap.TryGetValue(key, out var item) ? item.Data : default;
 

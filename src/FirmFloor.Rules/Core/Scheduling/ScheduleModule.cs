@@ -12,7 +12,9 @@ public sealed class ScheduleModule : BaseModule
     private readonly List<IScheduler> _schedulers = [];
 
     // Removed periodic timers, made new again by the next one added.
-    private readonly Stack<TaskScheduler> _spareTimers = new();
+    // Room for the timers of every figure at once, so handing many back in one frame copies no array.
+    private readonly Stack<TaskScheduler> _spareTimers = new(64);
+    private static readonly ScheduleHandle _unused = static _ => { };
     private long _currentTime;
 
     /// <summary>Reads the clock once, so timers added during loading count from the module's construction.</summary>
@@ -23,6 +25,19 @@ public sealed class ScheduleModule : BaseModule
 
     /// <summary>Number of active timers; 0 without the module.</summary>
     public static int TimerCount => GameContext.Get<ScheduleModule>()?._schedulers.Count ?? 0;
+
+    /// <summary>
+    /// Makes spare timers until <paramref name="count"/> wait to be handed out: the figures' animation timers come
+    /// and go all day, and a day's busiest moment then takes a spare instead of making one on its frame.
+    /// </summary>
+    public static void ReserveSpareTimers(int count)
+    {
+        var module = GameContext.Get<ScheduleModule>();
+        while (module != null && module._spareTimers.Count < count)
+        {
+            module._spareTimers.Push(new TaskScheduler(0, _unused));
+        }
+    }
 
     /// <summary>Adds a timer calling <paramref name="handle"/> every <paramref name="delta"/> milliseconds.</summary>
     public static void AddTimer(int delta, ScheduleHandle? handle)

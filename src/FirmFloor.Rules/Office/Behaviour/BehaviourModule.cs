@@ -26,6 +26,7 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
 
     private readonly Map<int, BehaviourDataContainer> _behaviourDatas = new();
     private readonly List<MapItem<int, BehaviourDataContainer>> _ticking = [];
+    private readonly List<EmployeeData> _meetingCandidates = [];
     private int _meetingCount;
     private bool _isMeetingHelding;
 
@@ -219,14 +220,21 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
             return;
         }
 
-        var candidates = EmployeeModule.GetEmployeeIds(EmployeeDataStateDefine.CurrentData)
-            .Select(id => EmployeeModule.GetEmployeeData(id, EmployeeDataStateDefine.CurrentData))
-            .Where(e => e != null
+        // The table walked in its order into a reused list: the check runs through the working day.
+        var candidates = _meetingCandidates;
+        candidates.Clear();
+        var records = EmployeeModule.CountEmployees(EmployeeDataStateDefine.CurrentData);
+        for (var index = 0; index < records; index++)
+        {
+            if (EmployeeModule.GetEmployeeAt(EmployeeDataStateDefine.CurrentData, index) is { } e
                 && e.GetPropertyValue<EmployeeOnboardingState>(EmployeePropertyDefine.OnboardingState) == EmployeeOnboardingState.Hired
                 && e.GetPropertyValue<EmployeePostState>(EmployeePropertyDefine.PostState) == EmployeePostState.InPost
                 && e.GetPropertyValue<int>(EmployeePropertyDefine.MeetingTime) <= 1)
-            .Select(e => e!)
-            .ToList();
+            {
+                candidates.Add(e);
+            }
+        }
+
         if (candidates.Count < 2 || Global("meetingProbability") < RandomRange.Range(0, 100))
         {
             return;
@@ -246,6 +254,7 @@ public sealed class BehaviourModule : MessagingModule<BehaviourModule>
             }
         }
 
+        candidates.Clear();
         _isMeetingHelding = true;
         ArchiveModule.Set(ArchiveCatalogueDefine.MeetingIsHeld, true);
     }

@@ -194,10 +194,31 @@ public sealed partial class EmployeeModule
     }
 
     /// <summary>Ids of the employees slacking off, in table order.</summary>
-    public static IReadOnlyList<int> GetEmployeeListNeedFocus() => GetEmployees(EmployeeDataStateDefine.CurrentData)
-        .Where(e => e.GetPropertyValue<EmployeeStatus>(EmployeePropertyDefine.CurrentStatus) == EmployeeStatus.SlackOff)
-        .Select(e => e.ID)
-        .ToList();
+    public static IReadOnlyList<int> GetEmployeeListNeedFocus()
+    {
+        var ids = new List<int>();
+        FillEmployeesNeedingFocus(ids);
+        return ids;
+    }
+
+    /// <summary>
+    /// Puts the ids of the employees slacking off into <paramref name="ids"/> (emptied first), in table order: the
+    /// attention button asks at every slack-off, so the table is walked, not copied.
+    /// </summary>
+    public static void FillEmployeesNeedingFocus(List<int> ids)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        ids.Clear();
+        var records = CountEmployees(EmployeeDataStateDefine.CurrentData);
+        for (var index = 0; index < records; index++)
+        {
+            if (GetEmployeeAt(EmployeeDataStateDefine.CurrentData, index) is { } employee
+                && employee.GetPropertyValue<EmployeeStatus>(EmployeePropertyDefine.CurrentStatus) == EmployeeStatus.SlackOff)
+            {
+                ids.Add(employee.ID);
+            }
+        }
+    }
 
     /// <summary>The localized text of a name key.</summary>
     public static string GetEmployeeName(string nameID) => LocalizationConfig.GetLanguageDescByKey(nameID);

@@ -95,7 +95,7 @@ public sealed class FirmHistoryModule : MessagingModule<FirmHistoryModule>
         // The settled revenue stays on the records until the new day clears it; it must not count again.
         module._hourly = new int[HoursPerDay];
         module._revenueSeen = TodayRevenue();
-        ArchiveModule.Set(ArchiveCatalogueDefine.FirmTodayHourly, module._hourly.ToList());
+        ArchiveModule.Set(ArchiveCatalogueDefine.FirmTodayHourly, module._hourly);
         ArchiveModule.Set(ArchiveCatalogueDefine.FirmTodayDay, record.Day + 1);
         module.Dispatcher.DispatchMsg(GameMessagePool.Get<FirmHistoryChangedMessage>());
     }
@@ -144,7 +144,8 @@ public sealed class FirmHistoryModule : MessagingModule<FirmHistoryModule>
         var hour = Math.Clamp(minutes / 60, 0, HoursPerDay - 1);
         _hourly[hour] = Whole(_hourly[hour] + Math.Max(0, revenue - _revenueSeen));
         _revenueSeen = revenue;
-        ArchiveModule.Set(ArchiveCatalogueDefine.FirmTodayHourly, _hourly.ToList());
+        // The archive keeps its own copy of a list it is given.
+        ArchiveModule.Set(ArchiveCatalogueDefine.FirmTodayHourly, _hourly);
     }
 
     private void Load()

@@ -147,9 +147,11 @@ public sealed partial class OfficeModule
     /// <summary>Every figure shows its hourly-profit bubble.</summary>
     public static void ShowAddHourlyProfit(OneHourPassedMessage msg)
     {
-        foreach (var agent in Employees)
+        // Indexed: an interface's enumerator would be an allocation every hour.
+        var employees = Employees;
+        for (var i = 0; i < employees.Count; i++)
         {
-            agent.ShowAddHourlyProfitBubble();
+            employees[i].ShowAddHourlyProfitBubble();
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class WeightedKeys
             return false;
         }
 
-        var r = RandomRange.Range(0, _total ??= Entries.Sum(static e => e.Weight));
+        var r = RandomRange.Range(0, _total ??= SumOfWeights());
         var sum = 0;
         foreach (var entry in _lightestFirst)
         {
@@ -120,4 +120,16 @@ public sealed class WeightedKeys
 
     /// <summary>The first key of one <see cref="Draw"/>, or 0 when nothing is drawn.</summary>
     public int DrawOne() => TryDrawOne(out var key) ? key : 0;
+
+    // Summed as the table's checked sum would be, over the array itself: boxing it for a query allocated.
+    private int SumOfWeights()
+    {
+        var sum = 0;
+        foreach (var entry in Entries)
+        {
+            sum = checked(sum + entry.Weight);
+        }
+
+        return sum;
+    }
 }
