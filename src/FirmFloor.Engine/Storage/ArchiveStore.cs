@@ -229,7 +229,7 @@ public sealed class ArchiveStore
                 return new Candidate(CandidateStatus.Absent, string.Empty);
             }
 
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadSharingReplacement(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -290,4 +290,14 @@ public sealed class ArchiveStore
     }
 
     private readonly record struct Candidate(CandidateStatus Status, string Failure);
+
+    // A reader such as `save dump` must not stop a running game from renaming its next save over this file (Windows
+    // refuses to replace a file held open without delete sharing).
+    private static byte[] ReadSharingReplacement(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 }

@@ -99,6 +99,9 @@ public sealed class Simulator
 
             if (framesThisDay > FramesPerDayLimit)
             {
+                // Closed as a player would close it, so the saves already handed to the writer reach the disk.
+                _runner.Quit();
+                ReportSaves();
                 throw new InvalidOperationException("a working day did not end");
             }
 
