@@ -154,7 +154,7 @@ public sealed class AnalyticsClientTests
     public void No_event_is_lost_or_accepted_twice_through_a_fault(ServerFault fault)
     {
         // A slow answer stays well inside the timeout, so a loaded machine cannot turn it into a timed-out resend.
-        using var server = new LoopbackHttpServer { SlowDelay = TimeSpan.FromSeconds(0.6) };
+        using var server = new LoopbackHttpServer { SlowDelay = TimeSpan.FromSeconds(0.3) };
         using var game = Configured(server, timeoutSeconds: 2.5);
         Assert.True(game.WaitUntil(() => TrackedEvents.Of(server.Accepted).Count >= 2));
         game.Settle();

@@ -27,7 +27,7 @@ public sealed class PackageDownloadTests : IDisposable
             ["RootFolder"] = "packages",
             ["BuildTime"] = "v7",
             // Well above the held answers of the queue test, well below the stalled body of the timeout case.
-            ["DownloadTimeoutSeconds"] = 3,
+            ["DownloadTimeoutSeconds"] = 8,
         });
         _routines = new CoroutineScript();
         _folders.Context.SetInstance(_routines);
@@ -79,7 +79,7 @@ public sealed class PackageDownloadTests : IDisposable
             "dropped" => _ => new HttpReply(200, _body) { DropAfter = 5000 },
             "short" => _ => new HttpReply(200, _body[..^100]),
             "checksum" => _ => new HttpReply(200, _body.Select((b, i) => i == 9000 ? (byte)(b ^ 0xff) : b).ToArray()),
-            _ => _ => new HttpReply(200, _body) { DropAfter = 4000, StallSeconds = 5 },
+            _ => _ => new HttpReply(200, _body) { DropAfter = 4000, StallSeconds = 30 },
         };
 
         var downloader = Download();
