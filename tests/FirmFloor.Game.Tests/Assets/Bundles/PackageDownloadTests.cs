@@ -211,7 +211,7 @@ public sealed class PackageDownloadTests : IDisposable
 
     [Theory]
     [InlineData("../outside.ffpk")]
-    [InlineData("/tmp/outside.ffpk")]
+    [InlineData("/outside.ffpk")]
     [InlineData("C:outside.ffpk")]
     [InlineData("sub\\outside.ffpk")]
     [InlineData("out\0side.ffpk")]
