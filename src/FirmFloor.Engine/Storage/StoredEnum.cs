@@ -16,12 +16,6 @@ public sealed record StoredEnum(string TypeName, string MemberName, long Number)
             Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>
-    /// True when this was stored from <paramref name="enumType"/>. The simple name is enough so that moving a type
-    /// to another namespace keeps old archives readable.
-    /// </summary>
-    public bool IsOfType(Type enumType) => StoredEnumCatalog.For(enumType).Holds(this);
-
     /// <summary>The member of <paramref name="enumType"/> this names: by member name first, else by number.</summary>
     public object ToEnum(Type enumType)
     {
