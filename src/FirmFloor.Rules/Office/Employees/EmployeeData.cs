@@ -86,27 +86,11 @@ public class EmployeeData
     /// <summary><paramref name="num1"/> plus or minus <paramref name="num2"/> for int, float, double and decimal; the default otherwise.</summary>
     public static T Calculate<T>(T num1, T num2, bool isPlus)
     {
-        // The typed sums first: they are done all day and must not box.
+        // Whole-number sums first: the figures' counters change all day and must not box.
         if (typeof(T) == typeof(int))
         {
             var sum = Calculate(Unsafe.As<T, int>(ref num1), Unsafe.As<T, int>(ref num2), isPlus);
             return Unsafe.As<int, T>(ref sum);
-        }
-
-        if (typeof(T) == typeof(float))
-        {
-            var a = Unsafe.As<T, float>(ref num1);
-            var b = Unsafe.As<T, float>(ref num2);
-            var sum = isPlus ? a + b : a - b;
-            return Unsafe.As<float, T>(ref sum);
-        }
-
-        if (typeof(T) == typeof(double))
-        {
-            var a = Unsafe.As<T, double>(ref num1);
-            var b = Unsafe.As<T, double>(ref num2);
-            var sum = isPlus ? a + b : a - b;
-            return Unsafe.As<double, T>(ref sum);
         }
 
         object? result = (num1, num2) switch
