@@ -8,7 +8,7 @@ public sealed class WeightedKeys
     /// <summary>A list with no key: every draw is empty.</summary>
     public static readonly WeightedKeys Empty = new([]);
 
-    // The entries lightest first (ties in table order), and their total once summed: what a single pick walks.
+    // The entries lightest first (ties in table order), and their total once summed: what every draw starts from.
     private readonly ImmutableArray<(int Key, int Weight)> _lightestFirst;
     private int? _total;
 
@@ -60,8 +60,8 @@ public sealed class WeightedKeys
             return null;
         }
 
-        var total = Entries.Sum(static e => e.Weight);
-        var sorted = Entries.OrderBy(static e => e.Weight).ToList();
+        var total = _total ??= SumOfWeights();
+        var sorted = _lightestFirst.ToList();
         var picked = new List<int>();
         while (picked.Count < count && sorted.Count > 0)
         {
@@ -95,8 +95,8 @@ public sealed class WeightedKeys
             return null;
         }
 
-        var left = Entries.OrderBy(static e => e.Weight).ToList();
-        var total = left.Sum(static e => e.Weight);
+        var left = _lightestFirst.ToList();
+        var total = _total ??= SumOfWeights();
         var picked = new List<int>();
         while (picked.Count < count && left.Count > 0 && total > 0)
         {
