@@ -15,7 +15,6 @@ public sealed class TextLayout
     private readonly List<TextLine> _lines = [];
     private readonly List<TextLine> _spareLines = [];
     private readonly List<RichTextRun> _runs = [];
-    private TextPieces? _pieces;
 
     private TextLayout()
     {
@@ -23,13 +22,10 @@ public sealed class TextLayout
 
     /// <summary>
     /// Where the words of a text laid out again come from: pieces this layout cut before (a balloon's next line, a
-    /// number that changed), or those shared with other layouts.
+    /// number that changed), or those shared with other layouts. Null for a layout made once (<see cref="Create"/>),
+    /// which would never look its pieces up again.
     /// </summary>
-    internal TextPieces Pieces
-    {
-        get => _pieces ??= new TextPieces();
-        set => _pieces = value;
-    }
+    internal TextPieces? Pieces { get; set; }
 
     /// <summary>The lines from top to bottom.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
@@ -207,7 +203,7 @@ public sealed class TextLayout
 
     private void Place(int run, int start, int length, float fontSize, float? maxWidth, IRenderer measurer)
     {
-        var token = Pieces.Of(_runs[run].Text, start, length);
+        var token = Cut(run, start, length);
         var line = _lines[^1];
         var isSpace = string.IsNullOrWhiteSpace(token);
         var width = measurer.MeasureText(token, fontSize).X;
@@ -360,7 +356,7 @@ public sealed class TextLayout
 
         var start = sources[first];
         var length = sources[last].Start + sources[last].Length - start.Start;
-        var text = sideBySide ? Pieces.Of(_runs[start.Run].Text, start.Start, length) : Concatenate(spans, first, last);
+        var text = sideBySide ? Cut(start.Run, start.Start, length) : Concatenate(spans, first, last);
         spans[first] = spans[first] with { Text = text, Width = width };
         sources[first] = sideBySide ? start with { Length = length } : start with { Run = -1 };
         spans.RemoveRange(first + 1, last - first);
@@ -377,6 +373,9 @@ public sealed class TextLayout
 
         return text.ToString();
     }
+
+    private string Cut(int run, int start, int length) =>
+        Pieces?.Of(_runs[run].Text, start, length) ?? _runs[run].Text.Substring(start, length);
 
     // Runs of spaces are tokens of their own; other tokens end where a line may break.
     private static bool EndsToken(Rune previous, Rune next)

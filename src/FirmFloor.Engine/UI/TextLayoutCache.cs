@@ -30,10 +30,7 @@ internal sealed class TextLayoutCache
             || !ReferenceEquals(measurer, _measurer) || fontVersion != _fontVersion || lineSpacing != _lineSpacing || richText != _richText)
         {
             _layout ??= TextLayout.Empty();
-            if (SharedPieces is { } shared)
-            {
-                _layout.Pieces = shared;
-            }
+            _layout.Pieces = SharedPieces ?? _layout.Pieces ?? new TextPieces();
 
             _layout.LayOut(text, fontSize, maxWidth, measurer, lineSpacing, richText);
 
