@@ -6,12 +6,15 @@ public static class MoneySum
     /// <summary>The sum of <paramref name="amounts"/>, held within the int range instead of throwing or wrapping.</summary>
     public static int SaturatingSum(this IEnumerable<int> amounts)
     {
-        long sum = 0;
+        var sum = 0;
         foreach (var amount in amounts)
         {
-            sum = Math.Clamp(sum + amount, int.MinValue, int.MaxValue);
+            sum = SaturatingAdd(sum, amount);
         }
 
-        return (int)sum;
+        return sum;
     }
+
+    /// <summary><paramref name="sum"/> plus <paramref name="amount"/>, held within the int range: one step of <see cref="SaturatingSum"/>.</summary>
+    public static int SaturatingAdd(int sum, int amount) => (int)Math.Clamp((long)sum + amount, int.MinValue, int.MaxValue);
 }

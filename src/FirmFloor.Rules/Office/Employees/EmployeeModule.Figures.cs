@@ -39,18 +39,18 @@ public sealed partial class EmployeeModule
     /// <summary>The hour's produce of the whole firm, each share added to its employee's Revenue.</summary>
     public static int GetAllEmployeeHourlyProduce()
     {
-        // Walked in table order without a copy: a share changes its record, never the table. Summed as SaturatingSum.
-        long sum = 0;
+        // Walked in table order without a copy: a share changes its record, never the table.
+        var sum = 0;
         var count = CountEmployees(EmployeeDataStateDefine.CurrentData);
         for (var index = 0; index < count; index++)
         {
             if (GetEmployeeAt(EmployeeDataStateDefine.CurrentData, index) is { } employee)
             {
-                sum = Math.Clamp(sum + GetEmployeeHourlyProduce(employee, false), int.MinValue, int.MaxValue);
+                sum = MoneySum.SaturatingAdd(sum, GetEmployeeHourlyProduce(employee, false));
             }
         }
 
-        return (int)sum;
+        return sum;
     }
 
     /// <summary>The salary bill: the sum of Salary over the hired employees.</summary>
