@@ -440,7 +440,6 @@ public sealed class Node
         DestroyTree();
     }
 
-    /// <summary>Runs the update hook of every active, enabled component of this subtree, in tree order.</summary>
     /// <summary>
     /// Makes the copies the update passes walk for this subtree now: a hidden subtree made while a scene loads (a
     /// bubble, say) then starts updating, the first time it is shown, without making them on that frame.
@@ -460,6 +459,7 @@ public sealed class Node
         }
     }
 
+    /// <summary>Runs the update hook of every active, enabled component of this subtree, in tree order.</summary>
     internal void RunUpdate(float deltaSeconds, bool late)
     {
         if (!ActiveSelf || IsDestroyed)
