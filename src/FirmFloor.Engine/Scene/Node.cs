@@ -244,15 +244,8 @@ public sealed class Node
     /// <summary>The direct child with this name, or null.</summary>
     public Node? FindChild(string name)
     {
-        foreach (var child in _children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-        }
-
-        return null;
+        ArgumentNullException.ThrowIfNull(name);
+        return FindChild(name.AsSpan());
     }
 
     /// <summary>
