@@ -1,18 +1,13 @@
 namespace FirmFloor.Engine.Audio;
 
 /// <summary>
-/// A source of a <see cref="FallbackAudioDevice"/>. It keeps its settings itself, so when the device falls back it
-/// makes a silent source with the same clip, loop, volume, mute, pitch and pan, and plays on (or stays paused).
+/// A source of a <see cref="FallbackAudioDevice"/>. When the device falls back it makes a silent source with the
+/// voice's clip, loop, volume, mute, pitch and pan, and plays on (or stays paused).
 /// </summary>
 internal sealed class FallbackAudioSource(IAudioSource inner) : IAudioSource
 {
     private IAudioSource _inner = inner;
     private IAudioClip? _clip;
-    private bool _loop;
-    private float _volume = 1f;
-    private bool _mute;
-    private float _pitch = 1f;
-    private float _pan;
 
     public bool IsDisposed { get; private set; }
 
@@ -26,46 +21,35 @@ internal sealed class FallbackAudioSource(IAudioSource inner) : IAudioSource
         }
     }
 
+    // The voice keeps the settings as it applies them (clamped), so they are read back from it.
     public bool Loop
     {
-        get => _loop;
-        set => _inner.Loop = _loop = value;
+        get => _inner.Loop;
+        set => _inner.Loop = value;
     }
 
     public float Volume
     {
-        get => _volume;
-        set
-        {
-            _inner.Volume = value;
-            _volume = _inner.Volume;
-        }
+        get => _inner.Volume;
+        set => _inner.Volume = value;
     }
 
     public bool Mute
     {
-        get => _mute;
-        set => _inner.Mute = _mute = value;
+        get => _inner.Mute;
+        set => _inner.Mute = value;
     }
 
     public float Pitch
     {
-        get => _pitch;
-        set
-        {
-            _inner.Pitch = value;
-            _pitch = _inner.Pitch;
-        }
+        get => _inner.Pitch;
+        set => _inner.Pitch = value;
     }
 
     public float Pan
     {
-        get => _pan;
-        set
-        {
-            _inner.Pan = value;
-            _pan = _inner.Pan;
-        }
+        get => _inner.Pan;
+        set => _inner.Pan = value;
     }
 
     public bool IsPlaying => _inner.IsPlaying;
@@ -90,16 +74,17 @@ internal sealed class FallbackAudioSource(IAudioSource inner) : IAudioSource
             return;
         }
 
-        var playing = _inner.IsPlaying;
-        var paused = _inner.IsPaused;
-        _inner.Dispose();
+        var old = _inner;
+        var playing = old.IsPlaying;
+        var paused = old.IsPaused;
         _inner = silent.CreateSource();
         _inner.Clip = FallbackAudioClip.InnerOf(_clip);
-        _inner.Loop = _loop;
-        _inner.Volume = _volume;
-        _inner.Mute = _mute;
-        _inner.Pitch = _pitch;
-        _inner.Pan = _pan;
+        _inner.Loop = old.Loop;
+        _inner.Volume = old.Volume;
+        _inner.Mute = old.Mute;
+        _inner.Pitch = old.Pitch;
+        _inner.Pan = old.Pan;
+        old.Dispose();
         if (!playing && !paused)
         {
             return;

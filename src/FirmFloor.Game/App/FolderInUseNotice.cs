@@ -66,7 +66,7 @@ public sealed class FolderInUseNotice : IGameApp
         {
             // The game's font has the Chinese glyphs; without it the built-in font still shows the English text.
             _fontLoaded = true;
-            renderer.LoadFont(Path.Combine(_contentDirectory, GameFont.FontPath));
+            GameFont.Load(renderer, _contentDirectory);
         }
 
         renderer.Clear(_background);

@@ -32,7 +32,6 @@ public sealed class ExceptionHandler : Component
 
     private GameContext? _context;
     private ApplicationLog? _log;
-    private IClock? _clock;
     private ErrorLogFile? _file;
     private bool _handling;
     private Exception? _witnessed;
@@ -143,7 +142,6 @@ public sealed class ExceptionHandler : Component
 
         context.SetInstance(this);
         _context = context;
-        _clock = context.Clock;
         _file = new ErrorLogFile(context.Options.DataDirectory);
         if (context.Find<ApplicationLog>() is not { } log)
         {
@@ -222,7 +220,7 @@ public sealed class ExceptionHandler : Component
     {
         if (exception != null && _file != null && !ReferenceEquals(exception, _witnessed))
         {
-            _file.Append(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss} exception: {1}\n{2}\n", _clock?.LocalNow ?? default, exception.Message, exception.StackTrace));
+            _file.Append(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss} exception: {1}\n{2}\n", _context?.Clock.LocalNow ?? default, exception.Message, exception.StackTrace));
         }
 
         if (_context is { } context)
