@@ -80,7 +80,7 @@ internal static class TextureSwitches
         public void EndWorld() => target.EndWorld();
 
         public void DrawTexture(ITexture t, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Rgba tint) =>
-            target.DrawTexture((long)t.Width * t.Height * 4 >= RaylibTextureFactory.EvictableBytes ? t : texture, source, destination, origin, rotationDegrees, tint);
+            target.DrawTexture(RaylibTextureFactory.IsEvictable(t.Width, t.Height) ? t : texture, source, destination, origin, rotationDegrees, tint);
 
         public void DrawRectangle(RectF rectangle, Rgba color) => target.DrawRectangle(rectangle, color);
 
@@ -131,7 +131,7 @@ internal static class TextureSwitches
         {
             Sprites++;
             _textures.Add(texture);
-            if ((long)texture.Width * texture.Height * 4 < RaylibTextureFactory.EvictableBytes &&
+            if (!RaylibTextureFactory.IsEvictable(texture.Width, texture.Height) &&
                 (BiggestSmallTexture is null || texture.Width * texture.Height > BiggestSmallTexture.Width * BiggestSmallTexture.Height))
             {
                 BiggestSmallTexture = texture;

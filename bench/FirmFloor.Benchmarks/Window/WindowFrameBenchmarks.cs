@@ -76,11 +76,8 @@ public class WindowFrameBenchmarks
     [Benchmark(Baseline = true)]
     public int BareRaylibFrame()
     {
-        RL.BeginDrawing();
-        _frame!.Replay(_host!.Renderer);
-        _host.Renderer.EndFrame();
-        RL.EndDrawing();
-        return _frame.Count;
+        Present(_frame!, _host!.Renderer);
+        return _frame!.Count;
     }
 
     /// <summary>The game's frame: update, late update, draw, presented.</summary>

@@ -40,9 +40,6 @@ public sealed class RaylibTexture : ITexture
     /// <inheritdoc />
     public int Height { get; }
 
-    /// <summary>Bytes of pixel data the texture holds on the GPU while it is there.</summary>
-    internal long PixelBytes => (long)Width * Height * 4;
-
     /// <summary>True while the pixels are on the GPU.</summary>
     internal bool IsResident => _native.Id != 0;
 

@@ -21,6 +21,9 @@ public sealed unsafe class RaylibTextureFactory : ITextureFactory
     private readonly List<RaylibTexture> _evictable = [];
     private readonly TexturePages _pages = new();
 
+    /// <summary>Whether an image of this size holds <see cref="EvictableBytes"/> of pixels or more: given back when idle, never packed.</summary>
+    public static bool IsEvictable(int width, int height) => (long)width * height * 4 >= EvictableBytes;
+
     /// <inheritdoc />
     public ITexture? Load(string filePath)
     {
@@ -42,7 +45,7 @@ public sealed unsafe class RaylibTextureFactory : ITextureFactory
 
         try
         {
-            var small = (long)image.Width * image.Height * 4 < EvictableBytes;
+            var small = !IsEvictable(image.Width, image.Height);
             if (small && _pages.Pack(filePath, image) is { } packed)
             {
                 return new RaylibTexture(packed, filePath);

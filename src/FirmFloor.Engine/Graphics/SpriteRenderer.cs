@@ -85,7 +85,8 @@ public sealed class SpriteRenderer : Component, IWorldDrawable
         context.Renderer.DrawTexture(Sprite.Texture, source, destination, origin, -Node.WorldRotation, Color);
     }
 
-    private Vector2 DrawnSize => Size != Vector2.Zero ? Size : Sprite?.WorldSize ?? Vector2.Zero;
+    /// <summary>The size drawn in world units before the node's scale: <see cref="Size"/>, or the sprite's own when that is zero.</summary>
+    public Vector2 DrawnSize => Size != Vector2.Zero ? Size : Sprite?.WorldSize ?? Vector2.Zero;
 
     /// <inheritdoc />
     public bool HitTest(Vector2 worldPoint)

@@ -69,16 +69,19 @@ public sealed class WorldText : Component, IWorldDrawable
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(measurer);
-        var size = FontSize * LayoutPixelsPerUnit;
-        float? width = Wrap ? Width * LayoutPixelsPerUnit : null;
-        _layout.GetScaled(text, size, width, measurer, LineSpacing, 1f);
+        _layout.GetScaled(text, LayoutFontSize, LayoutWidth, measurer, LineSpacing, 1f);
 
         // Laid out again empty, so the lines wait among the layout's spare ones, as they will between texts.
-        _layout.GetScaled(string.Empty, size, width, measurer, LineSpacing, 1f);
+        _layout.GetScaled(string.Empty, LayoutFontSize, LayoutWidth, measurer, LineSpacing, 1f);
     }
 
+    // The font size and the wrapping width at the layout's scale, the same for measuring, preparing and drawing.
+    private float LayoutFontSize => FontSize * LayoutPixelsPerUnit;
+
+    private float? LayoutWidth => Wrap ? Width * LayoutPixelsPerUnit : null;
+
     private TextLayout Layout(IRenderer measurer) =>
-        _layout.Get(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, measurer, LineSpacing);
+        _layout.Get(Content, LayoutFontSize, LayoutWidth, measurer, LineSpacing);
 
     /// <inheritdoc />
     public void Draw(WorldDrawContext context)
@@ -93,7 +96,7 @@ public sealed class WorldText : Component, IWorldDrawable
         var size = new Vector2(Width, Height) * ppu;
         var box = new RectF(center.X - (size.X / 2), center.Y - (size.Y / 2), size.X, size.Y);
         var fontSize = FontSize * ppu;
-        var layout = _layout.GetScaled(Content, FontSize * LayoutPixelsPerUnit, Wrap ? Width * LayoutPixelsPerUnit : null, context.Renderer, LineSpacing, ppu / LayoutPixelsPerUnit);
+        var layout = _layout.GetScaled(Content, LayoutFontSize, LayoutWidth, context.Renderer, LineSpacing, ppu / LayoutPixelsPerUnit);
         if (Outline.A > 0)
         {
             TextPainter.PaintOutline(context.Renderer, layout, box, Alignment, fontSize, Outline.WithOpacity(Color.A / 255f));

@@ -244,15 +244,8 @@ public sealed class Node
     /// <summary>The direct child with this name, or null.</summary>
     public Node? FindChild(string name)
     {
-        foreach (var child in _children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-        }
-
-        return null;
+        ArgumentNullException.ThrowIfNull(name);
+        return FindChild(name.AsSpan());
     }
 
     /// <summary>
@@ -440,7 +433,6 @@ public sealed class Node
         DestroyTree();
     }
 
-    /// <summary>Runs the update hook of every active, enabled component of this subtree, in tree order.</summary>
     /// <summary>
     /// Makes the copies the update passes walk for this subtree now: a hidden subtree made while a scene loads (a
     /// bubble, say) then starts updating, the first time it is shown, without making them on that frame.
@@ -460,6 +452,7 @@ public sealed class Node
         }
     }
 
+    /// <summary>Runs the update hook of every active, enabled component of this subtree, in tree order.</summary>
     internal void RunUpdate(float deltaSeconds, bool late)
     {
         if (!ActiveSelf || IsDestroyed)

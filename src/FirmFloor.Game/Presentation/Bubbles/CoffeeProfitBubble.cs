@@ -156,8 +156,7 @@ public sealed class CoffeeProfitBubble : BaseBubble
         }
     }
 
-    private static Vector2 IconSize(SpriteRenderer icon) =>
-        (icon.Size != Vector2.Zero ? icon.Size : icon.Sprite?.WorldSize ?? Vector2.Zero) * icon.Node.LocalScale;
+    private static Vector2 IconSize(SpriteRenderer icon) => icon.DrawnSize * icon.Node.LocalScale;
 
     private static RectF Area(Vector3 anchor, Vector2 size, Vector2 pivot) =>
         new(anchor.X - (size.X * pivot.X), anchor.Y - (size.Y * pivot.Y), size.X, size.Y);

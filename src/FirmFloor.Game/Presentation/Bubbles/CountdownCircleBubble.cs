@@ -1,4 +1,3 @@
-using System.Numerics;
 using FirmFloor.Engine.Graphics;
 
 namespace FirmFloor.Game.Presentation.Bubbles;
@@ -23,7 +22,7 @@ public sealed class CountdownCircleBubble : BaseBubble
                 return null;
             }
 
-            var size = _face.Size != Vector2.Zero ? _face.Size : sprite.WorldSize;
+            var size = _face.DrawnSize;
             var centre = _face.Node.WorldPosition;
             return new RectF(centre.X - (size.X * sprite.Pivot.X), centre.Y - (size.Y * sprite.Pivot.Y), size.X, size.Y);
         }

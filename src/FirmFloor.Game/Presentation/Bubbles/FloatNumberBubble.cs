@@ -61,7 +61,7 @@ public abstract class FloatNumberBubble : BaseBubble
                 return rect;
             }
 
-            var iconSize = (_icon.Size != Vector2.Zero ? _icon.Size : sprite.WorldSize) * _icon.Node.WorldScale;
+            var iconSize = _icon.DrawnSize * _icon.Node.WorldScale;
             var iconCentre = _icon.Node.WorldPosition;
             var iconLeft = iconCentre.X - (iconSize.X * sprite.Pivot.X);
             var iconBottom = iconCentre.Y - (iconSize.Y * sprite.Pivot.Y);

@@ -13,11 +13,8 @@ public class BehaviourWithMovement : IBehaviour
     private const float ArriveDistance = 0.01f;
     private const float TurnHeight = 0.1f;
 
-    // Room for the longest route of the floor from the start, so a longer walk than the ones before copies no array.
-    private const int RouteCapacity = 64;
-
     private readonly Movement _movement;
-    private readonly List<Vector3> _pathNodes = new(RouteCapacity);
+    private readonly List<Vector3> _pathNodes = new(IWayNavigation.RouteCapacity);
     private int _currentNodeIndex;
     private Vector3 _currentNode;
     private bool _isArrive;

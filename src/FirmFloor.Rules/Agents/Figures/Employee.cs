@@ -15,7 +15,6 @@ namespace FirmFloor.Rules.Agents.Figures;
 public sealed partial class Employee : Entity
 {
     private const string GymRunClip = "run";
-    private const int KeptRouteCapacity = 64;
 
     private EmployeeData? _myEmployeeData;
     private Action? _onFirstFrame;
@@ -149,7 +148,7 @@ public sealed partial class Employee : Entity
         if (!ReferenceEquals(list, _wayPosNotesCache))
         {
             // Room for the floor's longest route from the start, so a longer walk later copies no array.
-            _wayPosNotesCache ??= new List<Node>(Math.Max(list.Count, KeptRouteCapacity));
+            _wayPosNotesCache ??= new List<Node>(Math.Max(list.Count, IWayNavigation.RouteCapacity));
             _wayPosNotesCache.Clear();
             _wayPosNotesCache.AddRange(list);
         }

@@ -11,6 +11,12 @@ namespace FirmFloor.Rules.Agents.Figures;
 public interface IWayNavigation
 {
     /// <summary>
+    /// Waypoints of the floor's longest route, with room to spare: the lists that hold a route are made this large
+    /// from the start, so a longer walk than the ones before copies no array.
+    /// </summary>
+    const int RouteCapacity = 64;
+
+    /// <summary>
     /// The shortest route from <paramref name="start"/> to <paramref name="end"/>, both included; empty or null without
     /// one. The list may be the navigation's own, good until its next search: keep a copy.
     /// </summary>

@@ -9,13 +9,11 @@ namespace FirmFloor.Rules.Agents.Navigation;
 public sealed class WayNavigation : IWayNavigation
 {
     // The route being found or turned into walking points, and the answers, kept between routes: the walkers copy
-    // what they keep, so setting off allocates nothing. Sized for the longest route of the floor from the start.
-    private const int RouteCapacity = 64;
-
-    private readonly List<WayPosNote> _notes = new(RouteCapacity);
-    private readonly List<WayPosNote> _route = new(RouteCapacity);
-    private readonly List<Node> _nodes = new(RouteCapacity);
-    private readonly List<Vector3> _points = new(RouteCapacity);
+    // what they keep, so setting off allocates nothing.
+    private readonly List<WayPosNote> _notes = new(IWayNavigation.RouteCapacity);
+    private readonly List<WayPosNote> _route = new(IWayNavigation.RouteCapacity);
+    private readonly List<Node> _nodes = new(IWayNavigation.RouteCapacity);
+    private readonly List<Vector3> _points = new(IWayNavigation.RouteCapacity);
 
     /// <inheritdoc />
     public Node? EndTrs => WayModule.EndTrs?.Node;
